@@ -1,0 +1,258 @@
+using SkiaSharp;
+using Zelvira.Art.Drawing;
+
+namespace Zelvira.Art.Interface;
+
+/// <summary>
+/// Filled outlines of the button symbols, each drawn in a frame of -50..50 around the origin so one scale
+/// places any of them on any button.
+/// </summary>
+internal static class Glyphs
+{
+    public static SKPath Home()
+    {
+        var roof = new SKPath();
+        roof.MoveTo(0, -42);
+        roof.LineTo(46, -2);
+        roof.LineTo(34, -2);
+        roof.LineTo(34, 38);
+        roof.LineTo(-34, 38);
+        roof.LineTo(-34, -2);
+        roof.LineTo(-46, -2);
+        roof.Close();
+        using var rounded = Shapes.Rounded(roof, 6);
+        using var door = Shapes.RoundRect(new SKRect(-11, 8, 11, 40), 9);
+        using var chimney = Shapes.RoundRect(new SKRect(18, -36, 30, -12), 3);
+        using var house = rounded.Op(chimney, SKPathOp.Union) ?? new SKPath(rounded);
+        return house.Op(door, SKPathOp.Difference) ?? new SKPath(house);
+    }
+
+    public static SKPath Star() => Shapes.Star(0, 3, 48, 21);
+
+    public static SKPath Grid()
+    {
+        var path = new SKPath();
+        foreach (var (x, y) in new[] { (-38f, -38f), (4f, -38f), (-38f, 4f), (4f, 4f) })
+            path.AddRoundRect(new SKRect(x, y, x + 34, y + 34), 9, 9);
+        return path;
+    }
+
+    /// <summary>Two beamed quavers.</summary>
+    public static SKPath Note()
+    {
+        var path = new SKPath();
+        AddNoteHead(path, -22, 28);
+        AddNoteHead(path, 24, 20);
+        path.AddRect(new SKRect(-13, -30, -5, 28));
+        path.AddRect(new SKRect(33, -38, 41, 20));
+        using var beam = new SKPath();
+        beam.MoveTo(-13, -30);
+        beam.LineTo(41, -44);
+        beam.LineTo(41, -28);
+        beam.LineTo(-13, -14);
+        beam.Close();
+        path.AddPath(beam);
+        return Union(path);
+    }
+
+    public static SKPath NoteOff() => Struck(Note());
+
+    public static SKPath Speaker()
+    {
+        var body = new SKPath();
+        body.MoveTo(-44, -14);
+        body.LineTo(-24, -14);
+        body.LineTo(2, -36);
+        body.LineTo(2, 36);
+        body.LineTo(-24, 14);
+        body.LineTo(-44, 14);
+        body.Close();
+        var speaker = Shapes.Rounded(body, 5);
+        using var waves = new SKPath();
+        waves.AddArc(new SKRect(-16, -24, 32, 24), -48, 96);
+        waves.AddArc(new SKRect(-22, -42, 50, 42), -50, 100);
+        using var wavesFill = StrokeToFill(waves, 9);
+        var all = speaker.Op(wavesFill, SKPathOp.Union) ?? new SKPath(speaker);
+        speaker.Dispose();
+        return all;
+    }
+
+    public static SKPath SpeakerOff() => Struck(Speaker());
+
+    public static SKPath ArrowRight()
+    {
+        var path = new SKPath();
+        path.MoveTo(-38, -12);
+        path.LineTo(4, -12);
+        path.LineTo(4, -36);
+        path.LineTo(44, 0);
+        path.LineTo(4, 36);
+        path.LineTo(4, 12);
+        path.LineTo(-38, 12);
+        path.Close();
+        return Shapes.Rounded(path, 6);
+    }
+
+    public static SKPath ArrowLeft()
+    {
+        using var right = ArrowRight();
+        return Shapes.MirrorX(right, 0);
+    }
+
+    /// <summary>A circular arrow, the usual sign for starting over.</summary>
+    public static SKPath Reset()
+    {
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(-34, -34, 34, 34), -60, 285);
+        var ring = StrokeToFill(arc, 13);
+        var a = -60 * MathF.PI / 180;
+        var tip = new SKPoint(34 * MathF.Cos(a), 34 * MathF.Sin(a));
+        using var head = new SKPath();
+        head.MoveTo(tip.X - 20, tip.Y - 20);
+        head.LineTo(tip.X + 22, tip.Y - 10);
+        head.LineTo(tip.X - 6, tip.Y + 24);
+        head.Close();
+        using var roundHead = Shapes.Rounded(new SKPath(head), 4);
+        var all = ring.Op(roundHead, SKPathOp.Union) ?? new SKPath(ring);
+        ring.Dispose();
+        return all;
+    }
+
+    public static SKPath Camera()
+    {
+        using var body = Shapes.RoundRect(new SKRect(-46, -24, 46, 36), 12);
+        using var top = Shapes.RoundRect(new SKRect(-18, -36, 18, -16), 6);
+        using var both = body.Op(top, SKPathOp.Union) ?? new SKPath(body);
+        using var lensHole = Shapes.Circle(0, 6, 21);
+        using var withHole = both.Op(lensHole, SKPathOp.Difference) ?? new SKPath(both);
+        using var lens = Shapes.Circle(0, 6, 13);
+        using var flash = Shapes.Circle(31, -12, 5);
+        using var withLens = withHole.Op(lens, SKPathOp.Union) ?? new SKPath(withHole);
+        using var flashHole = withLens.Op(flash, SKPathOp.Difference) ?? new SKPath(withLens);
+        return new SKPath(flashHole);
+    }
+
+    /// <summary>Three linked dots: the share sign.</summary>
+    public static SKPath Share()
+    {
+        using var links = new SKPath();
+        links.MoveTo(26, -26);
+        links.LineTo(-24, 0);
+        links.LineTo(26, 26);
+        var path = StrokeToFill(links, 10);
+        foreach (var (x, y) in new[] { (26f, -26f), (-24f, 0f), (26f, 26f) })
+        {
+            using var dot = Shapes.Circle(x, y, 16);
+            var merged = path.Op(dot, SKPathOp.Union);
+            if (merged is null) continue;
+            path.Dispose();
+            path = merged;
+        }
+
+        return path;
+    }
+
+    public static SKPath Cross()
+    {
+        using var strokes = new SKPath();
+        strokes.MoveTo(-30, -30);
+        strokes.LineTo(30, 30);
+        strokes.MoveTo(30, -30);
+        strokes.LineTo(-30, 30);
+        return StrokeToFill(strokes, 17);
+    }
+
+    /// <summary>A framed landscape: the sign for changing the backdrop.</summary>
+    public static SKPath Picture()
+    {
+        using var frame = Shapes.RoundRect(new SKRect(-46, -36, 46, 36), 9);
+        using var window = Shapes.RoundRect(new SKRect(-35, -25, 35, 25), 4);
+        using var ring = frame.Op(window, SKPathOp.Difference) ?? new SKPath(frame);
+        using var hills = new SKPath();
+        hills.MoveTo(-35, 25);
+        hills.LineTo(-35, 14);
+        hills.LineTo(-14, -8);
+        hills.LineTo(4, 10);
+        hills.LineTo(14, 0);
+        hills.LineTo(35, 18);
+        hills.LineTo(35, 25);
+        hills.Close();
+        using var sun = Shapes.Circle(18, -11, 8);
+        using var a = ring.Op(hills, SKPathOp.Union) ?? new SKPath(ring);
+        return a.Op(sun, SKPathOp.Union) ?? new SKPath(a);
+    }
+
+    public static SKPath MenuLines()
+    {
+        var path = new SKPath();
+        foreach (var y in new[] { -27f, 0f, 27f })
+            path.AddRoundRect(new SKRect(-40, y - 8, 40, y + 8), 8, 8);
+        return path;
+    }
+
+    /// <summary>An upward chevron: folds the menu away.</summary>
+    public static SKPath ChevronUp()
+    {
+        using var strokes = new SKPath();
+        strokes.MoveTo(-32, 16);
+        strokes.LineTo(0, -16);
+        strokes.LineTo(32, 16);
+        return StrokeToFill(strokes, 18);
+    }
+
+    public static SKPath Play()
+    {
+        var path = new SKPath();
+        path.MoveTo(-26, -38);
+        path.LineTo(40, 0);
+        path.LineTo(-26, 38);
+        path.Close();
+        return Shapes.Rounded(path, 9);
+    }
+
+    /// <summary>Places a glyph drawn in the -50..50 frame at (cx, cy) with the given size.</summary>
+    public static SKPath Place(SKPath glyph, float cx, float cy, float size)
+    {
+        var placed = new SKPath(glyph);
+        placed.Transform(SKMatrix.CreateScale(size / 100f, size / 100f).PostConcat(SKMatrix.CreateTranslation(cx, cy)));
+        glyph.Dispose();
+        return placed;
+    }
+
+    /// <summary>The glyph with a diagonal bar through it, cut free by a thin gap so the bar reads on its own.</summary>
+    private static SKPath Struck(SKPath glyph)
+    {
+        using var wide = new SKPath();
+        wide.MoveTo(-42, -42);
+        wide.LineTo(42, 42);
+        using var gap = StrokeToFill(wide, 22);
+        using var bar = StrokeToFill(wide, 10);
+        using var cut = glyph.Op(gap, SKPathOp.Difference) ?? new SKPath(glyph);
+        glyph.Dispose();
+        return cut.Op(bar, SKPathOp.Union) ?? new SKPath(cut);
+    }
+
+    private static void AddNoteHead(SKPath path, float cx, float cy)
+    {
+        using var head = new SKPath();
+        head.AddOval(new SKRect(cx - 15, cy - 11, cx + 15, cy + 11));
+        head.Transform(SKMatrix.CreateRotationDegrees(-22, cx, cy));
+        path.AddPath(head);
+    }
+
+    private static SKPath StrokeToFill(SKPath path, float width)
+    {
+        using var paint = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        var fill = new SKPath();
+        paint.GetFillPath(path, fill);
+        return fill;
+    }
+
+    private static SKPath Union(SKPath path)
+    {
+        using var simplified = path.Simplify();
+        var result = simplified is null ? new SKPath(path) : new SKPath(simplified);
+        path.Dispose();
+        return result;
+    }
+}

@@ -1,0 +1,17 @@
+using Zelvira.Engine.Audio;
+using Zelvira.Engine.Platform;
+
+namespace Zelvira.Engine.Core;
+
+/// <summary>The platform services a world runs on; the host supplies them.</summary>
+public sealed class EngineServices
+{
+    public required IClock Clock { get; init; }
+    public required IKeyValueStore Store { get; init; }
+    public required IAppServices App { get; init; }
+    public required ILog Log { get; init; }
+    public required IAudioDevice Audio { get; init; }
+
+    /// <summary>Set by the host once the world exists (the alert draws inside it).</summary>
+    public INativeDialogService? Dialogs { get; set; }
+}

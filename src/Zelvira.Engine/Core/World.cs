@@ -1,0 +1,344 @@
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Input;
+using Zelvira.Engine.Scheduling;
+using Zelvira.Engine.Ui;
+
+namespace Zelvira.Engine.Core;
+
+/// <summary>
+/// Everything that lives in the running game: the loaded scene's objects, the objects kept across
+/// scenes, the frame clock, the input of this frame and the platform services. One
+/// <see cref="Step"/> advances a frame; the host only feeds time and input and draws what the
+/// world holds.
+/// </summary>
+public sealed partial class World
+{
+    private readonly List<GameObject> roots = [];
+    private readonly List<Component> components = [];
+    private readonly List<GameObject> destroyQueue = [];
+    private readonly List<Component> pendingAwake = [];
+    private readonly SceneCatalog scenes;
+    private readonly PointerSystem pointer;
+    private readonly List<IWorldSystem> systems = [];
+    private string? pendingScene;
+    private int buildDepth;
+    private long nextOrder;
+
+    public World(EngineServices services, SceneCatalog scenes, int screenWidth, int screenHeight)
+    {
+        Services = services;
+        this.scenes = scenes;
+        Screen.Width = screenWidth;
+        Screen.Height = screenHeight;
+        Scheduler = new Scheduler(Time, ReportError);
+        MainCamera = new Camera(Screen);
+        pointer = new PointerSystem(this);
+    }
+
+    public EngineServices Services { get; }
+    public FrameTime Time { get; } = new();
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+    public Scheduler Scheduler { get; }
+    public Camera MainCamera { get; }
+
+    /// <summary>The name of the loaded scene.</summary>
+    public string ActiveSceneName { get; private set; } = "";
+
+    /// <summary>Raised after a scene has been built, with its name.</summary>
+    public event Action<string>? SceneLoaded;
+
+    /// <summary>Errors raised by components; the game goes on, the host decides what to do with them.</summary>
+    public List<string> Errors { get; } = [];
+
+    /// <summary>When set, a component error is rethrown instead of logged (tests use this).</summary>
+    public bool RethrowErrors { get; set; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Creates an object at the root of the scene.</summary>
+    public GameObject CreateObject(string name) => new(this, name, null);
+
+    /// <summary>Asks for a scene; it replaces the current one after this frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!scenes.Contains(name))
+        {
+            Services.Log.Error($"no scene is named '{name}'");
+            return;
+        }
+
+        pendingScene = name;
+    }
+
+    public bool IsSceneLoadPending => pendingScene != null;
+
+    /// <summary>Loads a scene at once; used by the host for the first scene.</summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!scenes.Contains(name)) throw new ArgumentException($"no scene is named '{name}'", nameof(name));
+        pendingScene = null;
+        foreach (var root in roots.ToArray())
+            if (!root.KeepAcrossScenes) DestroyNow(root);
+        ActiveSceneName = name;
+        Build(() => scenes.Get(name)(this));
+        SceneLoaded?.Invoke(name);
+    }
+
+    /// <summary>Runs scene-building code; components created inside wake only once it is done.</summary>
+    public void Build(Action build)
+    {
+        buildDepth++;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            buildDepth--;
+        }
+
+        if (buildDepth == 0) FlushAwake();
+    }
+
+    /// <summary>Advances one frame with the given input.</summary>
+    public void Step(float deltaSeconds, InputFrame input)
+    {
+        Time.Advance(deltaSeconds);
+        Input.Apply(input);
+        if (input.Resumed) Resumed?.Invoke();
+        RunStarts();
+        pointer.Process();
+        StepSystems(SystemPhase.BeforeUpdate, deltaSeconds);
+        foreach (var c in Snapshot())
+            if (c.Started && c.IsActiveAndEnabled) Call(c, c.Update, "Update");
+        Scheduler.RunUpdatePhase();
+        StepSystems(SystemPhase.AfterUpdate, deltaSeconds);
+        foreach (var c in Snapshot())
+            if (c.Started && c.IsActiveAndEnabled) Call(c, c.LateUpdate, "LateUpdate");
+        Services.Audio.Tick();
+        FlushDestroyed();
+    }
+
+    /// <summary>Completes the frame after it has been drawn: end-of-frame sequences, then a pending scene load.</summary>
+    public void EndFrame()
+    {
+        Scheduler.RunEndOfFramePhase();
+        FlushDestroyed();
+        if (pendingScene is { } next) LoadSceneNow(next);
+    }
+
+    /// <summary>The world's single instance of a system, made and registered on first use.</summary>
+    public T System<T>()
+        where T : class, IWorldSystem, new()
+    {
+        foreach (var s in systems)
+            if (s is T found) return found;
+        var made = new T();
+        systems.Add(made);
+        return made;
+    }
+
+    private void StepSystems(SystemPhase phase, float deltaSeconds)
+    {
+        foreach (var s in systems.ToArray())
+        {
+            if (s.Phase != phase) continue;
+            try
+            {
+                s.Step(this, deltaSeconds);
+            }
+            catch (Exception e) when (!RethrowErrors)
+            {
+                ReportError(e, s.GetType().Name);
+            }
+        }
+    }
+
+    /// <summary>Raised when the window regains focus.</summary>
+    public event Action? Resumed;
+
+    internal void Resize(int width, int height)
+    {
+        Screen.Width = width;
+        Screen.Height = height;
+    }
+
+    /// <summary>The first shown object with this name, searching roots in order.</summary>
+    public GameObject? Find(string name, bool includeHidden = false)
+    {
+        foreach (var r in roots.ToArray())
+            foreach (var o in r.SelfAndDescendants())
+                if (o.Name == name && (includeHidden || o.ActiveInHierarchy)) return o;
+        return null;
+    }
+
+    /// <summary>Every live component of a type, in creation order.</summary>
+    public IEnumerable<T> FindAll<T>(bool includeHidden = false)
+        where T : class
+    {
+        foreach (var c in components.ToArray())
+            if (!c.IsDestroyed && c is T t && (includeHidden || c.GameObject.ActiveInHierarchy)) yield return t;
+    }
+
+    public T? FindFirst<T>(bool includeHidden = false)
+        where T : class => FindAll<T>(includeHidden).FirstOrDefault();
+
+    /// <summary>Canvases in drawing order.</summary>
+    public IEnumerable<Canvas> Canvases =>
+        FindAll<Canvas>().Where(c => c.IsActiveAndEnabled && c.GameObject.Parent == null)
+            .OrderBy(c => c.Mode == CanvasMode.Overlay ? 1 : 0).ThenBy(c => c.SortingOrder).ThenBy(c => c.Order);
+
+    internal void Register(GameObject o)
+    {
+        if (o.Parent == null) roots.Add(o);
+    }
+
+    internal void AddRoot(GameObject o) => roots.Add(o);
+
+    internal void RemoveRoot(GameObject o) => roots.Remove(o);
+
+    internal int IndexOfRoot(GameObject o) => roots.IndexOf(o);
+
+    internal void RegisterComponent(Component c)
+    {
+        c.Order = nextOrder++;
+        components.Add(c);
+        if (buildDepth > 0) pendingAwake.Add(c);
+        else TryWake(c);
+    }
+
+    internal void ReportError(Exception e, string where)
+    {
+        var line = $"{where}: {e.GetType().Name}: {e.Message}";
+        Errors.Add(line);
+        Services.Log.Error(line);
+        if (RethrowErrors) throw new InvalidOperationException(line, e);
+    }
+
+    private IEnumerable<Component> Snapshot() => components.ToArray();
+
+    private void Call(Component c, Action a, string what)
+    {
+        try
+        {
+            a();
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            ReportError(e, $"{c.GetType().Name}.{what} on {c.GameObject.Name}");
+        }
+    }
+
+    private void FlushAwake()
+    {
+        var batch = pendingAwake.ToArray();
+        pendingAwake.Clear();
+        foreach (var c in batch) TryWake(c);
+    }
+
+    private void TryWake(Component c)
+    {
+        if (c.IsDestroyed || c.Awoken || !c.GameObject.ActiveInHierarchy) return;
+        c.Awoken = true;
+        Call(c, c.Awake, "Awake");
+        if (c.IsActiveAndEnabled && !c.EnabledNotified)
+        {
+            c.EnabledNotified = true;
+            Call(c, c.OnEnable, "OnEnable");
+        }
+    }
+
+    private void RunStarts()
+    {
+        foreach (var c in Snapshot())
+        {
+            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            Call(c, c.Start, "Start");
+        }
+    }
+
+    internal void OnActiveChanged(GameObject obj, bool nowActive)
+    {
+        foreach (var o in obj.SelfAndDescendants())
+        {
+            if (o != obj && !o.ActiveSelf) continue;
+            foreach (var c in o.Components.ToArray())
+            {
+                if (nowActive)
+                {
+                    if (!c.Awoken)
+                    {
+                        if (buildDepth == 0) TryWake(c);
+                        continue;
+                    }
+
+                    RefreshEnabled(c);
+                }
+                else
+                {
+                    RefreshEnabled(c);
+                    Scheduler.StopAll(c);
+                }
+            }
+        }
+    }
+
+    internal void RefreshEnabled(Component c)
+    {
+        if (!c.Awoken || c.IsDestroyed) return;
+        var should = c.IsActiveAndEnabled;
+        if (should == c.EnabledNotified) return;
+        c.EnabledNotified = should;
+        Call(c, should ? c.OnEnable : c.OnDisable, should ? "OnEnable" : "OnDisable");
+    }
+
+    internal void QueueDestroy(GameObject o)
+    {
+        if (!o.IsDestroyed && !destroyQueue.Contains(o)) destroyQueue.Add(o);
+    }
+
+    private void FlushDestroyed()
+    {
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var o in batch) DestroyNow(o);
+        }
+    }
+
+    private void DestroyNow(GameObject o)
+    {
+        if (o.IsDestroyed) return;
+        var all = o.SelfAndDescendants().ToList();
+        foreach (var obj in all)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c.IsDestroyed) continue;
+                if (c.EnabledNotified)
+                {
+                    c.EnabledNotified = false;
+                    Call(c, c.OnDisable, "OnDisable");
+                }
+
+                if (c.Awoken) Call(c, c.OnDestroy, "OnDestroy");
+                c.IsDestroyed = true;
+                Scheduler.ForgetOwner(c);
+            }
+        }
+
+        if (o.Parent == null) roots.Remove(o);
+        o.MarkDestroyed();
+        foreach (var obj in all)
+        {
+            if (obj != o) obj.MarkDestroyedQuiet();
+            obj.DetachDestroyed();
+        }
+
+        components.RemoveAll(c => c.IsDestroyed);
+        pointer.Forget(all);
+    }
+}

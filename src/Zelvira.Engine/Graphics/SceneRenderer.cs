@@ -1,0 +1,119 @@
+using System.Numerics;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Ui;
+
+namespace Zelvira.Engine.Graphics;
+
+/// <summary>
+/// Walks the shown objects in drawing order (canvases by order, children after their parent)
+/// and lists what to draw. It only reads the world.
+/// </summary>
+public static class SceneRenderer
+{
+    public static List<DrawCommand> Collect(World world)
+    {
+        var list = new List<DrawCommand>(256);
+        Collect(world, list);
+        return list;
+    }
+
+    public static void Collect(World world, List<DrawCommand> into)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (var canvas in world.Canvases)
+            Walk(canvas, canvas.GameObject, null, into, corners);
+    }
+
+    private static void Walk(Canvas canvas, GameObject obj, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        foreach (var c in obj.Components)
+        {
+            if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
+            if (g is Image image)
+            {
+                AddImage(canvas, image, clip, into, corners);
+            }
+            else if (g is Text text && text.Value.Length > 0)
+            {
+                AddText(canvas, text, clip, into, corners);
+            }
+        }
+
+        var childClip = clip;
+        if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            obj.Transform.GetWorldCorners(corners);
+            var r = ScreenBounds(canvas, corners);
+            childClip = clip is { } outer ? outer.Intersect(r) : r;
+        }
+
+        foreach (var child in obj.Children)
+            Walk(canvas, child, childClip, into, corners);
+    }
+
+    private static void AddImage(Canvas canvas, Image image, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)
+    {
+        var t = image.Transform;
+        var rect = t.Rect;
+        if (image.PreserveAspect && image.Sprite is { } sp && sp.Rect.Height > 0 && rect.Height > 0)
+            rect = FitAspect(rect, sp.Rect.Width / sp.Rect.Height);
+        var m = t.WorldMatrix;
+        var c0 = ToScreen(canvas, new Vector2(rect.X, rect.Y), m);
+        var c1 = ToScreen(canvas, new Vector2(rect.XMax, rect.Y), m);
+        var c2 = ToScreen(canvas, new Vector2(rect.XMax, rect.YMax), m);
+        var c3 = ToScreen(canvas, new Vector2(rect.X, rect.YMax), m);
+        var tint = image.Color;
+        if (image.GetComponent<Button>() is { } b) tint *= b.CurrentTint;
+        if (tint.A <= 0) return;
+        var source = image.Sprite?.Rect ?? default;
+        into.Add(new DrawCommand(DrawKind.Quad, image.Sprite?.Texture, source, c0, c1, c2, c3, tint, clip, image.GameObject));
+    }
+
+    private static void AddText(Canvas canvas, Text text, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)
+    {
+        text.Transform.GetWorldCorners(corners);
+        for (var i = 0; i < 4; i++) corners[i] = canvas.WorldToScreen(corners[i]);
+        var rect = text.Transform.Rect;
+        var heightOnScreen = Vector2.Distance(corners[0], corners[3]);
+        var scale = rect.Height > 0 ? heightOnScreen / rect.Height : 1f;
+        if (text.Color.A <= 0) return;
+        into.Add(new DrawCommand(DrawKind.Text, null, default, corners[0], corners[1], corners[2], corners[3], text.Color, clip,
+            text.GameObject, text.Value, text.FontSize * scale, text.Alignment, text.Bold, text.Outline));
+    }
+
+    private static RectF FitAspect(RectF r, float aspect)
+    {
+        var w = r.Width;
+        var h = r.Height;
+        if (w / h > aspect)
+        {
+            var nw = h * aspect;
+            return new RectF(r.X + ((w - nw) / 2), r.Y, nw, h);
+        }
+
+        var nh = w / aspect;
+        return new RectF(r.X, r.Y + ((h - nh) / 2), w, nh);
+    }
+
+    private static Vector2 ToScreen(Canvas canvas, Vector2 local, Matrix4x4 m)
+    {
+        var v = Vector3.Transform(new Vector3(local, 0), m);
+        return canvas.WorldToScreen(new Vector2(v.X, v.Y));
+    }
+
+    private static RectF ScreenBounds(Canvas canvas, Span<Vector2> corners)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < 4; i++)
+        {
+            var p = canvas.WorldToScreen(corners[i]);
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+
+        return new RectF(minX, minY, maxX - minX, maxY - minY);
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Zelvira.Engine.Input;
+
+/// <summary>Keys the game listens to.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+}
+
+/// <summary>
+/// What the devices report for one frame: where the pointer is, whether its button is held,
+/// extra fingers, and the key presses and releases since the last frame. Positions are screen
+/// pixels with the origin at the lower-left corner.
+/// </summary>
+public sealed record InputFrame
+{
+    public static readonly InputFrame Idle = new();
+
+    public Vector2 Pointer { get; init; }
+    public bool PointerHeld { get; init; }
+
+    /// <summary>Further fingers beyond the pointer, by finger id (1 and up).</summary>
+    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = new Dictionary<int, Vector2>();
+
+    public IReadOnlyList<Key> KeysPressed { get; init; } = [];
+    public IReadOnlyList<Key> KeysReleased { get; init; } = [];
+
+    /// <summary>The window regained focus in this frame.</summary>
+    public bool Resumed { get; init; }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Zelvira.Engine.Input;
+
+/// <summary>The input of the current frame as the game reads it.</summary>
+public sealed class InputState
+{
+    private readonly List<Touch> touches = [];
+    private readonly HashSet<Key> pressed = [];
+    private readonly HashSet<Key> released = [];
+    private readonly Dictionary<int, Vector2> lastFingers = [];
+    private bool lastHeld;
+
+    /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerHeld { get; private set; }
+    public bool PointerPressedThisFrame { get; private set; }
+    public bool PointerReleasedThisFrame { get; private set; }
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>When off, only the first finger is reported.</summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
+    public IReadOnlyList<Touch> Touches => MultiTouchEnabled ? touches : touches.Take(Math.Min(1, touches.Count)).ToList();
+
+    public int TouchCount => MultiTouchEnabled ? touches.Count : Math.Min(1, touches.Count);
+
+    public Touch GetTouch(int index) => Touches[index];
+
+    public bool GetKeyDown(Key key) => pressed.Contains(key);
+
+    public bool GetKeyUp(Key key) => released.Contains(key);
+
+    internal void Apply(InputFrame frame)
+    {
+        PointerDelta = frame.Pointer - PointerPosition;
+        PointerPosition = frame.Pointer;
+        PointerPressedThisFrame = frame.PointerHeld && !lastHeld;
+        PointerReleasedThisFrame = !frame.PointerHeld && lastHeld;
+        PointerHeld = frame.PointerHeld;
+        pressed.Clear();
+        released.Clear();
+        foreach (var k in frame.KeysPressed) pressed.Add(k);
+        foreach (var k in frame.KeysReleased) released.Add(k);
+
+        var now = new Dictionary<int, Vector2>();
+        if (frame.PointerHeld || lastHeld) now[0] = frame.Pointer;
+        foreach (var (id, p) in frame.ExtraFingers) now[id] = p;
+
+        touches.Clear();
+        foreach (var (id, pos) in now.OrderBy(e => e.Key))
+        {
+            var wasDown = lastFingers.TryGetValue(id, out var before);
+            var isUp = id == 0 && !frame.PointerHeld;
+            var phase = !wasDown ? TouchPhase.Began : isUp ? TouchPhase.Ended : pos != before ? TouchPhase.Moved : TouchPhase.Stationary;
+            touches.Add(new Touch(id, pos, wasDown ? pos - before : Vector2.Zero, phase));
+        }
+
+        foreach (var (id, pos) in lastFingers)
+            if (id != 0 && !frame.ExtraFingers.ContainsKey(id))
+                touches.Add(new Touch(id, pos, Vector2.Zero, TouchPhase.Ended));
+
+        lastFingers.Clear();
+        foreach (var (id, pos) in now)
+            if (!(id == 0 && !frame.PointerHeld)) lastFingers[id] = pos;
+        lastHeld = frame.PointerHeld;
+    }
+}

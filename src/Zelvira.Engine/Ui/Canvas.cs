@@ -1,0 +1,62 @@
+using System.Numerics;
+using Zelvira.Engine.Core;
+
+namespace Zelvira.Engine.Ui;
+
+public enum CanvasMode
+{
+    /// <summary>Drawn over everything in screen pixels.</summary>
+    Overlay,
+
+    /// <summary>Placed in front of the main camera, filling its view; points convert through the camera.</summary>
+    Camera,
+}
+
+/// <summary>
+/// The root of a drawn user interface. Its rectangle covers the screen; with a reference width
+/// its units are scaled so the layout's width always fills the screen.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public CanvasMode Mode { get; set; } = CanvasMode.Overlay;
+    public int SortingOrder { get; set; }
+
+    /// <summary>Layout width in canvas units; 0 keeps one unit per screen pixel.</summary>
+    public float ReferenceWidth { get; set; }
+
+    /// <summary>Screen pixels per canvas unit.</summary>
+    public float ScaleFactor => ReferenceWidth > 0 ? World.Screen.Width / ReferenceWidth : 1f;
+
+    protected internal override void Awake() => Fit();
+
+    protected internal override void LateUpdate() => Fit();
+
+    /// <summary>Places the canvas over the screen (or the camera's view).</summary>
+    public void Fit()
+    {
+        var t = Transform;
+        var s = ScaleFactor;
+        var size = new Vector2(World.Screen.Width, World.Screen.Height) / s;
+        t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f, 0.5f);
+        t.SizeDelta = size;
+        t.LocalRotation = Quaternion.Identity;
+        if (Mode == CanvasMode.Overlay)
+        {
+            t.LocalScale = new Vector3(s, s, 1);
+            t.LocalPosition = new Vector3(World.Screen.Width / 2f, World.Screen.Height / 2f, 0);
+        }
+        else
+        {
+            var cam = World.MainCamera;
+            var unitsPerPixel = 2f * cam.OrthographicSize / Math.Max(1, World.Screen.Height);
+            var cs = s * unitsPerPixel;
+            t.LocalScale = new Vector3(cs, cs, 1);
+            t.LocalPosition = new Vector3(cam.Position, 0);
+        }
+    }
+
+    /// <summary>World point to screen point for what this canvas draws.</summary>
+    public Vector2 WorldToScreen(Vector2 world) => Mode == CanvasMode.Overlay ? world : World.MainCamera.WorldToScreenPoint(world);
+
+    public Vector2 ScreenToWorld(Vector2 screen) => Mode == CanvasMode.Overlay ? screen : World.MainCamera.ScreenToWorldPoint(screen);
+}

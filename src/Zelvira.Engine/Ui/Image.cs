@@ -1,0 +1,18 @@
+using Zelvira.Engine.Graphics;
+
+namespace Zelvira.Engine.Ui;
+
+/// <summary>Shows a sprite stretched over its rectangle, tinted by its colour; with no sprite, a plain fill.</summary>
+public sealed class Image : Graphic
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Sets the rectangle's size to the sprite's size in texels.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is { } s) Transform.SizeDelta = s.Rect.Size;
+    }
+}

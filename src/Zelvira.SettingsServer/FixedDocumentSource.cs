@@ -1,0 +1,11 @@
+namespace Zelvira.SettingsServer;
+
+/// <summary>A document that never changes, such as the built-in one.</summary>
+internal sealed class FixedDocumentSource(SettingsDocument document) : ISettingsDocumentSource
+{
+    public SettingsDocument Current => document;
+
+    public void Dispose()
+    {
+    }
+}

@@ -1,0 +1,3 @@
+using Zelvira.SettingsServer;
+
+return await SettingsServerProgram.RunAsync(args, Console.Error);

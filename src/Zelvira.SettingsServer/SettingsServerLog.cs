@@ -1,0 +1,19 @@
+using Microsoft.Extensions.Logging;
+
+namespace Zelvira.SettingsServer;
+
+/// <summary>The server's own log lines.</summary>
+internal static partial class SettingsServerLog
+{
+    [LoggerMessage(1, LogLevel.Information, "Serving {Source} at {DocumentUrl}")]
+    public static partial void Serving(ILogger logger, string source, Uri documentUrl);
+
+    [LoggerMessage(2, LogLevel.Warning, "The settings document {Source} has \"status\" false; the game will ignore it and keep its stored settings")]
+    public static partial void StatusFalse(ILogger logger, string source);
+
+    [LoggerMessage(3, LogLevel.Information, "Reloaded the settings document {Path} (ETag {ETag})")]
+    public static partial void Reloaded(ILogger logger, string path, string etag);
+
+    [LoggerMessage(4, LogLevel.Warning, "The settings document {Path} was not reloaded: {Fault}; still serving the last good document")]
+    public static partial void ReloadRejected(ILogger logger, string path, string fault);
+}

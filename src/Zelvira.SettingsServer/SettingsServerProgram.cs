@@ -1,0 +1,50 @@
+namespace Zelvira.SettingsServer;
+
+/// <summary>The command-line entry: parse, start, run until shut down, report failures plainly.</summary>
+public static class SettingsServerProgram
+{
+    /// <summary>Exit code for a document that cannot be served or an address that cannot be bound.</summary>
+    public const int ExitStartFailed = 1;
+
+    /// <summary>Exit code for a mistake on the command line.</summary>
+    public const int ExitUsage = 2;
+
+    /// <summary>Runs the server until it is shut down; returns the process exit code.</summary>
+    public static async Task<int> RunAsync(string[] args, TextWriter errors)
+    {
+        ArgumentNullException.ThrowIfNull(errors);
+        if (!SettingsServerCommandLine.TryParse(args, out var options, out var usageError))
+        {
+            if (usageError is null)
+            {
+                Console.Out.WriteLine(SettingsServerCommandLine.Usage);
+                return 0;
+            }
+            await errors.WriteLineAsync($"error: {usageError}{Environment.NewLine}{SettingsServerCommandLine.Usage}");
+            return ExitUsage;
+        }
+
+        RunningSettingsServer server;
+        try
+        {
+            server = await SettingsServerApp.StartAsync(options);
+        }
+        catch (InvalidSettingsDocumentException e)
+        {
+            await errors.WriteLineAsync($"error: {e.Message}");
+            return ExitStartFailed;
+        }
+        catch (IOException e)
+        {
+            // Kestrel reports an address in use or not available this way.
+            await errors.WriteLineAsync($"error: cannot listen on {string.Join(';', options.Urls)}: {e.Message}");
+            return ExitStartFailed;
+        }
+
+        await using (server)
+        {
+            await server.WaitForShutdownAsync();
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Security.Cryptography;
+using Microsoft.Extensions.Logging;
+
+namespace Zelvira.SettingsServer;
+
+/// <summary>
+/// Serves a document file and follows changes to it. A file watcher reloads soon after a change;
+/// each request also compares the file's timestamp and size, so a missed watcher event cannot keep
+/// a stale document for long. A bad change is logged once and the last good document stays.
+/// </summary>
+internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
+{
+    // Editors and copy tools often write a file in several steps; wait for them to settle.
+    private static readonly TimeSpan WatcherSettleDelay = TimeSpan.FromMilliseconds(100);
+
+    private readonly string _path;
+    private readonly ILogger _logger;
+    private readonly Lock _gate = new();
+    private readonly Timer _settleTimer;
+    private FileSystemWatcher? _watcher;
+    private SettingsDocument _current;
+    private FileStamp _lastStamp;
+    private string _lastContentKey;
+    private bool _disposed;
+
+    private WatchedFileDocumentSource(string path, ILogger logger, SettingsDocument first, FileStamp stamp, string contentKey)
+    {
+        _path = path;
+        _logger = logger;
+        _current = first;
+        _lastStamp = stamp;
+        _lastContentKey = contentKey;
+        _settleTimer = new Timer(_ => ReloadAfterWatcherEvent());
+    }
+
+    /// <summary>Loads the file and starts watching it.</summary>
+    /// <exception cref="InvalidSettingsDocumentException">The file is missing, unreadable or not a valid document.</exception>
+    public static WatchedFileDocumentSource Open(string path, ILogger logger)
+    {
+        var fullPath = Path.GetFullPath(path);
+        // The stamp is taken before reading, so a write during the read shows up as a change later.
+        var stamp = FileStamp.Of(fullPath);
+        if (!SettingsDocumentFile.TryRead(fullPath, out var content, out var fault)
+            || !SettingsDocument.TryCreate(content, out var document, out fault))
+        {
+            throw new InvalidSettingsDocumentException(path, fault!);
+        }
+
+        var source = new WatchedFileDocumentSource(fullPath, logger, document!, stamp, ContentKey(content));
+        source.StartWatching();
+        // Catch a change made between the first read and the watcher starting.
+        source.ReloadIfFileChanged();
+        return source;
+    }
+
+    public SettingsDocument Current
+    {
+        get
+        {
+            ReloadIfFileChanged();
+            return Volatile.Read(ref _current);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _disposed = true;
+        }
+        _watcher?.Dispose();
+        _settleTimer.Dispose();
+    }
+
+    private void StartWatching()
+    {
+        var watcher = new FileSystemWatcher(Path.GetDirectoryName(_path)!, Path.GetFileName(_path))
+        {
+            NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.FileName | NotifyFilters.Size | NotifyFilters.CreationTime,
+        };
+        watcher.Changed += (_, _) => ScheduleReload();
+        watcher.Created += (_, _) => ScheduleReload();
+        watcher.Deleted += (_, _) => ScheduleReload();
+        watcher.Renamed += (_, _) => ScheduleReload();
+        watcher.Error += (_, _) => ScheduleReload();
+        watcher.EnableRaisingEvents = true;
+        _watcher = watcher;
+    }
+
+    private void ScheduleReload()
+    {
+        try
+        {
+            _settleTimer.Change(WatcherSettleDelay, Timeout.InfiniteTimeSpan);
+        }
+        catch (ObjectDisposedException)
+        {
+            // Stopped while an event was in flight.
+        }
+    }
+
+    private void ReloadAfterWatcherEvent()
+    {
+        lock (_gate)
+        {
+            if (!_disposed)
+            {
+                // The timestamp may not move for quick successive writes, so read regardless.
+                Reload(FileStamp.Of(_path));
+            }
+        }
+    }
+
+    private void ReloadIfFileChanged()
+    {
+        var stamp = FileStamp.Of(_path);
+        lock (_gate)
+        {
+            if (!_disposed && stamp != _lastStamp)
+            {
+                Reload(stamp);
+            }
+        }
+    }
+
+    /// <summary>Reads the file; a content already tried (good or bad) is neither reloaded nor logged again.</summary>
+    private void Reload(FileStamp stamp)
+    {
+        _lastStamp = stamp;
+        var readable = SettingsDocumentFile.TryRead(_path, out var content, out var fault);
+        var key = readable ? ContentKey(content) : "unreadable: " + fault;
+        if (key == _lastContentKey)
+        {
+            return;
+        }
+        _lastContentKey = key;
+
+        if (readable && SettingsDocument.TryCreate(content, out var document, out fault))
+        {
+            Volatile.Write(ref _current, document!);
+            SettingsServerLog.Reloaded(_logger, _path, document!.ETag);
+            if (!document.Status)
+            {
+                SettingsServerLog.StatusFalse(_logger, _path);
+            }
+        }
+        else
+        {
+            SettingsServerLog.ReloadRejected(_logger, _path, fault!);
+        }
+    }
+
+    private static string ContentKey(byte[] content) => Convert.ToHexString(SHA256.HashData(content));
+
+    /// <summary>What the file system says about the file without reading it.</summary>
+    private readonly record struct FileStamp(bool Exists, long Length, DateTime LastWriteUtc)
+    {
+        public static FileStamp Of(string path)
+        {
+            var info = new FileInfo(path);
+            return info.Exists ? new FileStamp(true, info.Length, info.LastWriteTimeUtc) : default;
+        }
+    }
+}
