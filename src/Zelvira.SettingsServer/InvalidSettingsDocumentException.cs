@@ -5,7 +5,7 @@ public sealed class InvalidSettingsDocumentException : Exception
 {
     /// <summary>Creates the exception for <paramref name="path"/> and its <paramref name="fault"/>.</summary>
     public InvalidSettingsDocumentException(string path, string fault)
-        : base($"The settings document '{path}' is not valid: {fault}.")
+        : base($"The settings document '{path}' cannot be served: {fault}.")
     {
         Path = path;
         Fault = fault;

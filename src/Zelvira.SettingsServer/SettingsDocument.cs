@@ -41,16 +41,4 @@ public sealed class SettingsDocument
         fault = check.Fault;
         return check.IsValid;
     }
-
-    /// <summary>Reads and validates a document file.</summary>
-    /// <exception cref="InvalidSettingsDocumentException">The file is missing, unreadable or not a valid document.</exception>
-    public static SettingsDocument LoadFile(string path)
-    {
-        if (!SettingsDocumentFile.TryRead(path, out var content, out var fault)
-            || !TryCreate(content, out var document, out fault))
-        {
-            throw new InvalidSettingsDocumentException(path, fault!);
-        }
-        return document!;
-    }
 }

@@ -20,7 +20,13 @@ public static class SettingsServerApp
         ArgumentNullException.ThrowIfNull(options);
 
         // Command-line arguments were parsed already; none are handed on to the host.
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [] });
+        // The content root is the program's own folder, so no settings file in the working folder
+        // can change what the server does behind the command line's back.
+        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+        {
+            Args = [],
+            ContentRootPath = AppContext.BaseDirectory,
+        });
         builder.WebHost.UseUrls([.. options.Urls]);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
         builder.Logging.ClearProviders();
@@ -29,7 +35,8 @@ public static class SettingsServerApp
             console.SingleLine = true;
             console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
         });
-        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        // The server logs its own start line; the framework speaks only about trouble.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
         var app = builder.Build();
@@ -47,7 +54,8 @@ public static class SettingsServerApp
 
             var addresses = BoundAddresses(app);
             var described = options.DocumentPath is null ? "the built-in settings document" : Path.GetFullPath(options.DocumentPath);
-            SettingsServerLog.Serving(logger, described, new Uri(addresses[0], SettingsEndpoint.DocumentPath));
+            var documentUrls = string.Join(' ', addresses.Select(a => new Uri(a, SettingsEndpoint.DocumentPath)));
+            SettingsServerLog.Serving(logger, described, documentUrls);
             if (!source.Current.Status)
             {
                 SettingsServerLog.StatusFalse(logger, described);

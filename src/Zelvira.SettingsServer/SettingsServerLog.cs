@@ -6,7 +6,7 @@ namespace Zelvira.SettingsServer;
 internal static partial class SettingsServerLog
 {
     [LoggerMessage(1, LogLevel.Information, "Serving {Source} at {DocumentUrl}")]
-    public static partial void Serving(ILogger logger, string source, Uri documentUrl);
+    public static partial void Serving(ILogger logger, string source, string documentUrl);
 
     [LoggerMessage(2, LogLevel.Warning, "The settings document {Source} has \"status\" false; the game will ignore it and keep its stored settings")]
     public static partial void StatusFalse(ILogger logger, string source);

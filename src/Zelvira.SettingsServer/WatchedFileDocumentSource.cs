@@ -5,18 +5,23 @@ namespace Zelvira.SettingsServer;
 
 /// <summary>
 /// Serves a document file and follows changes to it. A file watcher reloads soon after a change;
-/// each request also compares the file's timestamp and size, so a missed watcher event cannot keep
-/// a stale document for long. A bad change is logged once and the last good document stays.
+/// a periodic look at the file's timestamp and size catches what the watcher misses (network
+/// drives, editors that swap files, dropped events). Both wait for writes to settle before reading.
+/// A bad change is logged once and the last good document stays.
 /// </summary>
 internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
 {
     // Editors and copy tools often write a file in several steps; wait for them to settle.
-    private static readonly TimeSpan WatcherSettleDelay = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan SettleDelay = TimeSpan.FromMilliseconds(200);
+
+    // How often the file's timestamp is compared, for changes the watcher did not report.
+    private static readonly TimeSpan PollInterval = TimeSpan.FromSeconds(1);
 
     private readonly string _path;
     private readonly ILogger _logger;
     private readonly Lock _gate = new();
     private readonly Timer _settleTimer;
+    private readonly Timer _pollTimer;
     private FileSystemWatcher? _watcher;
     private SettingsDocument _current;
     private FileStamp _lastStamp;
@@ -30,10 +35,11 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         _current = first;
         _lastStamp = stamp;
         _lastContentKey = contentKey;
-        _settleTimer = new Timer(_ => ReloadAfterWatcherEvent());
+        _settleTimer = new Timer(_ => ReloadNow());
+        _pollTimer = new Timer(_ => ScheduleReloadIfStampMoved(), null, PollInterval, PollInterval);
     }
 
-    /// <summary>Loads the file and starts watching it.</summary>
+    /// <summary>Loads the file and starts following it.</summary>
     /// <exception cref="InvalidSettingsDocumentException">The file is missing, unreadable or not a valid document.</exception>
     public static WatchedFileDocumentSource Open(string path, ILogger logger)
     {
@@ -49,18 +55,12 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         var source = new WatchedFileDocumentSource(fullPath, logger, document!, stamp, ContentKey(content));
         source.StartWatching();
         // Catch a change made between the first read and the watcher starting.
-        source.ReloadIfFileChanged();
+        source.ScheduleReloadIfStampMoved();
         return source;
     }
 
-    public SettingsDocument Current
-    {
-        get
-        {
-            ReloadIfFileChanged();
-            return Volatile.Read(ref _current);
-        }
-    }
+    /// <summary>The last good document; never blocks on the file.</summary>
+    public SettingsDocument Current => Volatile.Read(ref _current);
 
     public void Dispose()
     {
@@ -69,6 +69,7 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
             _disposed = true;
         }
         _watcher?.Dispose();
+        _pollTimer.Dispose();
         _settleTimer.Dispose();
     }
 
@@ -87,11 +88,12 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         _watcher = watcher;
     }
 
+    /// <summary>Restarts the settle delay, so a burst of events gives one reload after the last.</summary>
     private void ScheduleReload()
     {
         try
         {
-            _settleTimer.Change(WatcherSettleDelay, Timeout.InfiniteTimeSpan);
+            _settleTimer.Change(SettleDelay, Timeout.InfiniteTimeSpan);
         }
         catch (ObjectDisposedException)
         {
@@ -99,7 +101,21 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         }
     }
 
-    private void ReloadAfterWatcherEvent()
+    private void ScheduleReloadIfStampMoved()
+    {
+        var stamp = FileStamp.Of(_path);
+        bool moved;
+        lock (_gate)
+        {
+            moved = !_disposed && stamp != _lastStamp;
+        }
+        if (moved)
+        {
+            ScheduleReload();
+        }
+    }
+
+    private void ReloadNow()
     {
         lock (_gate)
         {
@@ -107,18 +123,6 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
             {
                 // The timestamp may not move for quick successive writes, so read regardless.
                 Reload(FileStamp.Of(_path));
-            }
-        }
-    }
-
-    private void ReloadIfFileChanged()
-    {
-        var stamp = FileStamp.Of(_path);
-        lock (_gate)
-        {
-            if (!_disposed && stamp != _lastStamp)
-            {
-                Reload(stamp);
             }
         }
     }

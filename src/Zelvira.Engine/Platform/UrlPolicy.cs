@@ -19,4 +19,16 @@ public static class UrlPolicy
         if ((scheme is "http" or "https") && string.IsNullOrEmpty(uri.Host)) return false;
         return true;
     }
+
+    public static bool IsAllowed(string? url) => IsAllowed(url, out _);
+
+    /// <summary>The address for a log line: scheme and host only, cut short, no control characters.</summary>
+    public static string Describe(string? url)
+    {
+        if (string.IsNullOrEmpty(url)) return "(empty address)";
+        var clean = new string(url.Where(c => !char.IsControl(c)).Take(120).ToArray());
+        return Uri.TryCreate(clean, UriKind.Absolute, out var uri) && !string.IsNullOrEmpty(uri.Host)
+            ? $"{uri.Scheme}://{uri.Host}{uri.AbsolutePath}"
+            : clean;
+    }
 }

@@ -24,8 +24,22 @@ public sealed class Canvas : Component
     /// <summary>Layout width in canvas units; 0 keeps one unit per screen pixel.</summary>
     public float ReferenceWidth { get; set; }
 
+    /// <summary>
+    /// Layout height in canvas units; with a reference width as well, the layout is scaled to fit
+    /// both ways, so a window of another shape shows all of it.
+    /// </summary>
+    public float ReferenceHeight { get; set; }
+
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float ScaleFactor => ReferenceWidth > 0 ? World.Screen.Width / ReferenceWidth : 1f;
+    public float ScaleFactor
+    {
+        get
+        {
+            if (ReferenceWidth <= 0) return 1f;
+            var byWidth = World.Screen.Width / ReferenceWidth;
+            return ReferenceHeight > 0 ? MathF.Min(byWidth, World.Screen.Height / ReferenceHeight) : byWidth;
+        }
+    }
 
     protected internal override void Awake() => Fit();
 

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Input;
+
+namespace Zelvira.Engine.Hosting;
+
+/// <summary>
+/// Runs a game with no window: a fixed frame time, input set by the caller, textures kept in
+/// memory. Tests drive real scenes through it a frame at a time.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly List<Key> pressed = [];
+    private readonly List<Key> released = [];
+    private Vector2 pointer;
+    private bool held;
+
+    public HeadlessHost(World world, float frameSeconds = 1f / 60f)
+    {
+        World = world;
+        FrameSeconds = frameSeconds;
+    }
+
+    public World World { get; }
+    public float FrameSeconds { get; }
+    public int FrameCount { get; private set; }
+
+    /// <summary>Runs frames with the current pointer and keys; keys count for the first frame only.</summary>
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            World.Step(FrameSeconds, new InputFrame
+            {
+                Pointer = pointer,
+                PointerHeld = held,
+                KeysPressed = pressed.ToArray(),
+                KeysReleased = released.ToArray(),
+            });
+            pressed.Clear();
+            released.Clear();
+            World.EndFrame();
+            FrameCount++;
+        }
+    }
+
+    /// <summary>Runs frames for at least the given time.</summary>
+    public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds)));
+
+    /// <summary>Steps until the condition holds; false if it did not within the limit.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+
+        return condition();
+    }
+
+    public void Down(Vector2 screen)
+    {
+        pointer = screen;
+        held = true;
+        Step();
+    }
+
+    public void Move(Vector2 screen)
+    {
+        pointer = screen;
+        Step();
+    }
+
+    public void Up()
+    {
+        held = false;
+        Step();
+    }
+
+    /// <summary>Presses for one frame at the centre of the shown object with this name, then releases.</summary>
+    public void Tap(string name)
+    {
+        var at = ScreenCentreOf(name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
+        Down(at);
+        Up();
+    }
+
+    /// <summary>Presses and releases a key within one frame, the way a back key arrives.</summary>
+    public void Key(Key key)
+    {
+        pressed.Add(key);
+        released.Add(key);
+        Step();
+    }
+
+    /// <summary>The screen centre of the shown object with this name, or null.</summary>
+    public Vector2? ScreenCentreOf(string name) => ScreenLocator.CentreOf(World, name);
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Zelvira.Engine.Input;
+
+namespace Zelvira.Engine.Hosting;
+
+/// <summary>
+/// Reads an input script: one command a line — wait SECONDS, tap NAME, down X Y, move X Y, up,
+/// key escape, screenshot PATH, quit. Blank lines and lines starting with # are skipped.
+/// </summary>
+public static class InputScript
+{
+    public static IReadOnlyList<ScriptCommand> Parse(string text)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            commands.Add(ParseLine(line, i + 1));
+        }
+
+        return commands;
+    }
+
+    /// <summary>Maps a key word of a script to the key; null for words the game does not know.</summary>
+    public static Key? KeyNamed(string word) => word.ToLowerInvariant() switch
+    {
+        "escape" or "back" => Key.Escape,
+        "enter" => Key.Enter,
+        "space" => Key.Space,
+        "left" => Key.Left,
+        "right" => Key.Right,
+        "up" => Key.Up,
+        "down" => Key.Down,
+        _ => null,
+    };
+
+    private static ScriptCommand ParseLine(string line, int number)
+    {
+        var space = line.IndexOf(' ');
+        var verb = (space < 0 ? line : line[..space]).ToLowerInvariant();
+        var rest = space < 0 ? "" : line[(space + 1)..].Trim();
+        var words = rest.Length == 0 ? [] : rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return verb switch
+        {
+            "wait" when words.Length == 1 && Number(words[0]) is { } s && s >= 0 => new ScriptCommand(ScriptVerb.Wait, number, Seconds: s),
+            "tap" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Tap, number, Argument: rest),
+            "down" when Point(words) is { } p => new ScriptCommand(ScriptVerb.Down, number, X: p.X, Y: p.Y),
+            "move" when Point(words) is { } p => new ScriptCommand(ScriptVerb.Move, number, X: p.X, Y: p.Y),
+            "up" when words.Length == 0 => new ScriptCommand(ScriptVerb.Up, number),
+            "key" when words.Length == 1 && KeyNamed(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
+            "screenshot" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
+            "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, move X Y, up, key escape, screenshot PATH, quit)"),
+        };
+    }
+
+    private static float? Number(string word) =>
+        float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v) ? v : null;
+
+    private static (float X, float Y)? Point(string[] words) =>
+        words.Length == 2 && Number(words[0]) is { } x && Number(words[1]) is { } y ? (x, y) : null;
+}

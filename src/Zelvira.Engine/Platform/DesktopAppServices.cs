@@ -1,0 +1,55 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Net.NetworkInformation;
+
+namespace Zelvira.Engine.Platform;
+
+/// <summary>
+/// The app services of a desktop machine. The platform is whatever the game was told to report
+/// itself as, so a phone's paths can be played in a window.
+/// </summary>
+public sealed class DesktopAppServices(RuntimePlatform platform, string appVersion, ILog log) : IAppServices
+{
+    public RuntimePlatform Platform { get; } = platform;
+    public string AppVersion { get; } = appVersion;
+
+    public NetworkReachability Reachability =>
+        NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+    /// <summary>A desktop never sleeps the screen under a running game; the flag is only recorded.</summary>
+    public bool KeepScreenOn { get; set; }
+
+    public event Action? Resumed;
+
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Called by the host when the window regains focus.</summary>
+    public void RaiseResumed() => Resumed?.Invoke();
+
+    public bool OpenUrl(string url)
+    {
+        if (!UrlPolicy.IsAllowed(url))
+        {
+            log.Warning($"refused to open an address with an unsupported scheme: {UrlPolicy.Describe(url)}");
+            return false;
+        }
+
+        try
+        {
+            // The address goes as one argument to the opener; no shell ever sees it.
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            start.ArgumentList.Add(url);
+            using var process = Process.Start(start);
+            if (process == null) throw new InvalidOperationException("the opener did not start");
+            log.Info($"opened {UrlPolicy.Describe(url)}");
+            return true;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            log.Warning($"could not open {UrlPolicy.Describe(url)}: {e.Message}");
+            return false;
+        }
+    }
+}

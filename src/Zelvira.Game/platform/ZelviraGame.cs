@@ -1,0 +1,39 @@
+using TamvexGames;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Scenes;
+using Zelvira.Game.Shell;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Platform;
+
+/// <summary>Starts a run of the game on the services a host gives it.</summary>
+public static class ZelviraGame
+{
+    public const string FirstScene = nameof(SceneNames.SplashScene);
+
+    /// <summary>
+    /// Sets up a fresh run — shared state back to its defaults, the settings store in place —
+    /// and opens the home screen.
+    /// </summary>
+    public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null)
+    {
+        ResetRun(identity ?? GameIdentity.Default, services);
+        var assets = new GameAssets();
+        var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
+        services.Dialogs = new SystemAlertService(world);
+        world.LoadSceneNow(FirstScene);
+        return world;
+    }
+
+    private static void ResetRun(GameIdentity identity, EngineServices services)
+    {
+        PlayerManagment.RestoreDefaults(identity);
+        DatabaseScript.Store = services.Store;
+        SoundManager.ForgetInstance();
+        ArrayManager.ForgetInstance();
+        CommonScript.ForgetInstance();
+        SplashHandler.ForgetInstance();
+        ResoluationWiseSet.ForgetInstance();
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using TamvexGames;
+using Zelvira.Engine.Audio;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Shell;
+
+namespace Zelvira.Game.Scenes;
+
+/// <summary>The pieces every scene's layout is made of, in the 1536 x 2048 reference layout.</summary>
+internal static class SceneKit
+{
+    public const float LayoutWidth = 1536f;
+    public const float LayoutHeight = 2048f;
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static readonly Color Ink = Color.FromRgb(0x5A2A4F);
+    public static readonly Color Cream = Color.FromRgb(0xFFF6FA);
+
+    /// <summary>The scene's interface root, scaled so the whole reference layout fits the window.</summary>
+    public static GameObject Canvas(World world, string name)
+    {
+        var canvas = world.CreateCanvas(name, LayoutWidth);
+        canvas.ReferenceHeight = LayoutHeight;
+        canvas.Fit();
+        return canvas.GameObject;
+    }
+
+    public static Image Backdrop(GameObject canvas, Sprite sprite)
+    {
+        var image = canvas.FillChild("Background").AddImage(sprite);
+        return image;
+    }
+
+    public static Image Picture(GameObject parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, bool raycastTarget = false) =>
+        parent.Child(name, anchor, position, size).AddImage(sprite, raycastTarget: raycastTarget);
+
+    /// <summary>A button with its picture that clicks audibly before it acts.</summary>
+    public static Button Button(GameObject parent, string name, Sprite sprite, Vector2 anchor, Vector2 position, Vector2 size, CommonScript common)
+    {
+        var o = parent.Child(name, anchor, position, size);
+        o.AddImage(sprite);
+        var button = o.AddButton();
+        button.OnClick.AddListener(common.ButtonClickSound);
+        return button;
+    }
+
+    public static Text Label(GameObject parent, string name, string value, float fontSize, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var text = parent.Child(name, anchor, position, size).AddText(value, fontSize, color ?? Ink, TextAlignment.Center, bold: true);
+        text.Outline = Cream;
+        return text;
+    }
+
+    /// <summary>
+    /// The services object every scene carries: the button lock and click sound, the back key,
+    /// and the width scale.
+    /// </summary>
+    public static CommonScript Services(World world)
+    {
+        var o = world.CreateObject("SceneServices");
+        var common = o.AddComponent<CommonScript>();
+        o.AddComponent<AndroidBackButtonHandler>();
+        o.AddComponent<ResoluationWiseSet>();
+        return common;
+    }
+
+    /// <summary>The music and effects player; only the first one made in a run serves.</summary>
+    public static void SoundPlayer(World world, GameAssets assets)
+    {
+        var o = world.CreateObject("SoundManager");
+        o.AddComponent<AudioSource>();
+        o.AddComponent<AudioSource>();
+        var sound = new SoundManager();
+        sound.backgroundSound.clip = assets.Clip(Art.SoundKeys.Music);
+        sound.buttonSound.clip = assets.Clip(Art.SoundKeys.Click);
+        sound.ParticleSound.clip = assets.Clip(Art.SoundKeys.Sparkle);
+        sound.ScreenShotSound.clip = assets.Clip(Art.SoundKeys.Shutter);
+        sound.WaterShowerSound.clip = assets.Clip(Art.SoundKeys.ShowerLoop);
+        sound.EyeBrowSound.clip = assets.Clip(Art.SoundKeys.Pluck);
+        sound.SteamWaterSound.clip = assets.Clip(Art.SoundKeys.SteamLoop);
+        o.AddComponent(sound);
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zelvira.Art;
+using Zelvira.Engine.Core;
+using Zelvira.Game.Shell;
+using Zelvira.Game.State;
+using static Zelvira.Game.Scenes.SceneKit;
+
+namespace Zelvira.Game.Scenes;
+
+/// <summary>The stage selection: one card per stage and a way home.</summary>
+internal static class SceneSelectionData
+{
+    private static readonly (string Name, string Card, SceneNames Stage, string Label, Vector2 At)[] Cards =
+    [
+        ("SpaButton", ShellArtKeys.CardSpa, SceneNames.SpaScene, "Spa", new Vector2(-340, 330)),
+        ("MakeUpButton", ShellArtKeys.CardMakeUp, SceneNames.MakeUpScene, "Make-up", new Vector2(340, 330)),
+        ("DressUpButton", ShellArtKeys.CardDressUp, SceneNames.DressUpScene, "Dress-up", new Vector2(-340, -470)),
+        ("ReadyButton", ShellArtKeys.CardReady, SceneNames.ReadyScene, "Ready", new Vector2(340, -470)),
+    ];
+
+    public static void Build(World world, GameAssets assets)
+    {
+        var common = Services(world);
+        var canvas = Canvas(world, "SelectionCanvas");
+        var splash = canvas.AddComponent<SplashHandler>();
+        SplashSceneData.WireToggleSprites(splash, assets);
+        SplashSceneData.WireMakeUpLayers(splash, assets);
+        Backdrop(canvas, assets.Sprite(ShellArtKeys.SelectionBackground));
+        Label(canvas, "Heading", "Choose a stage", 96, Top, new Vector2(0, -200), new Vector2(1200, 140));
+
+        foreach (var card in Cards)
+        {
+            Button(canvas, card.Name, assets.Sprite(card.Card), Centre, card.At, new Vector2(600, 720), common)
+                .OnClick.Bind(splash.SceneSelectionButton, card.Stage.ToString());
+        }
+
+        Button(canvas, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), TopLeft, new Vector2(160, -200), new Vector2(200, 200), common)
+            .OnClick.AddListener(splash.GoHomeButton);
+    }
+}

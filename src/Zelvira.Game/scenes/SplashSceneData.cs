@@ -1,0 +1,59 @@
+using System.Numerics;
+using Zelvira.Art;
+using Zelvira.Engine.Core;
+using Zelvira.Game.Shell;
+using Zelvira.Game.State;
+using static Zelvira.Game.Scenes.SceneKit;
+
+namespace Zelvira.Game.Scenes;
+
+/// <summary>The home screen: title, Play, and the music, sound, rate and more-games buttons.</summary>
+internal static class SplashSceneData
+{
+    public static void Build(World world, GameAssets assets)
+    {
+        SoundPlayer(world, assets);
+        world.CreateObject("ArrayManager").AddComponent<ArrayManager>();
+        var common = Services(world);
+
+        var canvas = Canvas(world, "HomeCanvas");
+        var splash = canvas.AddComponent<SplashHandler>();
+        Backdrop(canvas, assets.Sprite(ShellArtKeys.HomeBackground));
+        Picture(canvas, "Title", assets.Sprite(ShellArtKeys.Title), Top, new Vector2(0, -440), new Vector2(1200, 520));
+
+        Button(canvas, "PlayButton", assets.Sprite(ShellArtKeys.PlayButton), Centre, new Vector2(0, -180), new Vector2(560, 240), common)
+            .OnClick.AddListener(splash.PlayButton);
+
+        var row = new Vector2(0, 300);
+        var music = Button(canvas, "MusicButton", assets.Sprite(ShellArtKeys.MusicOn), Bottom, row + new Vector2(-480, 0), new Vector2(200, 200), common);
+        music.OnClick.Bind(splash.UpdateMusicButtons, false);
+        var sound = Button(canvas, "SoundButton", assets.Sprite(ShellArtKeys.SoundOn), Bottom, row + new Vector2(-160, 0), new Vector2(200, 200), common);
+        sound.OnClick.Bind(splash.UpdateMuteButtons, false);
+        Button(canvas, "RateButton", assets.Sprite(ShellArtKeys.RateButton), Bottom, row + new Vector2(160, 0), new Vector2(200, 200), common)
+            .OnClick.AddListener(splash.RateUsButton);
+        Button(canvas, "MoreGamesButton", assets.Sprite(ShellArtKeys.MoreGamesButton), Bottom, row + new Vector2(480, 0), new Vector2(200, 200), common)
+            .OnClick.AddListener(splash.MoreGameButton);
+
+        splash.MusicBtnToggle = music.GetComponent<Engine.Ui.Image>();
+        splash.SoundBtnToggle = sound.GetComponent<Engine.Ui.Image>();
+        WireToggleSprites(splash, assets);
+        WireMakeUpLayers(splash, assets);
+    }
+
+    public static void WireToggleSprites(SplashHandler splash, GameAssets assets)
+    {
+        splash.BT_Music_On = assets.Sprite(ShellArtKeys.MusicOn);
+        splash.BT_Music_Off = assets.Sprite(ShellArtKeys.MusicOff);
+        splash.BT_Sound_On = assets.Sprite(ShellArtKeys.SoundOn);
+        splash.BT_Sound_Off = assets.Sprite(ShellArtKeys.SoundOff);
+    }
+
+    public static void WireMakeUpLayers(SplashHandler splash, GameAssets assets)
+    {
+        var layers = assets.MakeUpLayers;
+        splash.ChicksSprite = layers[0];
+        splash.EyeShadowSprite = layers[1];
+        splash.EyeLinerSprite = layers[2];
+        splash.LipstickSprite = layers[3];
+    }
+}

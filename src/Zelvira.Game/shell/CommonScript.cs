@@ -1,0 +1,73 @@
+using TamvexGames;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Platform;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Shell;
+
+/// <summary>
+/// The small services every scene with buttons shares: the one-tap button lock, the click
+/// sound, the internet check, putting the held tool back and the developer's store page.
+/// </summary>
+public sealed class CommonScript : Component
+{
+    public static CommonScript? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        // A new scene always starts with the lock free.
+        ResetButtonClickPress();
+    }
+
+    protected override void Start() =>
+        Input.MultiTouchEnabled = World.ActiveSceneName == nameof(SceneNames.ReadyScene);
+
+    /// <summary>True while a tap is already being handled; the caller then ignores the new tap.</summary>
+    public bool IsButtonClickEnable() => PlayerManagment.isOneTimeButtonPressed;
+
+    public void SetButtonClickEnable() => PlayerManagment.isOneTimeButtonPressed = true;
+
+    public void ResetButtonClickPress() => PlayerManagment.isOneTimeButtonPressed = false;
+
+    public void ButtonClickSound()
+    {
+        if (SoundManager.Instance is { } sound) sound.PlaySound(sound.buttonSound, true, 1f);
+    }
+
+    /// <summary>
+    /// True when the device reaches any network. Otherwise the internet warning is queued for the
+    /// next prompt — except on the desktop, where developers work offline.
+    /// </summary>
+    public bool IsInternetConnected()
+    {
+        var app = World.Services.App;
+        if (app.Reachability != NetworkReachability.NotReachable) return true;
+        if (app.Platform != RuntimePlatform.Desktop) PlayerManagment.NativeType = NativePopType.Internet;
+        return false;
+    }
+
+    /// <summary>Puts the held tool of the current painting stage back in its place.</summary>
+    public void ToolResetPosition()
+    {
+        var scene = World.ActiveSceneName;
+        if (scene != nameof(SceneNames.SpaScene) && scene != nameof(SceneNames.MakeUpScene)) return;
+        foreach (var holder in World.FindAll<IStageToolHolder>().OrderBy(h => h.PutBackOrder).ToArray())
+            holder.PutToolBack();
+    }
+
+    /// <summary>Opens the developer's page in the store of the platform.</summary>
+    public void HomeScreenMoreGamesPopUpDone()
+    {
+        var app = World.Services.App;
+        var page = app.Platform switch
+        {
+            RuntimePlatform.Android or RuntimePlatform.Desktop => PlayerManagment.PlayStoreHomepage,
+            RuntimePlatform.IPhonePlayer => PlayerManagment.AppStoreHomepage,
+            _ => null,
+        };
+        if (page != null) app.OpenUrl(page);
+    }
+
+    internal static void ForgetInstance() => Instance = null;
+}

@@ -1,0 +1,118 @@
+using TamvexGames;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Ads;
+using Zelvira.Game.Engagement;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Shell;
+
+/// <summary>
+/// The home screen and the stage selection: music and sound toggles, rating and more games,
+/// Play (which clears the last makeover's make-up) and the stage buttons.
+/// </summary>
+public sealed class SplashHandler : Component
+{
+    public static SplashHandler? Instance { get; private set; }
+
+    public Image? MusicBtnToggle;
+    public Image? SoundBtnToggle;
+    public Sprite? BT_Music_Off;
+    public Sprite? BT_Music_On;
+    public Sprite? BT_Sound_Off;
+    public Sprite? BT_Sound_On;
+    public Sprite? ChicksSprite;
+    public Sprite? EyeShadowSprite;
+    public Sprite? EyeLinerSprite;
+    public Sprite? LipstickSprite;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        PlayerManagment.IsSpaReset = true;
+        PlayerManagment.IsMakeUpReset = false;
+        PlayerManagment.IsDressUpReset = false;
+    }
+
+    protected override void Start()
+    {
+        UpdateMusicButtons(true);
+        UpdateMuteButtons(true);
+        CommonScript.Instance?.ResetButtonClickPress();
+    }
+
+    public void PlayButton()
+    {
+        PlayerManagment.IsPrivousSceneLoad = false;
+        ResetMasterReset();
+    }
+
+    /// <summary>Shows the music button for the stored state; a tap (IsStart false) toggles the music first.</summary>
+    public void UpdateMusicButtons(bool IsStart)
+    {
+        var sound = SoundManager.Instance;
+        if (sound == null) return;
+        if (!IsStart) sound.ToggleMusic();
+        if (MusicBtnToggle != null) MusicBtnToggle.Sprite = sound.IsMusicOff() ? BT_Music_Off : BT_Music_On;
+    }
+
+    public void UpdateMuteButtons(bool IsStart)
+    {
+        var sound = SoundManager.Instance;
+        if (sound == null) return;
+        if (!IsStart) sound.ToggleMute();
+        if (SoundBtnToggle != null) SoundBtnToggle.Sprite = sound.IsMuted() ? BT_Sound_Off : BT_Sound_On;
+    }
+
+    public void RateUsButton() => RatingRequests.RateUsButton();
+
+    public void MoreGameButton() => RatingRequests.MoreGamesButton();
+
+    public void SceneSelectionButton(string nextScene)
+    {
+        // The ad pacing counts every tap, the locked ones too.
+        AdRequests.InterstitialForNormalUser();
+        var common = CommonScript.Instance;
+        if (common == null || common.IsButtonClickEnable()) return;
+        common.SetButtonClickEnable();
+        PlayerManagment.IsMakeUpReset = false;
+        if (nextScene == nameof(SceneNames.DressUpScene))
+        {
+            PlayerManagment.DressUpButtonSelectedIndex = 0;
+            PlayerManagment.IsDressUpReset = true;
+        }
+        else if (nextScene == nameof(SceneNames.MakeUpScene))
+        {
+            PlayerManagment.IsMakeUpReset = true;
+        }
+        else if (nextScene == nameof(SceneNames.SpaScene))
+        {
+            PlayerManagment.IsSpaReset = true;
+        }
+
+        PlayerManagment.IsPrivousSceneLoad = false;
+        World.LoadScene(nextScene);
+    }
+
+    public void GoHomeButton() => World.LoadScene(nameof(SceneNames.SplashScene));
+
+    /// <summary>Clears the lenses and the four make-up layers for a new makeover, then opens the selection.</summary>
+    public void ResetMasterReset()
+    {
+        PlayerManagment.LensIndex = -1;
+        foreach (var layer in new[] { ChicksSprite, EyeShadowSprite, EyeLinerSprite, LipstickSprite })
+        {
+            if (layer?.Texture is not { } texture) continue;
+            var pixels = texture.GetPixels32();
+            Array.Fill(pixels, Color32.Transparent);
+            texture.SetPixels32(pixels);
+            texture.Apply();
+        }
+
+        World.LoadScene(nameof(SceneNames.SceneSelection));
+        AdRequests.ShowBanner();
+    }
+
+    internal static void ForgetInstance() => Instance = null;
+}

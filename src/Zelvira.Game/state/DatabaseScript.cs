@@ -1,0 +1,57 @@
+using Zelvira.Engine.Platform;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.State;
+
+/// <summary>
+/// The game's lasting settings: text under a key, written to disk after every write. Reads go to
+/// the store each time; a missing entry reads as empty, which every caller treats as unset.
+/// </summary>
+public static class DatabaseScript
+{
+    private static IKeyValueStore store = new MemoryKeyValueStore();
+
+    /// <summary>The store behind the settings; the app sets it once as it starts.</summary>
+    public static IKeyValueStore Store
+    {
+        get => store;
+        set => store = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public static string GetData(DatabaseKey key) => GetDataWithoutKey(key.ToString());
+
+    public static void SetData(DatabaseKey key, string value, bool removeOldEntry) => SetDataWithoutKey(key.ToString(), value, removeOldEntry);
+
+    public static void DeleteData(DatabaseKey key) => DeleteDataWithoutKey(key.ToString());
+
+    public static string GetDataWithoutKey(string key) => store.GetString(key, "");
+
+    public static void SetDataWithoutKey(string key, string value, bool removeOldEntry)
+    {
+        if (removeOldEntry) DeleteDataWithoutKey(key);
+        store.SetString(key, value);
+        store.Save();
+    }
+
+    /// <summary>Deletes the entry if it holds anything; a failing store is ignored. Does not save.</summary>
+    public static void DeleteDataWithoutKey(string key)
+    {
+        if (GetDataWithoutKey(key).Length == 0) return;
+        try
+        {
+            store.DeleteKey(key);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
+        {
+            // The new value is written over the entry anyway.
+        }
+    }
+
+    /// <summary>Deletes every entry, only when the caller is sure.</summary>
+    public static void ClearAllData(bool isSure)
+    {
+        if (!isSure) return;
+        store.DeleteAll();
+        store.Save();
+    }
+}

@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Zelvira.SettingsServer.Tests;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(null, "does not exist")]
+    [InlineData("", "empty")]
+    [InlineData("{\"status\":true,", "not valid JSON")]
+    [InlineData("{\"status\":true,\"message\":\"\"}", "\"data\" is missing")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[{\"KEYWORD\":\"\",\"VALUE\":\"1\"}]}", "\"data[0].KEYWORD\" is empty")]
+    public async Task An_unusable_document_stops_the_start_naming_the_file_and_the_fault(string? content, string fault)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("bad-settings.json");
+        if (content is not null)
+        {
+            File.WriteAllText(path, content);
+        }
+        var port = FreeLoopbackPort();
+        var errors = new StringWriter();
+
+        var exitCode = await SettingsServerProgram.RunAsync(["--urls", $"http://127.0.0.1:{port}", "--document", path], errors);
+
+        Assert.Equal(SettingsServerProgram.ExitStartFailed, exitCode);
+        Assert.Contains(path, errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(fault, errors.ToString(), StringComparison.Ordinal);
+        // Nothing was left bound to the port.
+        using var listener = new TcpListener(IPAddress.Loopback, port);
+        listener.Start();
+    }
+
+    [Fact]
+    public async Task An_address_in_use_stops_the_start()
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        var errors = new StringWriter();
+
+        var exitCode = await SettingsServerProgram.RunAsync(["--urls", $"http://127.0.0.1:{port}"], errors);
+
+        Assert.Equal(SettingsServerProgram.ExitStartFailed, exitCode);
+        Assert.Contains($"127.0.0.1:{port}", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--urls")]
+    [InlineData("--document")]
+    [InlineData("--urls", ";")]
+    [InlineData("--document", "a.json", "--document", "b.json")]
+    [InlineData("stray")]
+    public async Task Bad_arguments_print_the_usage_and_exit_with_two(params string[] args)
+    {
+        var errors = new StringWriter();
+
+        var exitCode = await SettingsServerProgram.RunAsync(args, errors);
+
+        Assert.Equal(SettingsServerProgram.ExitUsage, exitCode);
+        Assert.Contains("Usage:", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new string[0], new[] { "http://127.0.0.1:5080" }, null)]
+    [InlineData(new[] { "--urls", "http://127.0.0.1:1;http://[::1]:2", "--document", "d.json" }, new[] { "http://127.0.0.1:1", "http://[::1]:2" }, "d.json")]
+    [InlineData(new[] { "--document=d.json", "--urls=http://0.0.0.0:80" }, new[] { "http://0.0.0.0:80" }, "d.json")]
+    public void The_command_line_gives_the_addresses_and_the_document(string[] args, string[] urls, string? document)
+    {
+        Assert.True(SettingsServerCommandLine.TryParse(args, out var options, out var error), error);
+        Assert.Equal(urls, options.Urls);
+        Assert.Equal(document, options.DocumentPath);
+    }
+
+    [Fact]
+    public void Help_is_not_an_error()
+    {
+        Assert.False(SettingsServerCommandLine.TryParse(["--help"], out _, out var error));
+        Assert.Null(error);
+    }
+
+    private static int FreeLoopbackPort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
