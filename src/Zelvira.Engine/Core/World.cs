@@ -158,7 +158,8 @@ public sealed partial class World
     /// <summary>Raised when the window regains focus.</summary>
     public event Action? Resumed;
 
-    internal void Resize(int width, int height)
+    /// <summary>Tells the world the window changed size; canvases refit on their next frame.</summary>
+    public void Resize(int width, int height)
     {
         Screen.Width = width;
         Screen.Height = height;

@@ -16,12 +16,13 @@ public static class ZelviraGame
     /// Sets up a fresh run — shared state back to its defaults, the settings store in place —
     /// and opens the home screen.
     /// </summary>
-    public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null)
+    public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null, Action<string>? sceneLoaded = null)
     {
         ResetRun(identity ?? GameIdentity.Default, services);
         var assets = new GameAssets();
         var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
         services.Dialogs = new SystemAlertService(world);
+        if (sceneLoaded != null) world.SceneLoaded += sceneLoaded;
         world.LoadSceneNow(FirstScene);
         return world;
     }

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Zelvira.Benchmarks.HomeScreenBenchmarks).Assembly).Run(args);

@@ -1,0 +1,15 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+
+namespace Zelvira.Benchmarks;
+
+/// <summary>
+/// From a fresh process to the home screen's first frame, art and music generation included:
+/// each launch is a new process, so nothing is cached.
+/// </summary>
+[SimpleJob(RunStrategy.ColdStart, launchCount: 5, warmupCount: 0, iterationCount: 1)]
+public class StartupBenchmarks
+{
+    [Benchmark]
+    public string FirstHomeScreenFrame() => HeadlessGame.Start().World.ActiveSceneName;
+}

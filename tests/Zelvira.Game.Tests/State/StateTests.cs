@@ -1,0 +1,60 @@
+using Zelvira.Engine.Platform;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.Tests.State;
+
+public sealed class StateTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("zelvira-state-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    [Fact]
+    public void A_run_starts_with_the_default_choices_and_nothing_pending()
+    {
+        PlayerManagment.dressIndx = 4;
+        PlayerManagment.NativeType = NativePopType.GoHome;
+        _ = new GameRun();
+
+        Assert.Equal((0, 0, 0), (PlayerManagment.dressIndx, PlayerManagment.safoIndx, PlayerManagment.talvarIndx));
+        Assert.Equal((-1, -1, -1, -1, -1), (PlayerManagment.necklessIndx, PlayerManagment.BindiIndx, PlayerManagment.NoseringIndx, PlayerManagment.earringIndx, PlayerManagment.LensIndex));
+        Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
+        Assert.Equal("Rate ", PlayerManagment.RatingTitle);
+        Assert.Equal("Yes,Proceed", PlayerManagment.GoHomeButtonContent);
+    }
+
+    [Fact]
+    public void A_second_catalogue_does_not_register()
+    {
+        var run = new GameRun();
+        var first = ArrayManager.Instance;
+        run.Tap("PlayButton");
+        run.Tap("HomeButton");
+
+        Assert.NotNull(first);
+        Assert.Same(first, ArrayManager.Instance);
+        Assert.True(PlayerManagment.IsArrayManager);
+        Assert.Equal(2, run.World.FindAll<ArrayManager>().Count());
+    }
+
+    [Fact]
+    public void Settings_read_empty_when_absent_and_survive_a_restart()
+    {
+        var path = Path.Combine(dir, "prefs.json");
+        DatabaseScript.Store = new FileKeyValueStore(path, new MemoryLog());
+        Assert.Equal("", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        DatabaseScript.DeleteData(DatabaseKey.KHardPopUpVersion);
+
+        DatabaseScript.SetData(DatabaseKey.KRateUsVersion, "1.0", true);
+        DatabaseScript.SetDataWithoutKey("KIsBannerShow", "false", true);
+        DatabaseScript.ClearAllData(false);
+
+        DatabaseScript.Store = new FileKeyValueStore(path, new MemoryLog());
+        Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        Assert.Equal("false", DatabaseScript.GetData(DatabaseKey.KIsBannerShow));
+
+        DatabaseScript.ClearAllData(true);
+        Assert.Equal("", new FileKeyValueStore(path, new MemoryLog()).GetString("KRateUsVersion"));
+    }
+}
