@@ -10,6 +10,11 @@ internal static class ArtRegistry
     {
         var all = new Dictionary<string, Func<RgbaImage>>();
         Interface.InterfaceArt.Register(all);
+        Character.CharacterArt.Register(all);
+        MakeUp.MakeUpArt.Register(all);
+        DressUp.DressUpArt.Register(all);
+        Spa.SpaArt.Register(all);
+        Showcase.ShowcaseArt.Register(all);
         return all;
     }
 

@@ -1,1 +1,1 @@
-return 0;
+return Zelvira.Desktop.DesktopGame.Run(args);

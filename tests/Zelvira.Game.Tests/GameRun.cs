@@ -50,6 +50,14 @@ internal sealed class GameRun
         Host.Step();
     }
 
+    /// <summary>Goes home from a stage through its menu and the confirmation.</summary>
+    public void GoHomeFromStage()
+    {
+        Tap("MenuButton");
+        Tap("HomeButton");
+        Tap("AlertButton0");
+    }
+
     public T Find<T>(string objectName)
         where T : Component =>
         World.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on '{objectName}'");

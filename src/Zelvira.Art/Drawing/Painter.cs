@@ -55,3 +55,19 @@ internal static class Painter
         canvas.DrawImage(skImage, destination, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 }
+
+/// <summary>Draws overlays in the frame of a larger picture and keeps only their own rectangle.</summary>
+internal static class RegionPainter
+{
+    /// <summary>
+    /// Runs <paramref name="draw"/> with the canvas shifted so that it draws in the coordinates of the larger
+    /// frame, and returns just the pixels of <paramref name="region"/>: an overlay cut this way lines up with
+    /// the frame exactly when placed at that region.
+    /// </summary>
+    public static RgbaImage Paint(PixelRect region, Action<SKCanvas> draw) =>
+        Painter.Paint(region.Width, region.Height, canvas =>
+        {
+            canvas.Translate(-region.X, -region.Y);
+            draw(canvas);
+        });
+}

@@ -40,6 +40,16 @@ internal static class Palette
     public static readonly SKColor Leaf = new(0x7C, 0xC2, 0x8A);
     public static readonly SKColor DeepLeaf = new(0x3F, 0x8A, 0x5A);
 
+    public static readonly SKColor SkinLight = new(0xFF, 0xE6, 0xD6);
+    public static readonly SKColor Skin = new(0xFB, 0xD2, 0xBA);
+    public static readonly SKColor SkinShade = new(0xE8, 0xAA, 0x90);
+    public static readonly SKColor SkinDeep = new(0xC4, 0x7F, 0x6A);
+    public static readonly SKColor LipNatural = new(0xDC, 0x84, 0x84);
+    public static readonly SKColor HairDark = new(0x2A, 0x16, 0x12);
+    public static readonly SKColor Hair = new(0x4A, 0x2A, 0x20);
+    public static readonly SKColor HairLight = new(0x8A, 0x58, 0x42);
+    public static readonly SKColor Ink = new(0x24, 0x14, 0x1C);
+
     /// <summary>The colour with its alpha replaced (0..1).</summary>
     public static SKColor WithOpacity(this SKColor colour, float alpha) =>
         colour.WithAlpha((byte)Math.Clamp(MathF.Round(alpha * 255f), 0, 255));

@@ -78,10 +78,28 @@ internal sealed class PointerSystem(World world)
         if (!d.Dragging && Vector2.Distance(pos, d.PressPosition) >= DragThreshold)
         {
             d.Dragging = true;
+            HandPressToDrag(d);
             Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(d));
         }
 
         if (d.Dragging && delta != Vector2.Zero) Send<IDragHandler>(dragTarget, h => h.OnDrag(d));
+    }
+
+    /// <summary>
+    /// A drag taken by an ancestor (a scroll view under a button) ends the press on the pressed
+    /// control: it hears pointer-up now and can no longer be clicked by this touch.
+    /// </summary>
+    private void HandPressToDrag(PointerEventData d)
+    {
+        if (pressTarget != null && pressTarget != dragTarget)
+        {
+            var released = pressTarget;
+            pressTarget = null;
+            Send<IPointerUpHandler>(released, h => h.OnPointerUp(d));
+        }
+
+        if (clickTarget != dragTarget) clickTarget = null;
+        d.PressTarget = pressTarget ?? clickTarget;
     }
 
     private void Release(Vector2 pos)

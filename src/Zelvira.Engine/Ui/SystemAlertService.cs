@@ -50,7 +50,7 @@ public sealed class SystemAlertService(World world) : INativeDialogService
         root.FillChild("AlertBlocker").AddImage(null, Dim);
         var lines = Math.Max(1, (int)MathF.Ceiling(alert.Message.Length / 34f));
         var messageHeight = lines * 38f;
-        var height = 70f + 48f + 24f + messageHeight + 40f + 64f + 20f;
+        var height = 70f + 48f + 24f + messageHeight + 64f + 40f;
         var card = root.Child("AlertCard", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth, height));
         card.AddImage(null, Card);
         card.Child("AlertTitle", new Vector2(0.5f, 1f), new Vector2(0, -70f), new Vector2(CardWidth - 96f, 48f), new Vector2(0.5f, 0.5f))

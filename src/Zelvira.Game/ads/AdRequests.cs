@@ -12,6 +12,11 @@ public static class AdRequests
     {
     }
 
+    /// <summary>The player went home from a stage: the banner goes.</summary>
+    public static void RemoveBanner()
+    {
+    }
+
     /// <summary>The player chose a stage: an interstitial may be shown first.</summary>
     public static void InterstitialForNormalUser()
     {

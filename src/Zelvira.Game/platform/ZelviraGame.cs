@@ -1,6 +1,7 @@
 using TamvexGames;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
 using Zelvira.Game.State;
@@ -16,12 +17,13 @@ public static class ZelviraGame
     /// Sets up a fresh run — shared state back to its defaults, the settings store in place —
     /// and opens the home screen.
     /// </summary>
-    public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null, Action<string>? sceneLoaded = null)
+    public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null, Action<string>? sceneLoaded = null, GameHostOptions? options = null)
     {
         ResetRun(identity ?? GameIdentity.Default, services);
         var assets = new GameAssets();
         var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
         services.Dialogs = new SystemAlertService(world);
+        GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
         if (sceneLoaded != null) world.SceneLoaded += sceneLoaded;
         world.LoadSceneNow(FirstScene);
         return world;
@@ -36,5 +38,11 @@ public static class ZelviraGame
         CommonScript.ForgetInstance();
         SplashHandler.ForgetInstance();
         ResoluationWiseSet.ForgetInstance();
+        UIMenuHandler.ForgetInstance();
+        CustomPopUpScript.ForgetInstance();
+        CustomPopUpScript.RestoreDefaults();
+        TamvexNativeSystem.ForgetInstance();
+        NativeRequester.ForgetInstance();
+        MakeUp.ScrollSnapRect.IsScroll = false;
     }
 }

@@ -5,6 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Shell;
+using Zelvira.Game.State;
 
 namespace Zelvira.Game.Scenes;
 
@@ -62,8 +63,10 @@ internal static class SceneKit
     /// The services object every scene carries: the button lock and click sound, the back key,
     /// and the width scale.
     /// </summary>
-    public static CommonScript Services(World world)
+    public static CommonScript Services(World world, GameAssets assets, SceneNames scene)
     {
+        OnlineServicesData.AddTo(world, assets, scene);
+        AdsData.AddTo(world, assets, scene);
         var o = world.CreateObject("SceneServices");
         var common = o.AddComponent<CommonScript>();
         o.AddComponent<AndroidBackButtonHandler>();

@@ -20,7 +20,7 @@ internal static class SceneSelectionData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world);
+        var common = Services(world, assets, SceneNames.SceneSelection);
         var canvas = Canvas(world, "SelectionCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
         SplashSceneData.WireToggleSprites(splash, assets);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.Shell;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -14,7 +15,10 @@ internal static class SplashSceneData
     {
         SoundPlayer(world, assets);
         world.CreateObject("ArrayManager").AddComponent<ArrayManager>();
-        var common = Services(world);
+        var prompts = world.CreateObject("NativePrompts");
+        prompts.AddComponent<TamvexNativeSystem>();
+        world.CreateObject("NativeRequester").AddComponent<NativeRequester>();
+        var common = Services(world, assets, SceneNames.SplashScene);
 
         var canvas = Canvas(world, "HomeCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
@@ -38,6 +42,7 @@ internal static class SplashSceneData
         splash.SoundBtnToggle = sound.GetComponent<Engine.Ui.Image>();
         WireToggleSprites(splash, assets);
         WireMakeUpLayers(splash, assets);
+        PopupData.Build(world, common);
     }
 
     public static void WireToggleSprites(SplashHandler splash, GameAssets assets)

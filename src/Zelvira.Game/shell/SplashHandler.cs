@@ -65,9 +65,9 @@ public sealed class SplashHandler : Component
         if (SoundBtnToggle != null) SoundBtnToggle.Sprite = sound.IsMuted() ? BT_Sound_Off : BT_Sound_On;
     }
 
-    public void RateUsButton() => RatingRequests.RateUsButton();
+    public void RateUsButton() => TamvexNativeSystem.Instance?.RateUsButton();
 
-    public void MoreGameButton() => RatingRequests.MoreGamesButton();
+    public void MoreGameButton() => TamvexNativeSystem.Instance?.MoreGamesButton();
 
     public void SceneSelectionButton(string nextScene)
     {

@@ -89,7 +89,7 @@ public sealed class SceneFlowTests
         run.Host.Step(2);
 
         Assert.Equal(["MakeUpScene"], run.LoadedScenes);
-        run.Tap("HomeButton");
+        run.GoHomeFromStage();
         Assert.Equal("SplashScene", run.Scene);
     }
 
@@ -158,7 +158,7 @@ public sealed class SceneFlowTests
         run.Tap("PlayButton");
         run.Tap("ReadyButton");
         Assert.True(run.World.Input.MultiTouchEnabled);
-        run.Tap("HomeButton");
+        run.GoHomeFromStage();
         Assert.False(run.World.Input.MultiTouchEnabled);
     }
 

@@ -1,0 +1,90 @@
+using Raylib_cs;
+using Zelvira.Engine.Core;
+using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// The off-screen picture a frame is drawn into. Drawing off screen keeps the last frame
+/// readable for screenshots whatever the window system does with its own buffers.
+/// </summary>
+internal sealed unsafe class FrameTarget : IDisposable
+{
+    private RenderTexture2D target;
+
+    public int Width => target.Texture.Width;
+    public int Height => target.Texture.Height;
+
+    /// <summary>Makes sure the target has the given size, recreating it after a resize.</summary>
+    public void EnsureSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (target.Id != 0 && Width == width && Height == height) return;
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+    }
+
+    public void Begin() => Raylib.BeginTextureMode(target);
+
+    public static void End() => Raylib.EndTextureMode();
+
+    /// <summary>Copies the target onto the window one pixel to one pixel.</summary>
+    public void Present()
+    {
+        // The target's rows are stored bottom-up, so it is drawn with a negative source height.
+        var source = new Rectangle(0, 0, Width, -Height);
+        Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
+    }
+
+    /// <summary>Writes the last frame as a PNG, the right way up.</summary>
+    public void SavePng(string path)
+    {
+        if (target.Id == 0) throw new InvalidOperationException("nothing has been rendered yet");
+        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            // Read back, the rows come bottom-first.
+            Raylib.ImageFlipVertical(ref image);
+            // A screenshot is of an opaque screen; dropping alpha keeps viewers from showing holes.
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+            if (!Raylib.ExportImage(image, path)) throw new IOException($"could not write the screenshot '{path}'");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    /// <summary>The last frame as an engine texture (row 0 at the bottom, as the GPU keeps it).</summary>
+    public EngineTexture Capture(string name)
+    {
+        if (target.Id == 0) throw new InvalidOperationException("nothing has been rendered yet");
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var texture = new EngineTexture(image.Width, image.Height, name);
+            var source = new ReadOnlySpan<Zelvira.Engine.Graphics.Color32>(image.Data, image.Width * image.Height);
+            texture.SetPixels32(source);
+            // The screen is opaque; blending can leave alpha a hair under one.
+            var pixels = texture.Pixels;
+            for (var i = 0; i < pixels.Length; i++) pixels[i] = pixels[i] with { A = 255 };
+            texture.Apply();
+            return texture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        target = default;
+    }
+}

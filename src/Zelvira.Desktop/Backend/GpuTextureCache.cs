@@ -1,0 +1,130 @@
+using Raylib_cs;
+using Zelvira.Engine.Core;
+using Color32 = Zelvira.Engine.Graphics.Color32;
+using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// Keeps one GPU texture per engine texture. A texture is created with all its pixels the first
+/// time it is drawn; after that only the rectangle the game applied since the last frame is sent.
+/// Pixel rows go up in memory order, so GPU row 0 is the picture's bottom row and texture
+/// coordinates equal the engine's y-up texel coordinates divided by the size: no flip anywhere.
+/// </summary>
+internal sealed unsafe class GpuTextureCache : IDisposable
+{
+    // A texture not drawn for this many frames is freed; drawn again later, it is simply re-created.
+    private const int FramesBeforeEviction = 600;
+    private const int EvictionSweepInterval = 120;
+
+    private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> evicted = [];
+    private Color32Buffer staging;
+    private long frame;
+
+    /// <summary>Texels sent to the GPU since the cache was made (for measurements).</summary>
+    public long TexelsUploaded { get; private set; }
+
+    /// <summary>Makes sure the texture is on the GPU and current. Call for every texture before the frame draws anything.</summary>
+    public GpuTexture Prepare(EngineTexture texture)
+    {
+        if (!entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry { Gpu = Create(texture) };
+            entries.Add(texture, entry);
+            // The creation sent every pixel, so whatever was pending is already on the GPU.
+            _ = texture.TakePendingUpload();
+        }
+        else if (texture.HasPendingUpload)
+        {
+            Upload(entry.Gpu, texture, texture.TakePendingUpload());
+        }
+
+        entry.LastUsedFrame = frame;
+        return entry.Gpu;
+    }
+
+    /// <summary>Advances the frame counter and now and then frees textures that stopped being drawn.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % EvictionSweepInterval != 0) return;
+        foreach (var (texture, entry) in entries)
+            if (frame - entry.LastUsedFrame > FramesBeforeEviction) evicted.Add(texture);
+        foreach (var texture in evicted)
+        {
+            Raylib.UnloadTexture(entries[texture].Gpu);
+            entries.Remove(texture);
+        }
+
+        evicted.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values) Raylib.UnloadTexture(entry.Gpu);
+        entries.Clear();
+    }
+
+    private GpuTexture Create(EngineTexture texture)
+    {
+        GpuTexture gpu;
+        fixed (Color32* p = texture.ReadPixels)
+        {
+            var id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        TexelsUploaded += (long)texture.Width * texture.Height;
+        return gpu;
+    }
+
+    private void Upload(GpuTexture gpu, EngineTexture texture, RectInt region)
+    {
+        var x0 = Math.Clamp(region.X, 0, texture.Width);
+        var y0 = Math.Clamp(region.Y, 0, texture.Height);
+        var w = Math.Clamp(region.XMax, 0, texture.Width) - x0;
+        var h = Math.Clamp(region.YMax, 0, texture.Height) - y0;
+        if (w <= 0 || h <= 0) return;
+
+        var pixels = texture.ReadPixels;
+        ReadOnlySpan<Color32> block;
+        if (w == texture.Width)
+        {
+            // Whole rows are already contiguous.
+            block = pixels.Slice(y0 * texture.Width, w * h);
+        }
+        else
+        {
+            var span = staging.Get(w * h);
+            for (var row = 0; row < h; row++)
+                pixels.Slice(((y0 + row) * texture.Width) + x0, w).CopyTo(span.Slice(row * w, w));
+            block = span[..(w * h)];
+        }
+
+        fixed (Color32* p = block)
+            Raylib.UpdateTextureRec(gpu, new Rectangle(x0, y0, w, h), p);
+        TexelsUploaded += (long)w * h;
+    }
+
+    private sealed class Entry
+    {
+        public GpuTexture Gpu;
+        public long LastUsedFrame;
+    }
+
+    /// <summary>A reusable staging array that only grows, so partial uploads allocate nothing in steady state.</summary>
+    private struct Color32Buffer
+    {
+        private Color32[]? array;
+
+        public Span<Color32> Get(int length)
+        {
+            if (array == null || array.Length < length) array = new Color32[Math.Max(length, 1024)];
+            return array;
+        }
+    }
+}

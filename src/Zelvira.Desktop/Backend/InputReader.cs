@@ -1,0 +1,64 @@
+using System.Numerics;
+using Raylib_cs;
+using Zelvira.Engine.Input;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// Turns the library's mouse, keyboard and focus state into the engine's per-frame input. A
+/// frame in which nothing changed returns the previous frame object, so idle frames allocate
+/// nothing.
+/// </summary>
+internal sealed class InputReader
+{
+    private static readonly (KeyboardKey Library, Key Game)[] KeyMap =
+    [
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+    ];
+
+    private readonly List<Key> pressed = [];
+    private readonly List<Key> released = [];
+    private InputFrame last = InputFrame.Idle;
+    private bool wasFocused = Raylib.IsWindowFocused();
+
+    /// <summary>Reads this frame's state; <paramref name="windowHeight"/> flips y to point up.</summary>
+    public InputFrame Read(int windowHeight)
+    {
+        var mouse = Raylib.GetMousePosition();
+        var pointer = new Vector2(mouse.X, windowHeight - mouse.Y);
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        pressed.Clear();
+        released.Clear();
+        foreach (var (library, game) in KeyMap)
+        {
+            if (Raylib.IsKeyPressed(library) && !pressed.Contains(game)) pressed.Add(game);
+            if (Raylib.IsKeyReleased(library) && !released.Contains(game)) released.Add(game);
+        }
+
+        var focused = Raylib.IsWindowFocused();
+        var resumed = focused && !wasFocused;
+        wasFocused = focused;
+
+        if (pointer == last.Pointer && held == last.PointerHeld && pressed.Count == 0 && released.Count == 0 && !resumed
+            && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed)
+            return last;
+
+        last = new InputFrame
+        {
+            Pointer = pointer,
+            PointerHeld = held,
+            KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
+            KeysReleased = released.Count == 0 ? [] : released.ToArray(),
+            Resumed = resumed,
+        };
+        return last;
+    }
+}

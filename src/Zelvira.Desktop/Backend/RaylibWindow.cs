@@ -1,0 +1,162 @@
+using Raylib_cs;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Input;
+using Zelvira.Engine.Platform;
+using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// The desktop window: opens it, reads its input, draws a world's scene into it and takes
+/// screenshots. Ask <see cref="DisplayCheck.WhyNoDisplay"/> before making one.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private readonly FontSet fonts;
+    private readonly TextDrawer text;
+    private readonly GpuTextureCache textures = new();
+    private readonly FrameTarget frame = new();
+    private readonly InputReader input;
+    private readonly List<DrawCommand> commands = new(256);
+    private bool disposed;
+
+    /// <summary>Opens a resizable window capped at 60 frames a second and loads the fonts.</summary>
+    public RaylibWindow(int width, int height, string title, ILog log)
+    {
+        RaylibLog.RouteTo(log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        // Escape is the game's back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(160, 120);
+        fonts = new FontSet(log);
+        text = new TextDrawer(fonts);
+        input = new InputReader();
+        frame.EnsureSize(Width, Height);
+    }
+
+    /// <summary>The window's current width in pixels.</summary>
+    public int Width => Raylib.GetScreenWidth();
+
+    /// <summary>The window's current height in pixels.</summary>
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>The window's close button was pressed (Escape does not count).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>The duration of the last frame in seconds.</summary>
+    public float FrameSeconds => Raylib.GetFrameTime();
+
+    /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the wait for the frame rate cap.</summary>
+    public double LastRenderSeconds { get; private set; }
+
+    /// <summary>Draw commands in the last rendered frame.</summary>
+    public int LastCommandCount => commands.Count;
+
+    /// <summary>Texels sent to the GPU so far (whole textures on first sight, dirty rectangles after).</summary>
+    public long TexelsUploaded => textures.TexelsUploaded;
+
+    /// <summary>This frame's pointer (y up), left button and key presses and releases, and whether focus came back.</summary>
+    public InputFrame ReadInput() => input.Read(Height);
+
+    /// <summary>Uploads changed textures, draws the world's scene in order and shows it.</summary>
+    public void Render(World world)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        commands.Clear();
+        SceneRenderer.Collect(world, commands);
+
+        // All uploads first: the library batches quads and only sends them later, so a texture
+        // changed in the middle of the batch would show its new pixels in earlier quads too.
+        foreach (var cmd in commands)
+            if (cmd.Kind == DrawKind.Quad && cmd.Texture is { } t) textures.Prepare(t);
+
+        var width = Width;
+        var height = Height;
+        frame.EnsureSize(width, height);
+        frame.Begin();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Rlgl.DisableBackfaceCulling();
+        BeginStraightAlphaBlending();
+        RectF? scissor = null;
+        foreach (var cmd in commands)
+        {
+            if (cmd.Clip != scissor)
+            {
+                SetScissor(cmd.Clip, height);
+                scissor = cmd.Clip;
+            }
+
+            Draw(cmd, height);
+        }
+
+        if (scissor != null) Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
+        FrameTarget.End();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        frame.Present();
+        LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
+        Raylib.EndDrawing();
+        textures.EndFrame();
+    }
+
+    /// <summary>Writes the last rendered frame to a PNG file, the right way up.</summary>
+    public void SaveScreenshot(string path) => frame.SavePng(path);
+
+    /// <summary>The last rendered frame as a new engine texture (row 0 at the bottom).</summary>
+    public EngineTexture CaptureFrame(string name = "screenshot") => frame.Capture(name);
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        textures.Dispose();
+        frame.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Draw(in DrawCommand cmd, int height)
+    {
+        if (cmd.Kind == DrawKind.Text)
+        {
+            text.Draw(cmd, height);
+        }
+        else if (cmd.Texture is { } t)
+        {
+            QuadDrawer.Textured(textures.Prepare(t), cmd.Source, cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
+        }
+        else
+        {
+            QuadDrawer.Plain(cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
+        }
+    }
+
+    private static void SetScissor(RectF? clip, int height)
+    {
+        Raylib.EndScissorMode();
+        if (clip is not { } c) return;
+        var x0 = (int)MathF.Floor(c.X);
+        var x1 = (int)MathF.Ceiling(c.XMax);
+        // The library counts y from the top of the target.
+        var top = (int)MathF.Floor(height - c.YMax);
+        var bottom = (int)MathF.Ceiling(height - c.Y);
+        Raylib.BeginScissorMode(x0, top, Math.Max(0, x1 - x0), Math.Max(0, bottom - top));
+    }
+
+    /// <summary>
+    /// Blends colour with straight alpha but adds coverage to the target's alpha, so the frame
+    /// stays opaque where it was opaque; the usual factors would thin it under see-through quads.
+    /// </summary>
+    private static void BeginStraightAlphaBlending()
+    {
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+}

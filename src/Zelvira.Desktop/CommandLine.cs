@@ -1,0 +1,81 @@
+using System.Globalization;
+using Zelvira.Engine.Platform;
+
+namespace Zelvira.Desktop;
+
+/// <summary>What the desktop program was asked to do.</summary>
+internal sealed record CommandLine
+{
+    public const string Usage = """
+        usage: Zelvira [options]
+          --size WxH             window size in pixels (default 768x1024)
+          --data-dir DIR         where preferences and saved files live
+                                 (default $XDG_DATA_HOME/zelvira or ~/.local/share/zelvira)
+          --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
+                                 key escape, screenshot PATH, quit
+          --platform NAME        android (default), ios or desktop
+          --contact-sheet PATH   write every generated picture to one PNG and exit
+          --help                 show this text
+        """;
+
+    public int Width { get; init; } = 768;
+    public int Height { get; init; } = 1024;
+    public string? DataDir { get; init; }
+    public string? ScriptPath { get; init; }
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+    public string? ContactSheetPath { get; init; }
+    public bool Help { get; init; }
+
+    /// <summary>Reads the arguments; a FormatException says what was wrong.</summary>
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var line = new CommandLine();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
+            line = arg switch
+            {
+                "--size" => WithSize(line, Value()),
+                "--data-dir" => line with { DataDir = Value() },
+                "--script" => line with { ScriptPath = Value() },
+                "--platform" => line with { Platform = PlatformNamed(Value()) },
+                "--contact-sheet" => line with { ContactSheetPath = Value() },
+                "--help" or "-h" => line with { Help = true },
+                _ => throw new FormatException($"unknown option '{arg}'"),
+            };
+        }
+
+        return line;
+    }
+
+    /// <summary>The data folder: the one asked for, else the user's data folder.</summary>
+    public string ResolveDataDir()
+    {
+        if (!string.IsNullOrWhiteSpace(DataDir)) return Path.GetFullPath(DataDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "zelvira");
+    }
+
+    private static CommandLine WithSize(CommandLine line, string value)
+    {
+        var parts = value.ToLowerInvariant().Split('x');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
+            w is >= 160 and <= 8192 && h is >= 160 and <= 8192)
+            return line with { Width = w, Height = h };
+        throw new FormatException($"--size wants WIDTHxHEIGHT between 160 and 8192 pixels, not '{value}'");
+    }
+
+    private static RuntimePlatform PlatformNamed(string value) => value.ToLowerInvariant() switch
+    {
+        "android" => RuntimePlatform.Android,
+        "ios" => RuntimePlatform.IPhonePlayer,
+        "desktop" => RuntimePlatform.Desktop,
+        _ => throw new FormatException($"--platform is android, ios or desktop, not '{value}'"),
+    };
+}

@@ -1,0 +1,124 @@
+using Zelvira.Desktop.Backend;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Hosting;
+using Zelvira.Engine.Platform;
+using Zelvira.Game.Platform;
+
+namespace Zelvira.Desktop;
+
+/// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames.</summary>
+internal static class DesktopGame
+{
+    public const string AppVersion = "1.0";
+    private const float ScriptFrameSeconds = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        var log = new ConsoleLog();
+        CommandLine line;
+        try
+        {
+            line = CommandLine.Parse(args);
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"zelvira: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        if (line.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        if (line.ContactSheetPath is { } sheet) return ContactSheetCommand.Write(sheet, log);
+
+        InputScriptPlayer? script = null;
+        if (line.ScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = new InputScriptPlayer(InputScript.Parse(File.ReadAllText(scriptPath)));
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"zelvira: script {scriptPath}: {e.Message}");
+                return 2;
+            }
+        }
+
+        var dataDir = line.ResolveDataDir();
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"zelvira: cannot use the data folder {dataDir}: {e.Message}");
+            return 1;
+        }
+
+        if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"zelvira: cannot open a window: {noDisplay}");
+            return 1;
+        }
+
+        return Play(line, dataDir, script, log);
+    }
+
+    private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, ILog log)
+    {
+        var store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        var app = new DesktopAppServices(line.Platform, AppVersion, log);
+        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);
+        var services = new EngineServices
+        {
+            Clock = new SystemClock(),
+            Store = store,
+            App = app,
+            Log = log,
+            Audio = RaylibAudio.Open(log),
+        };
+        var world = ZelviraGame.Start(services, window.Width, window.Height, sceneLoaded: name =>
+        {
+            Console.WriteLine($"scene loaded: {name}");
+            Console.Out.Flush();
+        });
+
+        var exitCode = 0;
+        while (!window.CloseRequested && !app.QuitRequested)
+        {
+            var live = window.ReadInput();
+            if (live.Resumed) app.RaiseResumed();
+            if (window.Width != world.Screen.Width || window.Height != world.Screen.Height) world.Resize(window.Width, window.Height);
+            var input = script is { Finished: false } ? script.NextFrame(world, ScriptFrameSeconds) with { Resumed = live.Resumed } : live;
+            if (script is { Error: { } error })
+            {
+                Console.Error.WriteLine($"zelvira: script: {error}");
+                exitCode = 2;
+                break;
+            }
+
+            if (script is { QuitRequested: true }) break;
+            var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
+            world.Step(dt, input);
+            window.Render(world);
+            if (script?.ScreenshotRequest is { } shot)
+            {
+                script.ScreenshotRequest = null;
+                window.SaveScreenshot(shot);
+                Console.WriteLine($"screenshot saved: {shot}");
+            }
+
+            world.EndFrame();
+        }
+
+        // Preferences written without a save of their own reach the disk here.
+        store.Save();
+        (services.Audio as IDisposable)?.Dispose();
+        return exitCode;
+    }
+}

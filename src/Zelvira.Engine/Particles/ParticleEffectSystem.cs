@@ -1,0 +1,25 @@
+using Zelvira.Engine.Core;
+
+namespace Zelvira.Engine.Particles;
+
+/// <summary>Moves every enabled particle effect once a frame, after the game's Update, in game time.</summary>
+public sealed class ParticleEffectSystem : IWorldSystem
+{
+    private readonly List<ParticleEffect> effects = [];
+
+    public SystemPhase Phase => SystemPhase.AfterUpdate;
+
+    public void Step(World world, float deltaSeconds)
+    {
+        var dt = world.Time.DeltaTime;
+        for (var i = 0; i < effects.Count; i++)
+            if (effects[i].IsActiveAndEnabled) effects[i].Simulate(dt);
+    }
+
+    internal void Add(ParticleEffect e)
+    {
+        if (!effects.Contains(e)) effects.Add(e);
+    }
+
+    internal void Remove(ParticleEffect e) => effects.Remove(e);
+}

@@ -1,0 +1,13 @@
+using System.Globalization;
+
+namespace Zelvira.Game.Engagement;
+
+/// <summary>Moments as stored: local time in 100-nanosecond ticks since the year 1, as decimal digits.</summary>
+public static class ClockTicks
+{
+    public static string Write(DateTime moment) => moment.Ticks.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The ticks of a stored moment, or null when the text is empty or not a moment.</summary>
+    public static long? Read(string? text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTime.MaxValue.Ticks ? ticks : null;
+}

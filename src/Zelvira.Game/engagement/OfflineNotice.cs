@@ -1,0 +1,22 @@
+using Zelvira.Game.Shell;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Engagement;
+
+/// <summary>
+/// Rating needs the network and a system prompt cannot help while it is away, so the game tells
+/// the player in its own dialog with the internet warning's texts.
+/// </summary>
+public static class OfflineNotice
+{
+    public static void Show()
+    {
+        if (CustomPopUpScript.Instance is not { IsDestroyed: false } popup) return;
+        CustomPopUpScript.CustomPopupButton = CustompopButtonType.OneButton;
+        CustomPopUpScript.CustomPopUpTitle = PlayerManagment.Internettitle;
+        CustomPopUpScript.CustomPopUpMsg = PlayerManagment.InternetMessage;
+        CustomPopUpScript.CustomPopUpButtonText0 = PlayerManagment.InternetButtonContent;
+        CustomPopUpScript.CustomPopUpButtonClickEvent = "InternetTemp";
+        popup.CustomPopUp();
+    }
+}

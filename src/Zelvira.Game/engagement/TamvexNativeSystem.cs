@@ -1,0 +1,86 @@
+using System.Globalization;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Platform;
+using Zelvira.Game.Shell;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.Engagement;
+
+/// <summary>
+/// The rating rules: the home screen's rate and more-games buttons, the compulsory rating after
+/// enough play time, and whether to offer rating again. One instance serves the whole run.
+/// </summary>
+public sealed class TamvexNativeSystem : Component
+{
+    public static TamvexNativeSystem? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (PlayerManagment.IsOneTimeRatingLoad) return;
+        Instance = this;
+        GameObject.KeepAcrossSceneLoads();
+        PlayerManagment.IsOneTimeRatingLoad = true;
+    }
+
+    public void RateUsButton()
+    {
+        if (CommonScript.Instance?.IsInternetConnected() != true)
+        {
+            OfflineNotice.Show();
+            return;
+        }
+
+        PlayerManagment.NativeType = NativePopType.RatingButton;
+        MobileNativeRequest.NativeRequest();
+    }
+
+    public void MoreGamesButton()
+    {
+        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
+        MobileNativeRequest.NativeRequest();
+    }
+
+    /// <summary>Raises the compulsory rating when it is due; true when play may go on without it.</summary>
+    public bool NotPlayingUntilRateUs()
+    {
+        if (!IsRateAfterPlayGame() || World.Services.App.Reachability == NetworkReachability.NotReachable) return true;
+        PlayerManagment.NativeType = NativePopType.CompulsoryRating;
+        MobileNativeRequest.NativeRequest();
+        return false;
+    }
+
+    /// <summary>Whether the compulsory rating is due: enough time since the install and since the last update, and not rated for this version.</summary>
+    public bool IsRateAfterPlayGame()
+    {
+        var now = World.Services.Clock.Now;
+        var installed = ClockTicks.Read(DatabaseScript.GetData(DatabaseKey.KAppInstalledTime));
+        if (installed == null)
+        {
+            installed = now.Ticks;
+            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, ClockTicks.Write(now), true);
+        }
+
+        if (string.IsNullOrEmpty(PlayerManagment.RateCompulsoryTimeSec)) PlayerManagment.RateCompulsoryTimeSec = "900";
+        if (!double.TryParse(PlayerManagment.RateCompulsoryTimeSec, NumberStyles.Float, CultureInfo.InvariantCulture, out var due)) due = 900;
+        if (SecondsSince(now, installed.Value) < due) return false;
+        if (DatabaseScript.GetData(DatabaseKey.KRateUsVersion) == World.Services.App.AppVersion) return false;
+        var updated = DatabaseScript.GetData(DatabaseKey.KAppUpdatedTime);
+        if (updated.Length == 0) return true;
+        // An unreadable update time counts as no update on record.
+        return ClockTicks.Read(updated) is not { } updatedTicks || SecondsSince(now, updatedTicks) >= due;
+    }
+
+    /// <summary>Whether to offer rating again: never once this version is rated; from the store always; otherwise not on the install day.</summary>
+    public bool IsRateUsAgain(bool isStore)
+    {
+        if (DatabaseScript.GetData(DatabaseKey.KRateUsVersion) == World.Services.App.AppVersion) return false;
+        if (isStore) return true;
+        var today = World.Services.Clock.Now.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
+        return DatabaseScript.GetData(DatabaseKey.KAppInstalledDate) != today;
+    }
+
+    private static double SecondsSince(DateTime now, long ticks) => (now.Ticks - ticks) / (double)TimeSpan.TicksPerSecond;
+
+    internal static void ForgetInstance() => Instance = null;
+}

@@ -1,0 +1,16 @@
+namespace Zelvira.Game.Platform;
+
+/// <summary>What the host tells the game about the machine it runs on, beyond the engine's services.</summary>
+public sealed record GameHostOptions
+{
+    public static readonly GameHostOptions InMemory = new();
+
+    /// <summary>Where saved files live; null keeps everything in memory (tests, benchmarks).</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The packages the device reports as installed (none on a desktop unless a test says so).</summary>
+    public IReadOnlyList<string> InstalledPackages { get; init; } = [];
+
+    /// <summary>Answers the game's web requests; null uses the network.</summary>
+    public HttpMessageHandler? HttpHandler { get; init; }
+}

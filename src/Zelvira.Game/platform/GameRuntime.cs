@@ -1,0 +1,24 @@
+using Zelvira.Engine.Core;
+
+namespace Zelvira.Game.Platform;
+
+/// <summary>
+/// The running game, for the few services whose operations are static by design and still need
+/// the world (the native prompts, the settings download). Set once as a run starts.
+/// </summary>
+public static class GameRuntime
+{
+    private static World? world;
+
+    public static World World => world ?? throw new InvalidOperationException("the game has not started");
+
+    public static GameHostOptions Options { get; private set; } = GameHostOptions.InMemory;
+
+    public static bool IsRunning => world != null;
+
+    internal static void Begin(World running, GameHostOptions options)
+    {
+        world = running;
+        Options = options;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Zelvira.Art;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Shell;
+using Zelvira.Game.State;
+using static Zelvira.Game.Scenes.SceneKit;
+
+namespace Zelvira.Game.Scenes;
+
+/// <summary>
+/// The menu every stage carries: previous and next on screen, and a panel with home, reset,
+/// more games, rate, music, sound and screenshot.
+/// </summary>
+internal static class StageMenuData
+{
+    /// <summary>The stages in the order the player walks them.</summary>
+    public static readonly SceneNames[] StageOrder = [SceneNames.SpaScene, SceneNames.MakeUpScene, SceneNames.DressUpScene, SceneNames.ReadyScene];
+
+    private static readonly Vector2 Round = new(200, 200);
+
+    public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common)
+    {
+        var menu = canvas.AddComponent<UIMenuHandler>();
+        var at = Array.IndexOf(StageOrder, stage);
+        if (at > 0)
+        {
+            Button(canvas, "PreviousButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0), new Vector2(160, 200), Round, common)
+                .OnClick.Bind(menu.PrivousButtonClick, StageOrder[at - 1].ToString());
+        }
+
+        if (at >= 0 && at < StageOrder.Length - 1)
+        {
+            Button(canvas, "NextButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0), new Vector2(-160, 200), Round, common)
+                .OnClick.Bind(menu.NextButtonClick, StageOrder[at + 1].ToString());
+        }
+
+        Button(canvas, "MenuButton", assets.Sprite(ShellArtKeys.MenuOpenButton), TopRight, new Vector2(-160, -200), Round, common)
+            .OnClick.AddListener(menu.OpenMenuPanel);
+
+        var panel = canvas.FillChild("MenuPanel");
+        panel.AddImage(null, new Engine.Graphics.Color(0.16f, 0.05f, 0.14f, 0.45f));
+        var card = Picture(panel, "MenuCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, new Vector2(900, 1400), raycastTarget: true).GameObject;
+        Label(card, "MenuTitle", "Menu", 96, Top, new Vector2(0, -150), new Vector2(700, 140));
+        Button(card, "MenuCloseButton", assets.Sprite(ShellArtKeys.MenuCloseButton), TopRight, new Vector2(-60, -60), new Vector2(160, 160), common)
+            .OnClick.AddListener(menu.CloseMenuPanel);
+
+        Vector2 Cell(int i) => new((i % 2 == 0 ? -190 : 190) + (i == 6 ? 190 : 0), 330 - (i / 2 * 290));
+        Button(card, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), Centre, Cell(0), Round, common).OnClick.AddListener(menu.HomeButtonClick);
+        Button(card, "ResetButton", assets.Sprite(ShellArtKeys.ResetButton), Centre, Cell(1), Round, common)
+            .OnClick.Bind(menu.ResetButtonClick, stage.ToString());
+        Button(card, "MoreGamesButton", assets.Sprite(ShellArtKeys.MoreGamesButton), Centre, Cell(2), Round, common).OnClick.AddListener(menu.MoreGamesButtonClick);
+        Button(card, "RateButton", assets.Sprite(ShellArtKeys.RateButton), Centre, Cell(3), Round, common).OnClick.AddListener(menu.RateUsButtonClick);
+        var music = Button(card, "MusicButton", assets.Sprite(ShellArtKeys.MusicOn), Centre, Cell(4), Round, common);
+        music.OnClick.Bind(menu.MusicButtonClick, false);
+        var sound = Button(card, "SoundButton", assets.Sprite(ShellArtKeys.SoundOn), Centre, Cell(5), Round, common);
+        sound.OnClick.Bind(menu.SoundButtonClick, false);
+        Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common).OnClick.AddListener(menu.ScreenShotButtonClick);
+
+        menu.MenuPanel = panel;
+        menu.Musictoggle = music.GetComponent<Image>();
+        menu.Soundtoggle = sound.GetComponent<Image>();
+        menu.BT_Music_On = assets.Sprite(ShellArtKeys.MusicOn);
+        menu.BT_Music_Off = assets.Sprite(ShellArtKeys.MusicOff);
+        menu.BT_Sound_On = assets.Sprite(ShellArtKeys.SoundOn);
+        menu.BT_Sound_Off = assets.Sprite(ShellArtKeys.SoundOff);
+        panel.SetActive(false);
+        return menu;
+    }
+}

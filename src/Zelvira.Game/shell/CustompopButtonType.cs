@@ -1,0 +1,7 @@
+namespace Zelvira.Game.Shell;
+
+public enum CustompopButtonType
+{
+    OneButton,
+    TwoButton,
+}

@@ -1,0 +1,195 @@
+using TamvexGames;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Ads;
+using Zelvira.Game.Engagement;
+using Zelvira.Game.MakeUp;
+using Zelvira.Game.Showcase;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Shell;
+
+/// <summary>
+/// A stage's menu: previous and next stage with the flags that tell the next stage whether to
+/// start clean, home and reset after a confirmation, more games, rating, music, sound and the
+/// screenshot.
+/// </summary>
+public sealed class UIMenuHandler : Component
+{
+    public static UIMenuHandler? Instance { get; private set; }
+
+    public GameObject? MenuPanel;
+    public Image? Musictoggle;
+    public Image? Soundtoggle;
+    public Sprite? BT_Music_Off;
+    public Sprite? BT_Music_On;
+    public Sprite? BT_Sound_Off;
+    public Sprite? BT_Sound_On;
+    public string _resetScene = "";
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        Common?.ResetButtonClickPress();
+        ShowMusicState();
+        ShowSoundState();
+    }
+
+    private static CommonScript? Common => CommonScript.Instance;
+
+    public void OpenMenuPanel() => MenuPanel?.SetActive(true);
+
+    public void CloseMenuPanel() => MenuPanel?.SetActive(false);
+
+    public void PrivousButtonClick(string privousScene)
+    {
+        if (Common == null || Common.IsButtonClickEnable()) return;
+        ScrollSnapRect.IsScroll = true;
+        Common.SetButtonClickEnable();
+        // The earlier stage shows what the player did there.
+        PlayerManagment.IsMakeUpReset = false;
+        PlayerManagment.IsDressUpReset = false;
+        PlayerManagment.IsSpaReset = false;
+        PlayerManagment.IsPrivousSceneLoad = true;
+        World.LoadScene(privousScene);
+    }
+
+    public void NextButtonClick(string nextScene)
+    {
+        if (Common == null || Common.IsButtonClickEnable()) return;
+        Common.SetButtonClickEnable();
+        PlayerManagment.IsMakeUpReset = false;
+        if (nextScene == nameof(SceneNames.DressUpScene))
+        {
+            PlayerManagment.DressUpButtonSelectedIndex = 0;
+            PlayerManagment.IsDressUpReset = true;
+        }
+        else if (nextScene == nameof(SceneNames.MakeUpScene))
+        {
+            PlayerManagment.IsMakeUpReset = true;
+            PlayerManagment.LensIndex = -1;
+        }
+        else if (nextScene == nameof(SceneNames.SpaScene))
+        {
+            PlayerManagment.IsSpaReset = true;
+        }
+
+        PlayerManagment.IsPrivousSceneLoad = false;
+        World.LoadScene(nextScene);
+    }
+
+    public void HomeButtonClick()
+    {
+        PlayerManagment.NativeType = NativePopType.GoHome;
+        MobileNativeRequest.NativeRequest();
+    }
+
+    /// <summary>Going home is confirmed: the next makeover starts without make-up.</summary>
+    public void HomeButtonDone()
+    {
+        PlayerManagment.IsMakeUpReset = true;
+        AdRequests.RemoveBanner();
+        World.LoadScene(nameof(SceneNames.SplashScene));
+    }
+
+    public void ResetButtonClick(string resetScene)
+    {
+        _resetScene = resetScene;
+        PlayerManagment.NativeType = NativePopType.ResetPage;
+        MobileNativeRequest.NativeRequest();
+    }
+
+    /// <summary>The reset is confirmed: clears the current stage in place, then loads it afresh.</summary>
+    public void ResetButtonDone()
+    {
+        ScrollSnapRect.IsScroll = false;
+        var scene = World.ActiveSceneName;
+        if (scene == nameof(SceneNames.SpaScene))
+        {
+            PlayerManagment.SpaSelectedIndex = 0;
+            PlayerManagment.IsSpaReset = true;
+            ResetStageTargets();
+        }
+        else if (scene == nameof(SceneNames.MakeUpScene))
+        {
+            PlayerManagment.LensIndex = -1;
+            PlayerManagment.MakeUpSelectedIndex = 0;
+            PlayerManagment.IsMakeUpReset = true;
+            ResetStageTargets();
+        }
+        else if (scene == nameof(SceneNames.DressUpScene))
+        {
+            PlayerManagment.DressUpSelectedIndex = 0;
+            PlayerManagment.DressUpButtonSelectedIndex = 0;
+            PlayerManagment.IsDressUpReset = true;
+        }
+
+        PlayerManagment.IsPrivousSceneLoad = false;
+        if (_resetScene.Length > 0) World.LoadScene(_resetScene);
+    }
+
+    public void MoreGamesButtonClick()
+    {
+        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
+        MobileNativeRequest.NativeRequest();
+    }
+
+    public void RateUsButtonClick()
+    {
+        if (Common?.IsInternetConnected() != true)
+        {
+            OfflineNotice.Show();
+            return;
+        }
+
+        PlayerManagment.NativeType = NativePopType.RatingButton;
+        MobileNativeRequest.NativeRequest();
+    }
+
+    public void MusicButtonClick(bool IsStart)
+    {
+        if (Common == null || Common.IsButtonClickEnable()) return;
+        Common.SetButtonClickEnable();
+        if (!IsStart) SoundManager.Instance?.ToggleMusic();
+        ShowMusicState();
+        Common.ResetButtonClickPress();
+    }
+
+    public void SoundButtonClick(bool IsStart)
+    {
+        if (Common == null || Common.IsButtonClickEnable()) return;
+        Common.SetButtonClickEnable();
+        if (!IsStart) SoundManager.Instance?.ToggleMute();
+        ShowSoundState();
+        Common.ResetButtonClickPress();
+    }
+
+    public void ScreenShotButtonClick()
+    {
+        // The ad pacing counts every tap, the locked ones too.
+        AdRequests.InterstitialForNormalUser();
+        if (Common == null || Common.IsButtonClickEnable()) return;
+        Common.SetButtonClickEnable();
+        StageScreenshot.Take(World);
+    }
+
+    private void ResetStageTargets()
+    {
+        foreach (var target in World.FindAll<IStageResetTarget>(includeHidden: true).OrderBy(t => t.ResetOrder).ToArray())
+            target.ResetImage();
+    }
+
+    private void ShowMusicState()
+    {
+        if (SoundManager.Instance is { } sound && Musictoggle != null) Musictoggle.Sprite = sound.IsMusicOff() ? BT_Music_Off : BT_Music_On;
+    }
+
+    private void ShowSoundState()
+    {
+        if (SoundManager.Instance is { } sound && Soundtoggle != null) Soundtoggle.Sprite = sound.IsMuted() ? BT_Sound_Off : BT_Sound_On;
+    }
+
+    internal static void ForgetInstance() => Instance = null;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Zelvira.Engine.Animation;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Particles;
+using Zelvira.Engine.Physics;
+using Zelvira.Engine.Ui;
+
+namespace Zelvira.Engine.Tests.Ui;
+
+/// <summary>Once running, the toolkit's per-frame work allocates nothing.</summary>
+public sealed class SteadyStateAllocationTests
+{
+    private static long AllocatedBy(Action frame)
+    {
+        for (var i = 0; i < 20; i++) frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++) frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Scroll_layout_overlaps_animation_and_particles_run_without_allocating()
+    {
+        ScrollRect scroll = null!;
+        var t = new ToolkitWorld((w, canvas) =>
+        {
+            var view = ToolkitWorld.Box(canvas, "View", 300, 200);
+            scroll = view.AddComponent<ScrollRect>();
+            var content = view.CreateChild("Content");
+            var row = content.AddComponent<HorizontalLayoutGroup>();
+            row.FitWidthToContent = true;
+            for (var i = 0; i < 4; i++) ToolkitWorld.Box(content, $"Page{i}", 10, 10).AddComponent<LayoutElement>().PreferredWidth = 300;
+            scroll.Content = content.Transform;
+            scroll.HorizontalScrollbar = ToolkitWorld.Box(canvas, "Bar", 300, 20).AddComponent<Scrollbar>();
+            var heard = 0f;
+            scroll.OnValueChanged.AddListener(v => heard += v.X);
+
+            var tool = ToolkitWorld.Box(canvas, "Tool", 40, 40);
+            tool.AddComponent<BoxCollider2D>().IsTrigger = true;
+            tool.AddComponent<Rigidbody2D>().GravityScale = 0;
+            tool.AddComponent<StayCounter>();
+            ToolkitWorld.Box(canvas, "Pimple", 40, 40).AddComponent<CircleCollider2D>();
+
+            var clip = new AnimationClip("Pulse", loop: true);
+            clip.Curve(AnimatedProperty.Scale).Key(0, 1).Key(0.5f, 1.2f).Key(1, 1);
+            clip.Curve("Glow", AnimatedProperty.Alpha).Key(0, 0).Key(1, 1);
+            var pulse = ToolkitWorld.Box(canvas, "Pulse", 10, 10);
+            ToolkitWorld.Box(pulse, "Glow", 10, 10).AddComponent<Image>();
+            var controller = new AnimatorController();
+            controller.AddState("Pulse", clip);
+            pulse.AddComponent<Animator>().Controller = controller;
+
+            var sparkle = ToolkitWorld.Box(canvas, "Sparkle", 10, 10).AddComponent<ParticleEffect>();
+            sparkle.Loop = true;
+            sparkle.EmissionRate = 30;
+            sparkle.Lifetime = 0.5f;
+            sparkle.Gravity = new Vector2(0, -50);
+            sparkle.PlayOnEnable = true;
+        });
+        t.Step(30);
+        var world = t.World;
+        var dt = ToolkitWorld.Frame;
+
+        var gliding = 0;
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            if (gliding++ % 40 == 0) scroll.Velocity = new Vector2(-900, 0);
+            scroll.LateUpdate();
+        }));
+        Assert.Equal(0, AllocatedBy(() => world.System<LayoutSystem>().Step(world, dt)));
+        Assert.Equal(0, AllocatedBy(() => world.System<Physics2DSystem>().Step(world, dt)));
+        Assert.Equal(0, AllocatedBy(() => world.System<AnimationSystem>().Step(world, dt)));
+        Assert.Equal(0, AllocatedBy(() => world.System<ParticleEffectSystem>().Step(world, dt)));
+        Assert.True(world.FindFirst<StayCounter>()!.Stays > 200);
+    }
+
+    private sealed class StayCounter : Component, ITriggerStay2D
+    {
+        public int Stays { get; private set; }
+
+        public void OnTriggerStay2D(Collider2D other) => Stays++;
+    }
+}
