@@ -1,0 +1,146 @@
+using Zelvira.Engine.Platform;
+using Zelvira.Game.Engagement;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.Tests.Engagement;
+
+public sealed class NativePromptTests
+{
+    [Theory]
+    [InlineData(RuntimePlatform.Android, "market://details?id=com.tamvexgames.zelvira")]
+    [InlineData(RuntimePlatform.IPhonePlayer, "itms-apps://itunes.apple.com/app/id?action=write-review")]
+    public void Accepting_the_rating_opens_the_review_page_and_records_the_version(RuntimePlatform platform, string address)
+    {
+        var run = new GameRun();
+        run.App.Platform = platform;
+        run.App.AppVersion = "2.3";
+
+        run.Tap("RateButton");
+
+        var alert = Assert.Single(run.Alerts.Open);
+        Assert.Equal("Rate Zelvira", alert.Title);
+        Assert.Equal("Rate Game 5 star and write your review, that would help us a lot.", alert.Message);
+        Assert.Equal(["Rate Now!", "Later"], alert.Buttons);
+        run.Tap("AlertButton0");
+
+        Assert.Equal([address], run.App.OpenedUrls);
+        Assert.Equal("2.3", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
+    }
+
+    [Fact]
+    public void Later_records_nothing_and_opens_nothing()
+    {
+        var run = new GameRun();
+        run.Tap("RateButton");
+        run.Tap("AlertButton1");
+
+        Assert.Empty(run.App.OpenedUrls);
+        Assert.Equal("", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
+    }
+
+    [Fact]
+    public void A_store_address_nobody_can_open_falls_back_to_the_store_web_page()
+    {
+        var run = new GameRun();
+        run.App.CanOpenUrls = false;
+        run.Tap("RateButton");
+        run.Tap("AlertButton0");
+
+        Assert.Contains(run.Log.Lines, l => l.Contains("store page could not be opened", StringComparison.Ordinal));
+        Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.tamvexgames.zelvira", StoreLinks.WebFallback(StoreLinks.AndroidAppPage));
+    }
+
+    [Fact]
+    public void Offline_the_rate_button_shows_no_system_prompt_but_the_game_dialog()
+    {
+        var run = new GameRun();
+        run.App.Reachability = NetworkReachability.NotReachable;
+
+        run.Tap("RateButton");
+
+        Assert.Empty(run.Alerts.Open);
+        Assert.Equal(NativePopType.Internet, PlayerManagment.NativeType);
+        Assert.Equal("Warning!", run.Find<Zelvira.Engine.Ui.Text>("PopupTitle").Value);
+        Assert.Equal("OK", run.World.Find("PopupButton0")!.GetChild(0).GetComponent<Zelvira.Engine.Ui.Text>()!.Value);
+        run.Tap("PopupButton0");
+        Assert.Null(run.World.Find("GameCustomPopupPanel"));
+        Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
+    }
+
+    [Fact]
+    public void More_games_opens_the_developer_page_on_the_first_button_only()
+    {
+        var run = new GameRun();
+        PlayerManagment.PlayStoreHomepage = "https://play.example.com/dev?id=1";
+
+        run.Tap("MoreGamesButton");
+        Assert.Equal("More Games", run.Alerts.Open[0].Title);
+        run.Tap("AlertButton1");
+        run.Tap("MoreGamesButton");
+        run.Tap("AlertButton0");
+
+        Assert.Equal(["https://play.example.com/dev?id=1"], run.App.OpenedUrls);
+    }
+
+    [Theory]
+    [InlineData(NativePopType.VersionSoft, 0, true, "2.0")]
+    [InlineData(NativePopType.VersionSoft, 1, false, "2.0")]
+    [InlineData(NativePopType.VersionHard, 0, true, "")]
+    public void Update_answers_open_the_store_and_record_the_answered_version(NativePopType kind, int answer, bool opens, string recorded)
+    {
+        var run = new GameRun();
+        PlayerManagment.VersionAndroid = "2.0";
+        PlayerManagment.NativeType = kind;
+
+        MobileNativeRequest.NativeRequest();
+        var alert = Assert.Single(run.Alerts.Open);
+        Assert.Equal("New Update Available", alert.Title);
+        Assert.Equal(kind == NativePopType.VersionHard ? 1 : 2, alert.Buttons.Count);
+        run.Tap($"AlertButton{answer}");
+
+        Assert.Equal(opens, run.App.OpenedUrls.Count == 1);
+        Assert.Equal(recorded, DatabaseScript.GetData(DatabaseKey.KHardPopUpVersion));
+    }
+
+    [Fact]
+    public void An_answer_is_handled_under_the_kind_pending_when_it_arrives()
+    {
+        var run = new GameRun();
+        run.Tap("RateButton");
+        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
+        PlayerManagment.PlayStoreHomepage = "https://play.example.com/dev";
+
+        run.Tap("AlertButton0");
+
+        Assert.Equal(["https://play.example.com/dev"], run.App.OpenedUrls);
+        Assert.Equal("", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+    }
+
+    [Fact]
+    public void The_internet_prompt_has_one_button_that_only_clears_the_kind()
+    {
+        var run = new GameRun();
+        PlayerManagment.NativeType = NativePopType.Internet;
+        PlayerManagment.isOneTimeButtonPressed = true;
+
+        MobileNativeRequest.NativeRequest();
+        Assert.Equal(["OK"], run.Alerts.Open[0].Buttons);
+        run.Tap("AlertButton0");
+
+        Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
+        Assert.False(PlayerManagment.isOneTimeButtonPressed);
+        Assert.Empty(run.App.OpenedUrls);
+    }
+
+    [Fact]
+    public void The_answer_mapping_treats_every_other_button_as_refusal()
+    {
+        Assert.Equal(UserAction.Rate, MobileNativeRequest.ConvertToUserAction(0));
+        Assert.Equal(UserAction.Refuse, MobileNativeRequest.ConvertToUserAction(1));
+        Assert.Equal(UserAction.Refuse, MobileNativeRequest.ConvertToUserAction(-1));
+    }
+}
