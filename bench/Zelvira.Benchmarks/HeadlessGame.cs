@@ -11,6 +11,7 @@ internal static class HeadlessGame
 {
     public static HeadlessHost Start(int width = 768, int height = 1024)
     {
+        _ = ZelviraGame.PrepareHomeScreen();
         var services = new EngineServices
         {
             Clock = new SystemClock(),

@@ -71,6 +71,8 @@ internal static class DesktopGame
 
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, ILog log)
     {
+        // The pictures and music are made while the window opens.
+        _ = ZelviraGame.PrepareHomeScreen();
         var store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
         using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);

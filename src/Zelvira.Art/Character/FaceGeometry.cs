@@ -218,7 +218,10 @@ internal static class FaceGeometry
     /// <summary>The region the spa mask may cover: the face below the fringe, without the eyes and lips.</summary>
     public static SKPath MaskArea()
     {
-        using var face = Face();
+        // Kept a few pixels inside the face outline so the mask's soft edge never overhangs the skin's.
+        using var outline = Face();
+        using var rim = PathOps.Outline(outline, 8);
+        using var face = PathOps.Minus(outline, rim);
         using var hair = FrontHair();
         using var noHair = PathOps.Minus(face, hair);
         using var eyeL = EyeOpening(true);

@@ -158,9 +158,17 @@ internal static class Scenery
     /// <summary>One round flower with a gold centre.</summary>
     public static void Bloom(SKCanvas canvas, float x, float y, float r, SKColor colour, float turn)
     {
-        using var petals = Shapes.Flower(x, y, r, 5, turn * MathF.Tau);
+        // Petals drawn one by one rather than merged into one outline: the same look for far less work.
+        var petalR = r * 0.42f;
         using (var fill = Brushes.Radial(x, y, r, [colour.Lighter(0.6f), colour, colour.Darker(0.2f)], [0f, 0.6f, 1f]))
-            canvas.DrawPath(petals, fill);
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                var a = (turn * MathF.Tau) + (i * MathF.Tau / 5);
+                canvas.DrawCircle(x + (MathF.Cos(a) * (r - petalR)), y + (MathF.Sin(a) * (r - petalR)), petalR, fill);
+            }
+        }
+
         using var heart = Brushes.Radial(x - (r * 0.1f), y - (r * 0.1f), r * 0.3f, [Palette.GoldLight, Palette.GoldMid]);
         canvas.DrawCircle(x, y, r * 0.28f, heart);
     }

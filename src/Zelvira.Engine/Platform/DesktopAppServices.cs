@@ -28,11 +28,37 @@ public sealed class DesktopAppServices(RuntimePlatform platform, string appVersi
     /// <summary>Called by the host when the window regains focus.</summary>
     public void RaiseResumed() => Resumed?.Invoke();
 
+    /// <summary>Whether the desktop has a program registered for the scheme (store schemes usually have none).</summary>
+    private static bool HasHandler(string scheme)
+    {
+        try
+        {
+            var query = new ProcessStartInfo("xdg-mime") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            query.ArgumentList.Add("query");
+            query.ArgumentList.Add("default");
+            query.ArgumentList.Add("x-scheme-handler/" + scheme);
+            using var process = Process.Start(query);
+            if (process == null) return false;
+            var answer = process.StandardOutput.ReadToEnd();
+            return process.WaitForExit(2000) && process.ExitCode == 0 && answer.Trim().Length > 0;
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            return false;
+        }
+    }
+
     public bool OpenUrl(string url)
     {
-        if (!UrlPolicy.IsAllowed(url))
+        if (!UrlPolicy.IsAllowed(url, out var scheme))
         {
             log.Warning($"refused to open an address with an unsupported scheme: {UrlPolicy.Describe(url)}");
+            return false;
+        }
+
+        if (scheme is not ("http" or "https") && !HasHandler(scheme))
+        {
+            log.Info($"no program on this machine opens {scheme} addresses");
             return false;
         }
 

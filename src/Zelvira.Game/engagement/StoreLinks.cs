@@ -5,8 +5,8 @@ namespace Zelvira.Game.Engagement;
 /// <summary>The store addresses of this game's page and review page.</summary>
 public static class StoreLinks
 {
-    /// <summary>The App Store's host; a setting of the shipped game.</summary>
-    public static string AppStoreHost { get; set; } = "itunes.apple.com";
+    /// <summary>The App Store's host, from the game's identity.</summary>
+    public static string AppStoreHost { get; internal set; } = GameIdentity.Default.AppStoreHost;
 
     public static string AndroidAppPage => "market://details?id=" + PlayerManagment.BundleId;
 

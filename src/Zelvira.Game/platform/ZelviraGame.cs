@@ -14,6 +14,14 @@ public static class ZelviraGame
     public const string FirstScene = nameof(SceneNames.SplashScene);
 
     /// <summary>
+    /// Starts drawing the home screen's pictures and making its music on worker threads, so a
+    /// host can open its window meanwhile and the first frame finds them ready.
+    /// </summary>
+    public static Task PrepareHomeScreen() => Task.WhenAll(
+        Art.SoundBook.Prepare([Art.SoundKeys.Music, Art.SoundKeys.Click]),
+        Art.ArtBook.Prepare(Art.ArtBook.HomeScreenKeys));
+
+    /// <summary>
     /// Sets up a fresh run — shared state back to its defaults, the settings store in place —
     /// and opens the home screen.
     /// </summary>
@@ -32,6 +40,7 @@ public static class ZelviraGame
     private static void ResetRun(GameIdentity identity, EngineServices services)
     {
         PlayerManagment.RestoreDefaults(identity);
+        StoreLinks.AppStoreHost = identity.AppStoreHost;
         DatabaseScript.Store = services.Store;
         SoundManager.ForgetInstance();
         ArrayManager.ForgetInstance();

@@ -11,9 +11,6 @@ namespace Zelvira.Game.Scenes;
 /// </summary>
 public sealed class GameAssets
 {
-    /// <summary>Side of the square make-up layer textures, in texels.</summary>
-    public const int MakeUpLayerSize = 512;
-
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private Sprite[]? makeUpLayers;
@@ -33,14 +30,22 @@ public sealed class GameAssets
         return clips[key] = new AudioClip(key, sound.Samples, sound.Channels, sound.SampleRate);
     }
 
-    /// <summary>Blush, eye shadow, eye liner and lipstick, in that order; transparent when first made.</summary>
+    /// <summary>
+    /// Blush, eye shadow, eye liner and lipstick, in that order; transparent when first made. Each
+    /// is the size of its place on the character's face, so a finished layer picture copies over
+    /// it texel for texel.
+    /// </summary>
     public IReadOnlyList<Sprite> MakeUpLayers => makeUpLayers ??=
     [
-        NewLayer("makeup/layer_blush"),
-        NewLayer("makeup/layer_eye_shadow"),
-        NewLayer("makeup/layer_eye_liner"),
-        NewLayer("makeup/layer_lipstick"),
+        NewLayer(MakeUpLayer.Blush, "makeup/layer_blush"),
+        NewLayer(MakeUpLayer.EyeShadow, "makeup/layer_eye_shadow"),
+        NewLayer(MakeUpLayer.EyeLiner, "makeup/layer_eye_liner"),
+        NewLayer(MakeUpLayer.Lipstick, "makeup/layer_lipstick"),
     ];
 
-    private static Sprite NewLayer(string name) => Engine.Graphics.Sprite.Whole(new Texture2D(MakeUpLayerSize, MakeUpLayerSize, name));
+    private static Sprite NewLayer(MakeUpLayer layer, string name)
+    {
+        var place = CharacterLayout.MakeUpLayer(layer);
+        return Engine.Graphics.Sprite.Whole(new Texture2D(place.Width, place.Height, name));
+    }
 }

@@ -11,6 +11,9 @@ public sealed record GameIdentity
     public string GameName { get; init; } = "Zelvira";
     public string BundleId { get; init; } = "com.tamvexgames.zelvira";
     public string IosAppId { get; init; } = "";
+
+    /// <summary>The host of the App Store addresses.</summary>
+    public string AppStoreHost { get; init; } = "itunes.apple.com";
     public string ApiLink { get; init; } = "http://127.0.0.1:5080/v1/admin/public/ZELVIRA";
     public string AndroidBannerId { get; init; } = "zelvira-android-banner";
     public string AndroidInterstitialId { get; init; } = "zelvira-android-interstitial";

@@ -1,6 +1,5 @@
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Input;
-using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
 using Zelvira.Game.State;
 
@@ -27,7 +26,7 @@ public sealed class SceneFlowTests
         var run = new GameRun();
         var splash = SplashHandler.Instance!;
         var layers = new[] { splash.ChicksSprite!, splash.EyeShadowSprite!, splash.EyeLinerSprite!, splash.LipstickSprite! };
-        foreach (var layer in layers) layer.Texture.SetPixel(200, 300, new Color32(220, 80, 120, 255));
+        foreach (var layer in layers) layer.Texture.SetPixel(40, 30, new Color32(220, 80, 120, 255));
         PlayerManagment.LensIndex = 3;
         PlayerManagment.IsPrivousSceneLoad = true;
 
@@ -38,7 +37,7 @@ public sealed class SceneFlowTests
         Assert.False(PlayerManagment.IsPrivousSceneLoad);
         foreach (var layer in layers)
         {
-            Assert.Equal(Color32.Transparent, layer.Texture.GetPixel(200, 300));
+            Assert.Equal(Color32.Transparent, layer.Texture.GetPixel(40, 30));
             Assert.True(layer.Texture.HasPendingUpload);
         }
     }
@@ -163,9 +162,11 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void The_layer_textures_have_the_layer_size()
+    public void The_layer_textures_match_their_place_on_the_face()
     {
         _ = new GameRun();
-        Assert.Equal(GameAssets.MakeUpLayerSize, SplashHandler.Instance!.LipstickSprite!.Texture.Width);
+        var lipstick = SplashHandler.Instance!.LipstickSprite!.Texture;
+        Assert.Equal(Art.CharacterLayout.LipstickLayer.Width, lipstick.Width);
+        Assert.Equal(Art.CharacterLayout.LipstickLayer.Height, lipstick.Height);
     }
 }
