@@ -91,6 +91,7 @@ internal static class DesktopGame
         });
 
         var exitCode = 0;
+        var firstFrame = true;
         while (!window.CloseRequested && !app.QuitRequested)
         {
             var live = window.ReadInput();
@@ -108,6 +109,13 @@ internal static class DesktopGame
             var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
             world.Step(dt, input);
             window.Render(world);
+            if (firstFrame)
+            {
+                firstFrame = false;
+                var sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch");
+            }
+
             if (script?.ScreenshotRequest is { } shot)
             {
                 script.ScreenshotRequest = null;

@@ -76,22 +76,7 @@ public sealed class SplashHandler : Component
         var common = CommonScript.Instance;
         if (common == null || common.IsButtonClickEnable()) return;
         common.SetButtonClickEnable();
-        PlayerManagment.IsMakeUpReset = false;
-        if (nextScene == nameof(SceneNames.DressUpScene))
-        {
-            PlayerManagment.DressUpButtonSelectedIndex = 0;
-            PlayerManagment.IsDressUpReset = true;
-        }
-        else if (nextScene == nameof(SceneNames.MakeUpScene))
-        {
-            PlayerManagment.IsMakeUpReset = true;
-        }
-        else if (nextScene == nameof(SceneNames.SpaScene))
-        {
-            PlayerManagment.IsSpaReset = true;
-        }
-
-        PlayerManagment.IsPrivousSceneLoad = false;
+        StageEntryFlags.Forward(nextScene, takeOffLenses: false);
         World.LoadScene(nextScene);
     }
 

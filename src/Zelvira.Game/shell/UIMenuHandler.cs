@@ -60,23 +60,8 @@ public sealed class UIMenuHandler : Component
     {
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
-        PlayerManagment.IsMakeUpReset = false;
-        if (nextScene == nameof(SceneNames.DressUpScene))
-        {
-            PlayerManagment.DressUpButtonSelectedIndex = 0;
-            PlayerManagment.IsDressUpReset = true;
-        }
-        else if (nextScene == nameof(SceneNames.MakeUpScene))
-        {
-            PlayerManagment.IsMakeUpReset = true;
-            PlayerManagment.LensIndex = -1;
-        }
-        else if (nextScene == nameof(SceneNames.SpaScene))
-        {
-            PlayerManagment.IsSpaReset = true;
-        }
-
-        PlayerManagment.IsPrivousSceneLoad = false;
+        // The lenses come off too: the make-up stage entered by next starts bare.
+        StageEntryFlags.Forward(nextScene, takeOffLenses: true);
         World.LoadScene(nextScene);
     }
 
