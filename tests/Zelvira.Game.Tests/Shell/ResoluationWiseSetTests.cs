@@ -1,7 +1,7 @@
 using System.Numerics;
+using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
-using Zelvira.Engine.Audio;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Shell;
 
