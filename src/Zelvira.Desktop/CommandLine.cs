@@ -14,7 +14,11 @@ internal sealed record CommandLine
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
                                  key escape, screenshot PATH, quit
           --platform NAME        android (default), ios or desktop
+          --api-link URL         where the remote settings are fetched (default: the
+                                 ZELVIRA_API_LINK environment variable, else the local
+                                 settings server at http://127.0.0.1:5080)
           --contact-sheet PATH   write every generated picture to one PNG and exit
+          --list-notifications   print the come-back reminders scheduled in the data folder and exit
           --help                 show this text
         """;
 
@@ -24,6 +28,8 @@ internal sealed record CommandLine
     public string? ScriptPath { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
     public string? ContactSheetPath { get; init; }
+    public string? ApiLink { get; init; }
+    public bool ListNotifications { get; init; }
     public bool Help { get; init; }
 
     /// <summary>Reads the arguments; a FormatException says what was wrong.</summary>
@@ -41,6 +47,8 @@ internal sealed record CommandLine
                 "--script" => line with { ScriptPath = Value() },
                 "--platform" => line with { Platform = PlatformNamed(Value()) },
                 "--contact-sheet" => line with { ContactSheetPath = Value() },
+                "--api-link" => line with { ApiLink = Value() },
+                "--list-notifications" => line with { ListNotifications = true },
                 "--help" or "-h" => line with { Help = true },
                 _ => throw new FormatException($"unknown option '{arg}'"),
             };

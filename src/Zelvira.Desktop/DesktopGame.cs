@@ -2,7 +2,10 @@ using Zelvira.Desktop.Backend;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.Platform;
+using Zelvira.Game.Remote;
+using Zelvira.Game.State;
 
 namespace Zelvira.Desktop;
 
@@ -60,6 +63,12 @@ internal static class DesktopGame
             return 1;
         }
 
+        if (line.ListNotifications)
+        {
+            Console.Write(NotificationSchedule.Describe(dataDir));
+            return 0;
+        }
+
         if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {
             Console.Error.WriteLine($"zelvira: cannot open a window: {noDisplay}");
@@ -67,6 +76,12 @@ internal static class DesktopGame
         }
 
         return Play(line, dataDir, script, log);
+    }
+
+    private static void PrintSceneLine(string name)
+    {
+        Console.WriteLine($"scene loaded: {name}");
+        Console.Out.Flush();
     }
 
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, ILog log)
@@ -84,11 +99,12 @@ internal static class DesktopGame
             Log = log,
             Audio = RaylibAudio.Open(log),
         };
-        var world = ZelviraGame.Start(services, window.Width, window.Height, sceneLoaded: name =>
+        var identity = GameIdentity.Default with
         {
-            Console.WriteLine($"scene loaded: {name}");
-            Console.Out.Flush();
-        });
+            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
+        };
+        var options = new GameHostOptions { DataDirectory = dataDir };
+        var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
         var exitCode = 0;
         var firstFrame = true;

@@ -23,7 +23,7 @@ internal sealed class GameRun
             Audio = new RecordingAudioDevice(() => World?.Time.UnscaledTime ?? 0),
         };
         Audio = (RecordingAudioDevice)services.Audio;
-        World = ZelviraGame.Start(services, width, height);
+        World = ZelviraGame.Start(services, width, height, options: new GameHostOptions { HttpHandler = new OfflineHandler() });
         World.RethrowErrors = true;
         World.SceneLoaded += name => LoadedScenes.Add(name);
         Host = new HeadlessHost(World);

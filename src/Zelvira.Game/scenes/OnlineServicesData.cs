@@ -1,15 +1,27 @@
 using Zelvira.Engine.Core;
+using Zelvira.Game.Engagement;
+using Zelvira.Game.Remote;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Scenes;
 
 /// <summary>
-/// The remote settings and update check objects a scene carries. The settings subsystem is not
-/// in the game yet; its scene objects go here.
+/// The remote settings, update check and social link objects a scene carries. The home screen
+/// holds them, so the settings are fetched at launch and again whenever the player comes home.
 /// </summary>
 internal static class OnlineServicesData
 {
+    public const string RemoteSettingsObject = "APIManager";
+    public const string UpdateCheckObject = "VersionManager";
+    public const string SocialLinkObject = "FacebookLike";
+
     public static void AddTo(World world, GameAssets assets, SceneNames scene)
     {
+        if (scene != SceneNames.SplashScene) return;
+        world.CreateObject(UpdateCheckObject).AddComponent<VersionManager>();
+        world.CreateObject(RemoteSettingsObject).AddComponent<APIManager>();
+        // The like button's picture and place on the home screen are not drawn yet; its click
+        // goes to FaceookButton and ButtonClickSound once they are.
+        world.CreateObject(SocialLinkObject).AddComponent<FacebookLike>();
     }
 }

@@ -1,0 +1,10 @@
+namespace Zelvira.Game.Ads;
+
+/// <summary>Which screen an interstitial's delay belongs to.</summary>
+public enum DelayPanelType
+{
+    Home,
+    Pause,
+    Gameover,
+    Character,
+}

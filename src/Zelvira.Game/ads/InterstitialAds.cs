@@ -1,0 +1,47 @@
+using System.Globalization;
+using Zelvira.Engine.Core;
+using Zelvira.Game.Engagement;
+using Zelvira.Game.Platform;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.Ads;
+
+/// <summary>When an interstitial is asked for. Stateless; the operations are static.</summary>
+public sealed class InterstitialAds : Component
+{
+    private const string DefaultMinimumSeconds = "300";
+    private const double DefaultMinimum = 300;
+
+    /// <summary>An interstitial, if this build and the server allow them and the first launch is long enough ago.</summary>
+    public static void InterstitialForNormalUser()
+    {
+        if (AdsManager.Instance is not { FullAdsActive: true }) return;
+        if (!PlayerManagment.IsAdminAdsShow) return;
+        if (!InterstitialAdsMinmumTime()) return;
+        GoogleAdsScript.Instance?.RequestInterstitial();
+    }
+
+    /// <summary>
+    /// True once the minimum time has passed since the first launch. The first call on a fresh
+    /// install records the install time, so it answers false.
+    /// </summary>
+    public static bool InterstitialAdsMinmumTime()
+    {
+        if (!GameRuntime.IsRunning) return false;
+        var now = GameRuntime.World.Services.Clock.Now;
+        // An unreadable install time is treated like a missing one rather than stopping the rule.
+        var installed = ClockTicks.Read(DatabaseScript.GetData(DatabaseKey.KAppInstalledTime));
+        if (installed == null)
+        {
+            installed = now.Ticks;
+            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, ClockTicks.Write(now), true);
+        }
+
+        if (string.IsNullOrEmpty(PlayerManagment.MinimumInterstitialShowInSec)) PlayerManagment.MinimumInterstitialShowInSec = DefaultMinimumSeconds;
+        if (!double.TryParse(PlayerManagment.MinimumInterstitialShowInSec, NumberStyles.Float, CultureInfo.InvariantCulture, out var minimum))
+            minimum = DefaultMinimum;
+        var elapsed = (now.Ticks - installed.Value) / (double)TimeSpan.TicksPerSecond;
+        return elapsed >= minimum;
+    }
+}

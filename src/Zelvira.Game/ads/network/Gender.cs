@@ -1,0 +1,9 @@
+namespace Zelvira.Game.Ads.Network;
+
+/// <summary>The targeting gender an ad request may carry.</summary>
+public enum Gender
+{
+    Unknown,
+    Male,
+    Female,
+}

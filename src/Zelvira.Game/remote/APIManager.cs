@@ -1,0 +1,208 @@
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Platform;
+using Zelvira.Engine.Scheduling;
+using Zelvira.Game.Platform;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.Remote;
+
+/// <summary>
+/// Fetches the settings document, mirrors it into the settings store and fills the settings
+/// fields from there. Once per run it also keeps the install, fetch and update bookkeeping,
+/// renews the come-back reminders, checks for an update and raises <see cref="IsAPILoad"/>.
+/// A scene's copy downloads again each time the scene is entered.
+/// </summary>
+public sealed class APIManager : Component
+{
+    /// <summary>The run whose load step has completed; tied to the world so a new run starts unloaded.</summary>
+    private static World? loadedRun;
+
+    private readonly CancellationTokenSource downloads = new();
+
+    /// <summary>The built-in settings document.</summary>
+    public string newJson = BuiltInSettings.Json;
+
+    /// <summary>True once this run's load step has completed; banners wait for it.</summary>
+    public static bool IsAPILoad
+    {
+        get => loadedRun != null && GameRuntime.IsRunning && ReferenceEquals(loadedRun, GameRuntime.World);
+        set => loadedRun = value && GameRuntime.IsRunning ? GameRuntime.World : null;
+    }
+
+    /// <summary>The body of the most recent successful download.</summary>
+    public static string resultAPI = "";
+
+    /// <summary>
+    /// Renews the come-back reminders at the end of the load step (the reminder service's
+    /// <c>SetWeeklyNotification(true)</c>); the game wires it where that service lives.
+    /// </summary>
+    public static Action? RenewComeBackReminders { get; set; }
+
+    /// <summary>Downloads of this component that have ended, successful or not.</summary>
+    internal int FinishedDownloads { get; private set; }
+
+    private IAppServices App => World.Services.App;
+
+    private ILog Log => World.Services.Log;
+
+    protected override void Start() => StartCoroutine(Get());
+
+    protected override void OnDestroy() => downloads.Cancel();
+
+    /// <summary>Downloads the document and, when that succeeds, stores it and runs the load step.</summary>
+    public IEnumerator<Wait> Get()
+    {
+        var download = SettingsDownload.Start(PlayerManagment.APILink, GameRuntime.Options.HttpHandler, downloads.Token);
+        yield return Wait.Until(() => download.IsCompleted);
+        var result = download.IsCompletedSuccessfully
+            ? download.Result
+            : new SettingsDownloadResult(null, download.Exception?.GetBaseException().Message ?? "the download was cancelled");
+        FinishedDownloads++;
+        if (!result.Succeeded)
+        {
+            Log.Warning($"settings download failed: {result.Error}");
+            yield break;
+        }
+
+        Receive(result.Body!);
+    }
+
+    /// <summary>What a successful download leads to: the document is stored, then the load step runs.</summary>
+    internal void Receive(string body)
+    {
+        resultAPI = body;
+        ApiCallSaveInDB();
+        ApiCall();
+    }
+
+    /// <summary>The once-per-run load step.</summary>
+    public void ApiCall()
+    {
+        if (IsAPILoad) return;
+        var now = World.Services.Clock.Now;
+        var today = RemoteValues.Day(now);
+        var reachable = App.Reachability != NetworkReachability.NotReachable;
+        if (DatabaseScript.GetData(DatabaseKey.KAppInstalledDate).Length == 0)
+        {
+            if (reachable) StartCoroutine(Get());
+            else SetDefaultValue();
+            DatabaseScript.SetData(DatabaseKey.KAPICallToday, today, true);
+            DatabaseScript.SetData(DatabaseKey.KAppInstalledDate, today, true);
+            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, RemoteValues.Ticks(now), true);
+        }
+        else if (DatabaseScript.GetData(DatabaseKey.KAPICallToday) == today || !reachable)
+        {
+            GetDatabaseValue();
+        }
+        else
+        {
+            StartCoroutine(Get());
+            DatabaseScript.SetData(DatabaseKey.KAPICallToday, today, true);
+        }
+
+        var adminAds = DatabaseScript.GetData(DatabaseKey.KIsAdminAdsShow);
+        PlayerManagment.IsAdminAdsShow = adminAds.Length == 0 || (RemoteValues.ReadSwitch(adminAds) ?? true);
+
+        var lastVersion = DatabaseScript.GetData(DatabaseKey.KCurrentVersion);
+        if (lastVersion.Length > 0 && lastVersion != App.AppVersion)
+            DatabaseScript.SetData(DatabaseKey.KAppUpdatedTime, RemoteValues.Ticks(now), true);
+        DatabaseScript.SetData(DatabaseKey.KCurrentVersion, App.AppVersion, true);
+
+        App.KeepScreenOn = true;
+        // A fault in the reminders or the update prompt must not keep the settings from counting as loaded.
+        Guarded("renewing the come-back reminders", RenewComeBackReminders);
+        Guarded("the update check", VersionManager.Instance is { } versions ? versions.CheckUpdateAvailable : null);
+        IsAPILoad = true;
+    }
+
+    private void Guarded(string what, Action? step)
+    {
+        if (step == null) return;
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (!World.RethrowErrors)
+        {
+            Log.Error($"{what} failed after the settings load: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Stores every entry of the downloaded document under its keyword and keeps the document as
+    /// the fallback; a document that is off or unreadable leaves the store alone and the fields
+    /// are filled from what was kept before.
+    /// </summary>
+    public void ApiCallSaveInDB()
+    {
+        if (!SettingsDocumentReader.TryRead(resultAPI, out var document, out var fault))
+        {
+            Log.Warning($"settings document not taken: {fault}");
+            SetDefaultValue();
+            return;
+        }
+
+        if (!document.status)
+        {
+            SetDefaultValue();
+            return;
+        }
+
+        var skipped = 0;
+        foreach (var entry in document.data)
+        {
+            if (RemoteSettingsTable.IsGameOwnKey(entry.KEYWORD)) skipped++;
+            else DatabaseScript.SetDataWithoutKey(entry.KEYWORD, entry.VALUE, true);
+        }
+
+        if (skipped > 0) Log.Warning($"settings document: {skipped} entries naming the game's own keys were not stored");
+        DatabaseScript.SetData(DatabaseKey.KDefaultDB, resultAPI, true);
+    }
+
+    /// <summary>Fills the fields from the store, completing empty keys from the kept or built-in document.</summary>
+    public void SetDefaultValue()
+    {
+        var kept = DatabaseScript.GetData(DatabaseKey.KDefaultDB);
+        if (kept.Length == 0 || !SettingsDocumentReader.TryRead(kept, out var document, out _))
+        {
+            // A kept document that no longer reads is replaced, so later runs fall back cleanly.
+            DatabaseScript.SetData(DatabaseKey.KDefaultDB, newJson, true);
+            if (!SettingsDocumentReader.TryRead(newJson, out document, out var fault))
+            {
+                Log.Error($"the built-in settings document does not read: {fault}");
+                document = new RootObjectAPIJsonResponse(true, "", []);
+            }
+        }
+
+        foreach (var setting in RemoteSettingsTable.Settings)
+        {
+            var value = DatabaseScript.GetDataWithoutKey(setting.Keyword);
+            if (value.Length == 0)
+            {
+                value = GetValue(setting.Keyword, document.data);
+                DatabaseScript.SetDataWithoutKey(setting.Keyword, value, true);
+            }
+
+            setting.Apply(value, whenEmpty: false);
+        }
+    }
+
+    /// <summary>Fills the fields from the store alone, with the loader's own fallbacks for empty keys.</summary>
+    public void GetDatabaseValue()
+    {
+        foreach (var setting in RemoteSettingsTable.Settings)
+        {
+            var value = DatabaseScript.GetDataWithoutKey(setting.Keyword);
+            setting.Apply(value.Length == 0 ? setting.StoreFallback : value, whenEmpty: true);
+        }
+    }
+
+    /// <summary>The value of the first entry named <paramref name="key"/>; empty when there is none.</summary>
+    public static string GetValue(string key, IReadOnlyList<KeyValueDisc> data)
+    {
+        foreach (var entry in data)
+            if (entry.KEYWORD == key) return entry.VALUE;
+        return "";
+    }
+}

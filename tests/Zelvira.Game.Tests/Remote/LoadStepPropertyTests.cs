@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Reflection;
+using System.Text.Json.Nodes;
+using CsCheck;
+using Zelvira.Engine.Platform;
+using Zelvira.Game.Remote;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
+
+namespace Zelvira.Game.Tests.Remote;
+
+/// <summary>Generated and mutated documents through the load step: it never throws and leaves every field in a valid state.</summary>
+public sealed class LoadStepPropertyTests
+{
+    private static readonly string[] Keywords = [.. BuiltInKeywords(), "KRateUsVersion", "KDefaultDB", "MutePreference", "KExtra", "", " "];
+
+    private static readonly Gen<string> Text = Gen.OneOf(
+        Gen.OneOfConst("", "true", "FALSE", " True ", "yes", "0", "1", "1.10", "1.9", "1.2.3", "900", "-5", "NaN", "1e40", "\u00e9\u4e2d", "https://x.example/p"),
+        Gen.String[Gen.Char["{}[]\":,tfrue0123456789. \\\u00ff"], 0, 12]);
+
+    /// <summary>A JSON value of any kind, so every member can come with a wrong type.</summary>
+    private static readonly Gen<JsonNode?> AnyValue = Gen.OneOf(
+        Text.Select(t => (JsonNode?)JsonValue.Create(t)),
+        Gen.Int.Select(i => (JsonNode?)JsonValue.Create(i)),
+        Gen.Bool.Select(b => (JsonNode?)JsonValue.Create(b)),
+        Gen.Const(() => (JsonNode?)null),
+        Gen.Const(() => (JsonNode?)new JsonObject()),
+        Gen.Const(() => (JsonNode?)new JsonArray()));
+
+    private static readonly Gen<JsonNode?> Entry = Gen.Frequency(
+        (40, Gen.Select(Gen.OneOfConst(Keywords), Text, (k, v) => (JsonNode?)new JsonObject { ["KEYWORD"] = k, ["VALUE"] = v })),
+        (1, Gen.Select(AnyValue, AnyValue, Gen.Int[0, 3], (k, v, drop) => (JsonNode?)Member(Member(new JsonObject(), "KEYWORD", k, drop == 1), "VALUE", v, drop == 2))),
+        (1, AnyValue));
+
+    private static readonly Gen<string> Generated = Gen.Select(
+        Gen.Frequency((4, Gen.OneOfConst<JsonNode?>(true, "true", "True")), (2, Gen.OneOfConst<JsonNode?>(false, "false")), (1, AnyValue)),
+        AnyValue,
+        Gen.Frequency((8, Entry.Array[0, 12].Select(e => (JsonNode?)new JsonArray(e))), (1, AnyValue)),
+        Gen.Int[0, 7],
+        (status, message, data, drop) =>
+            Member(Member(Member(new JsonObject(), "status", status, drop == 1), "message", message, false), "data", data, drop == 2).ToJsonString());
+
+    /// <summary>Byte-level damage to a good document: cuts, insertions and swapped spans.</summary>
+    private static readonly Gen<string> Mutated = Gen.Select(
+        Gen.OneOf(Gen.Const(() => BuiltInSettings.Json), Generated),
+        Gen.Select(Gen.Int[0, 2], Gen.Double[0, 1], Gen.Int[1, 8], Gen.String[Gen.Char["{}[]\",:tn0 "], 1, 4]).Array[1, 4],
+        (text, edits) =>
+        {
+            foreach (var (kind, at, length, insert) in edits)
+            {
+                var i = (int)(at * text.Length);
+                var n = Math.Min(length, text.Length - i);
+                text = kind switch
+                {
+                    0 => text.Remove(i, n),
+                    1 => text.Insert(i, insert),
+                    _ => text[..i] + new string(text.AsSpan(i, n)) + new string(text.AsSpan(i)),
+                };
+            }
+
+            return text;
+        });
+
+    private static readonly Gen<(string Body, bool Reachable, string? KeptDocument, bool Installed)> Case = Gen.Select(
+        Gen.OneOf(Generated, Mutated),
+        Gen.Bool,
+        Gen.OneOf(Gen.Const(() => (string?)null), Gen.Const(() => (string?)"{ broken"), Generated.Select(g => (string?)g)),
+        Gen.Bool);
+
+    [Fact]
+    public void The_load_step_never_throws_and_leaves_every_field_valid()
+    {
+        var run = new RemoteRun("http://settings.example.com/refused", handler: AnswerHandler.Text(""));
+        run.WaitForDownloads(1);
+        var settings = run.Settings;
+        var stringFields = typeof(PlayerManagment).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(string)).ToArray();
+
+        var (taken, refused) = (0, 0);
+        Case.Sample(c =>
+        {
+            run.Store.DeleteAll();
+            run.Store.SetString(nameof(DatabaseKey.KRateUsVersion), "0.5");
+            run.Store.SetInt("MutePreference", 1);
+            if (c.KeptDocument != null) run.Store.SetString(nameof(DatabaseKey.KDefaultDB), c.KeptDocument);
+            if (c.Installed) run.Store.SetString(nameof(DatabaseKey.KAppInstalledDate), "01-01-2026");
+            PlayerManagment.RestoreDefaults(GameIdentity.Default);
+            APIManager.IsAPILoad = false;
+            run.App.Reachability = c.Reachable ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
+
+            settings.Receive(c.Body);
+
+            Assert.True(APIManager.IsAPILoad);
+            if (run.Stored(DatabaseKey.KDefaultDB) == c.Body) taken++;
+            else refused++;
+            Assert.All(stringFields, f => Assert.NotNull(f.GetValue(null)));
+            Assert.True(SettingsDocumentReader.TryRead(run.Stored(DatabaseKey.KDefaultDB), out _, out var fault), fault);
+            Assert.True(DateTime.TryParseExact(run.Stored(DatabaseKey.KAppInstalledDate), "dd-MM-yyyy", CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
+            Assert.Equal(run.App.AppVersion, run.Stored(DatabaseKey.KCurrentVersion));
+            Assert.Equal("0.5", run.Stored(DatabaseKey.KRateUsVersion));
+            Assert.Equal(1, run.Store.GetInt("MutePreference"));
+            foreach (var keyword in BuiltInKeywords())
+            {
+                if (stringFields.FirstOrDefault(f => f.Name == keyword[1..]) is not { } field) continue;
+                // Each setting holds its start-of-run value, what the store holds, or the loader's fallback.
+                var value = (string)field.GetValue(null)!;
+                Assert.Contains(value, new[] { DefaultOf(field), run.Stored(keyword), StoreFallback(keyword) });
+            }
+        }, iter: 3000, threads: 1);
+
+        // The generators reach both paths often enough to matter.
+        Assert.True(taken > 300 && refused > 300, $"{taken} documents taken, {refused} refused");
+        run.Host.Step();
+        Assert.Empty(run.World.Errors);
+        Assert.DoesNotContain(run.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    private static JsonObject Member(JsonObject o, string name, JsonNode? value, bool drop)
+    {
+        if (!drop) o[name] = value?.DeepClone();
+        return o;
+    }
+
+    private static IEnumerable<string> BuiltInKeywords()
+    {
+        SettingsDocumentReader.TryRead(BuiltInSettings.Json, out var d, out _);
+        return d.data.Select(e => e.KEYWORD);
+    }
+
+    private static string DefaultOf(FieldInfo field)
+    {
+        var saved = field.GetValue(null);
+        PlayerManagment.RestoreDefaults(GameIdentity.Default);
+        var value = (string)field.GetValue(null)!;
+        field.SetValue(null, saved);
+        return value;
+    }
+
+    private static string StoreFallback(string keyword) => keyword switch
+    {
+        "KRateCompulsoryTimeSec" => "7200",
+        "KMinimumInterstitialShowInSec" => "900",
+        "KInterstitialInterval" => "40",
+        "KInterCloseSkipPopUp" => "2",
+        "KPageInterstitialDelay" => "4",
+        "KVersionAndroid" or "KVersioniOS" => "1.0",
+        _ => "",
+    };
+}
