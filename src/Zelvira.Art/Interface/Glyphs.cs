@@ -29,6 +29,9 @@ internal static class Glyphs
 
     public static SKPath Star() => Shapes.Star(0, 3, 48, 21);
 
+    /// <summary>A heart, for the like button of the social page.</summary>
+    public static SKPath Heart() => Shapes.Heart(0, 0, 90);
+
     public static SKPath Grid()
     {
         var path = new SKPath();

@@ -26,6 +26,7 @@ internal static class RoundButtons
         Add(all, ShellArtKeys.BackdropButton, Glyphs.Picture, 84);
         Add(all, ShellArtKeys.MenuOpenButton, Glyphs.MenuLines, 78);
         Add(all, ShellArtKeys.MenuCloseButton, Glyphs.ChevronUp, 80);
+        Add(all, ShellArtKeys.LikeButton, Glyphs.Heart, 84);
     }
 
     /// <summary>Draws one round button with the symbol at the given size, for reuse on other square icons.</summary>

@@ -20,8 +20,7 @@ internal static class OnlineServicesData
         if (scene != SceneNames.SplashScene) return;
         world.CreateObject(UpdateCheckObject).AddComponent<VersionManager>();
         world.CreateObject(RemoteSettingsObject).AddComponent<APIManager>();
-        // The like button's picture and place on the home screen are not drawn yet; its click
-        // goes to FaceookButton and ButtonClickSound once they are.
+        // The home screen's like button is bound to this object's operations.
         world.CreateObject(SocialLinkObject).AddComponent<FacebookLike>();
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Shell;
 using Zelvira.Game.State;
@@ -37,6 +38,15 @@ internal static class SplashSceneData
             .OnClick.AddListener(splash.RateUsButton);
         Button(canvas, "MoreGamesButton", assets.Sprite(ShellArtKeys.MoreGamesButton), Bottom, row + new Vector2(480, 0), new Vector2(200, 200), common)
             .OnClick.AddListener(splash.MoreGameButton);
+
+        if (world.FindFirst<FacebookLike>() is { } like)
+        {
+            var likeButton = canvas.Child("LikeButton", TopRight, new Vector2(-160, -200), new Vector2(200, 200));
+            likeButton.AddImage(assets.Sprite(ShellArtKeys.LikeButton));
+            var click = likeButton.AddButton().OnClick;
+            click.AddListener(like.ButtonClickSound);
+            click.AddListener(like.FaceookButton);
+        }
 
         splash.MusicBtnToggle = music.GetComponent<Engine.Ui.Image>();
         splash.SoundBtnToggle = sound.GetComponent<Engine.Ui.Image>();
