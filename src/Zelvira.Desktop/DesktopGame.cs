@@ -56,6 +56,10 @@ internal static class DesktopGame
         try
         {
             Directory.CreateDirectory(dataDir);
+            // Preferences are only ever written by a rename inside the folder; find out now if that cannot work.
+            var probe = Path.Combine(dataDir, ".write-check");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

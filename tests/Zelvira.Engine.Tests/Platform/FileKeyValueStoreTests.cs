@@ -61,6 +61,25 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.False(File.Exists(PrefsPath + ".tmp"));
     }
 
+    [Fact]
+    public void A_save_cut_off_by_a_killed_process_leaves_the_last_whole_file()
+    {
+        var store = new FileKeyValueStore(PrefsPath, log);
+        store.SetString("KRateUsVersion", "1.0");
+        store.Save();
+        // What a process killed mid-save leaves behind: half a temporary file beside the real one.
+        File.WriteAllText(PrefsPath + ".tmp", "{\"format\":1,\"strings\":{\"KRateUsVer");
+
+        var after = new FileKeyValueStore(PrefsPath, log);
+        Assert.Equal("1.0", after.GetString("KRateUsVersion"));
+        Assert.Null(after.SetAsidePath);
+
+        after.SetString("KRateUsVersion", "1.1");
+        after.Save();
+        Assert.Equal("1.1", new FileKeyValueStore(PrefsPath, log).GetString("KRateUsVersion"));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+    }
+
     private sealed class FailingStream : MemoryStream
     {
         public override void Write(byte[] buffer, int offset, int count) => throw new IOException("disk full");
