@@ -8,6 +8,9 @@ public static class StoreLinks
     /// <summary>The App Store's host, from the game's identity.</summary>
     public static string AppStoreHost { get; internal set; } = GameIdentity.Default.AppStoreHost;
 
+    /// <summary>The web host of the Android store, from the game's identity.</summary>
+    public static string PlayStoreWebHost { get; internal set; } = GameIdentity.Default.PlayStoreWebHost;
+
     public static string AndroidAppPage => "market://details?id=" + PlayerManagment.BundleId;
 
     public static string IosAppPage => $"itms-apps://{AppStoreHost}/app/id{PlayerManagment.IosAppId}";
@@ -18,7 +21,7 @@ public static class StoreLinks
     public static string? WebFallback(string storeAddress)
     {
         if (storeAddress.StartsWith("market://details?id=", StringComparison.Ordinal))
-            return "https://play.google.com/store/apps/details?id=" + Uri.EscapeDataString(storeAddress["market://details?id=".Length..]);
+            return $"https://{PlayStoreWebHost}/store/apps/details?id=" + Uri.EscapeDataString(storeAddress["market://details?id=".Length..]);
         if (storeAddress.StartsWith("itms-apps://", StringComparison.Ordinal))
             return "https://" + storeAddress["itms-apps://".Length..];
         return null;

@@ -41,6 +41,7 @@ public static class ZelviraGame
     {
         PlayerManagment.RestoreDefaults(identity);
         StoreLinks.AppStoreHost = identity.AppStoreHost;
+        StoreLinks.PlayStoreWebHost = identity.PlayStoreWebHost;
         DatabaseScript.Store = services.Store;
         SoundManager.ForgetInstance();
         ArrayManager.ForgetInstance();

@@ -14,6 +14,9 @@ public sealed record GameIdentity
 
     /// <summary>The host of the App Store addresses.</summary>
     public string AppStoreHost { get; init; } = "itunes.apple.com";
+
+    /// <summary>The web host that shows an Android store entry, for machines that cannot open store addresses.</summary>
+    public string PlayStoreWebHost { get; init; } = "play.google.com";
     public string ApiLink { get; init; } = "http://127.0.0.1:5080/v1/admin/public/ZELVIRA";
     public string AndroidBannerId { get; init; } = "zelvira-android-banner";
     public string AndroidInterstitialId { get; init; } = "zelvira-android-interstitial";
