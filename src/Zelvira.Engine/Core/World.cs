@@ -20,6 +20,7 @@ public sealed partial class World
     private readonly SceneCatalog scenes;
     private readonly PointerSystem pointer;
     private readonly List<IWorldSystem> systems = [];
+    private readonly List<Component> snapshot = [];
     private string? pendingScene;
     private int buildDepth;
     private long nextOrder;
@@ -111,11 +112,11 @@ public sealed partial class World
         pointer.Process();
         StepSystems(SystemPhase.BeforeUpdate, deltaSeconds);
         foreach (var c in Snapshot())
-            if (c.Started && c.IsActiveAndEnabled) Call(c, c.Update, "Update");
+            if (c.Started && c.IsActiveAndEnabled) CallEveryFrame(c, late: false);
         Scheduler.RunUpdatePhase();
         StepSystems(SystemPhase.AfterUpdate, deltaSeconds);
         foreach (var c in Snapshot())
-            if (c.Started && c.IsActiveAndEnabled) Call(c, c.LateUpdate, "LateUpdate");
+            if (c.Started && c.IsActiveAndEnabled) CallEveryFrame(c, late: true);
         Services.Audio.Tick();
         FlushDestroyed();
     }
@@ -141,8 +142,10 @@ public sealed partial class World
 
     private void StepSystems(SystemPhase phase, float deltaSeconds)
     {
-        foreach (var s in systems.ToArray())
+        // Systems are only ever added, so an index walk sees one made during the pass as well.
+        for (var i = 0; i < systems.Count; i++)
         {
+            var s = systems[i];
             if (s.Phase != phase) continue;
             try
             {
@@ -186,9 +189,32 @@ public sealed partial class World
         where T : class => FindAll<T>(includeHidden).FirstOrDefault();
 
     /// <summary>Canvases in drawing order.</summary>
-    public IEnumerable<Canvas> Canvases =>
-        FindAll<Canvas>().Where(c => c.IsActiveAndEnabled && c.GameObject.Parent == null)
-            .OrderBy(c => c.Mode == CanvasMode.Overlay ? 1 : 0).ThenBy(c => c.SortingOrder).ThenBy(c => c.Order);
+    public IReadOnlyList<Canvas> Canvases
+    {
+        get
+        {
+            var list = new List<Canvas>();
+            CollectCanvases(list);
+            return list;
+        }
+    }
+
+    /// <summary>Fills the list with the shown root canvases in drawing order: camera canvases, then overlays, each by sorting order.</summary>
+    public void CollectCanvases(List<Canvas> into)
+    {
+        into.Clear();
+        foreach (var c in components)
+            if (c is Canvas canvas && !c.IsDestroyed && canvas.IsActiveAndEnabled && canvas.GameObject.Parent == null) into.Add(canvas);
+        into.Sort(CanvasDrawOrder);
+    }
+
+    private static readonly Comparison<Canvas> CanvasDrawOrder = (a, b) =>
+    {
+        var byMode = (a.Mode == CanvasMode.Overlay ? 1 : 0).CompareTo(b.Mode == CanvasMode.Overlay ? 1 : 0);
+        if (byMode != 0) return byMode;
+        var bySorting = a.SortingOrder.CompareTo(b.SortingOrder);
+        return bySorting != 0 ? bySorting : a.Order.CompareTo(b.Order);
+    };
 
     internal void Register(GameObject o)
     {
@@ -217,7 +243,30 @@ public sealed partial class World
         if (RethrowErrors) throw new InvalidOperationException(line, e);
     }
 
-    private IEnumerable<Component> Snapshot() => components.ToArray();
+    /// <summary>
+    /// The components as they stand now, so a pass is not disturbed by components added or
+    /// removed during it. The buffer is reused from pass to pass; passes never nest.
+    /// </summary>
+    private List<Component> Snapshot()
+    {
+        snapshot.Clear();
+        snapshot.AddRange(components);
+        return snapshot;
+    }
+
+    /// <summary>Update or LateUpdate, called directly: a delegate per component per frame would be garbage every frame.</summary>
+    private void CallEveryFrame(Component c, bool late)
+    {
+        try
+        {
+            if (late) c.LateUpdate();
+            else c.Update();
+        }
+        catch (Exception e) when (!RethrowErrors)
+        {
+            ReportError(e, $"{c.GetType().Name}.{(late ? "LateUpdate" : "Update")} on {c.GameObject.Name}");
+        }
+    }
 
     private void Call(Component c, Action a, string what)
     {

@@ -10,6 +10,10 @@ namespace Zelvira.Engine.Graphics;
 /// </summary>
 public static class SceneRenderer
 {
+    // Each thread draws its own worlds; tests render several at once.
+    [ThreadStatic]
+    private static List<Canvas>? canvases;
+
     public static List<DrawCommand> Collect(World world)
     {
         var list = new List<DrawCommand>(256);
@@ -20,15 +24,19 @@ public static class SceneRenderer
     public static void Collect(World world, List<DrawCommand> into)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (var canvas in world.Canvases)
+        var list = canvases ??= new List<Canvas>();
+        world.CollectCanvases(list);
+        foreach (var canvas in list)
             Walk(canvas, canvas.GameObject, null, into, corners);
     }
 
     private static void Walk(Canvas canvas, GameObject obj, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)
     {
         if (!obj.ActiveInHierarchy) return;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is not Graphic g || !g.IsActiveAndEnabled) continue;
             if (g is Image image)
             {
@@ -48,8 +56,9 @@ public static class SceneRenderer
             childClip = clip is { } outer ? outer.Intersect(r) : r;
         }
 
-        foreach (var child in obj.Children)
-            Walk(canvas, child, childClip, into, corners);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(canvas, children[i], childClip, into, corners);
     }
 
     private static void AddImage(Canvas canvas, Image image, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)

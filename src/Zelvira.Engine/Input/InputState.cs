@@ -9,6 +9,8 @@ public sealed class InputState
     private readonly HashSet<Key> pressed = [];
     private readonly HashSet<Key> released = [];
     private readonly Dictionary<int, Vector2> lastFingers = [];
+    private readonly Dictionary<int, Vector2> currentFingers = [];
+    private readonly List<int> fingerOrder = [];
     private bool lastHeld;
 
     /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
@@ -44,13 +46,18 @@ public sealed class InputState
         foreach (var k in frame.KeysPressed) pressed.Add(k);
         foreach (var k in frame.KeysReleased) released.Add(k);
 
-        var now = new Dictionary<int, Vector2>();
+        var now = currentFingers;
+        now.Clear();
         if (frame.PointerHeld || lastHeld) now[0] = frame.Pointer;
         foreach (var (id, p) in frame.ExtraFingers) now[id] = p;
+        fingerOrder.Clear();
+        fingerOrder.AddRange(now.Keys);
+        fingerOrder.Sort();
 
         touches.Clear();
-        foreach (var (id, pos) in now.OrderBy(e => e.Key))
+        foreach (var id in fingerOrder)
         {
+            var pos = now[id];
             var wasDown = lastFingers.TryGetValue(id, out var before);
             var isUp = id == 0 && !frame.PointerHeld;
             var phase = !wasDown ? TouchPhase.Began : isUp ? TouchPhase.Ended : pos != before ? TouchPhase.Moved : TouchPhase.Stationary;

@@ -9,6 +9,8 @@ public sealed class Scheduler
     private readonly Action<Exception, string> report;
     private readonly List<Coroutine> running = [];
     private readonly List<DelayedCall> delays = [];
+    private readonly List<Coroutine> pass = [];
+    private readonly List<DelayedCall> due = [];
 
     internal Scheduler(FrameTime time, Action<Exception, string> report)
     {
@@ -69,7 +71,7 @@ public sealed class Scheduler
     /// <summary>Resumes sequences waiting on time, frames or conditions, then fires due delayed calls.</summary>
     internal void RunUpdatePhase()
     {
-        foreach (var c in running.ToArray())
+        foreach (var c in Pass())
         {
             if (c.IsFinished) continue;
             // A wait begun in this frame resumes no earlier than the next one.
@@ -87,8 +89,7 @@ public sealed class Scheduler
 
         running.RemoveAll(c => c.IsFinished);
 
-        var due = delays.Where(d => !d.Cancelled && d.DueAt <= time.Time).OrderBy(d => d.DueAt).ToArray();
-        foreach (var d in due)
+        foreach (var d in DueDelays())
         {
             if (d.Cancelled || d.Owner.IsDestroyed) continue;
             if (d.Repeat is { } rate) d.DueAt += Math.Max(rate, 1e-4);
@@ -109,9 +110,32 @@ public sealed class Scheduler
     /// <summary>Resumes the sequences that waited for the end of the frame.</summary>
     internal void RunEndOfFramePhase()
     {
-        foreach (var c in running.ToArray())
+        foreach (var c in Pass())
             if (!c.IsFinished && c.Current is Wait.EndOfFrameWait) Advance(c);
         running.RemoveAll(c => c.IsFinished);
+    }
+
+    /// <summary>The running sequences as they stand, in a buffer reused by every pass (passes never nest).</summary>
+    private List<Coroutine> Pass()
+    {
+        pass.Clear();
+        pass.AddRange(running);
+        return pass;
+    }
+
+    /// <summary>The delayed calls due now, earliest first; calls due at the same moment keep the order they were made in.</summary>
+    private List<DelayedCall> DueDelays()
+    {
+        due.Clear();
+        foreach (var d in delays)
+        {
+            if (d.Cancelled || d.DueAt > time.Time) continue;
+            var at = due.Count;
+            while (at > 0 && due[at - 1].DueAt > d.DueAt) at--;
+            due.Insert(at, d);
+        }
+
+        return due;
     }
 
     private bool SafeCondition(Coroutine c, Wait.UntilWait u)

@@ -42,6 +42,22 @@ public sealed class SchedulerTests
         Assert.Equal(["a"], fired);
     }
 
+    [Fact]
+    public void Calls_due_in_the_same_frame_fire_earliest_first_and_ties_in_the_order_made()
+    {
+        var fired = new List<string>();
+        var host = TestWorld.Host(new SceneCatalog().Add("A", w => w.CreateObject("o").AddComponent<Holder>()), "A");
+        var holder = host.World.FindFirst<Holder>()!;
+
+        holder.Invoke(() => fired.Add("late"), 0.05f);
+        holder.Invoke(() => fired.Add("first tie"), 0.01f);
+        holder.Invoke(() => fired.Add("second tie"), 0.01f);
+        holder.Invoke(() => fired.Add("earliest"), 0.005f);
+        host.Step(10);
+
+        Assert.Equal(["earliest", "first tie", "second tie", "late"], fired);
+    }
+
     private static IEnumerator<Wait> Sequence(World world, List<string> log)
     {
         log.Add($"begin {world.Time.FrameCount}");
