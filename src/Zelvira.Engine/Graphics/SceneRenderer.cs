@@ -76,6 +76,8 @@ public static class SceneRenderer
         if (image.GetComponent<Button>() is { } b) tint *= b.CurrentTint;
         if (tint.A <= 0) return;
         var source = image.Sprite?.Rect ?? default;
+        if (image.CropToFill && source.Height > 0 && rect.Height > 0 && rect.Width > 0)
+            source = FitAspect(source, rect.Width / rect.Height);
         into.Add(new DrawCommand(DrawKind.Quad, image.Sprite?.Texture, source, c0, c1, c2, c3, tint, clip, image.GameObject));
     }
 

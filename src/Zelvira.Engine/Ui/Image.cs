@@ -10,6 +10,12 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's proportions inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// Fills the whole rectangle without stretching the sprite, cutting off what overhangs at the
+    /// edges (a backdrop on a window of another shape).
+    /// </summary>
+    public bool CropToFill { get; set; }
+
     /// <summary>Sets the rectangle's size to the sprite's size in texels.</summary>
     public void SetNativeSize()
     {

@@ -36,6 +36,8 @@ internal static class SceneKit
     public static Image Backdrop(GameObject canvas, Sprite sprite)
     {
         var image = canvas.FillChild("Background").AddImage(sprite);
+        // A window of another shape than the layout shows more or less of the edges, never a stretched scene.
+        image.CropToFill = true;
         return image;
     }
 
