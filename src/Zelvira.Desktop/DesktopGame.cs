@@ -110,6 +110,20 @@ internal static class DesktopGame
         var options = new GameHostOptions { DataDirectory = dataDir };
         var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
+        try
+        {
+            return RunFrames(window, world, app, script, log);
+        }
+        finally
+        {
+            // Preferences written without a save of their own reach the disk here, whatever ended the loop.
+            store.Save();
+            (services.Audio as IDisposable)?.Dispose();
+        }
+    }
+
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ILog log)
+    {
         var exitCode = 0;
         var firstFrame = true;
         while (!window.CloseRequested && !app.QuitRequested)
@@ -146,9 +160,6 @@ internal static class DesktopGame
             world.EndFrame();
         }
 
-        // Preferences written without a save of their own reach the disk here.
-        store.Save();
-        (services.Audio as IDisposable)?.Dispose();
         return exitCode;
     }
 }

@@ -6,14 +6,19 @@ namespace Zelvira.Engine.Animation;
 public sealed class AnimationSystem : IWorldSystem
 {
     private readonly List<Animator> animators = [];
+    private readonly List<Animator> stepping = [];
 
     public SystemPhase Phase => SystemPhase.AfterUpdate;
 
     public void Step(World world, float deltaSeconds)
     {
-        for (var i = 0; i < animators.Count; i++)
+        // A clip may hide objects and an event may switch animators off, which takes them out of
+        // the list mid-pass; walking a copy keeps the others from being skipped this frame.
+        stepping.Clear();
+        stepping.AddRange(animators);
+        for (var i = 0; i < stepping.Count; i++)
         {
-            var a = animators[i];
+            var a = stepping[i];
             if (!a.IsActiveAndEnabled) continue;
             try
             {
@@ -24,6 +29,8 @@ public sealed class AnimationSystem : IWorldSystem
                 world.ReportError(e, $"Animator on {a.GameObject.Name}");
             }
         }
+
+        stepping.Clear();
     }
 
     internal void Add(Animator a)

@@ -123,8 +123,9 @@ public sealed class Animator : Component
             if (anyState && current!.Name == t.To) continue;
             if (t.ExitTime is { } exit && NormalizedTime < exit) continue;
             if (!ConditionsHold(t)) continue;
-            foreach (var c in t.Conditions)
-                if (c.Kind == AnimatorConditionKind.Trigger) triggers.Remove(c.Parameter);
+            var conditions = t.Conditions;
+            for (var j = 0; j < conditions.Count; j++)
+                if (conditions[j].Kind == AnimatorConditionKind.Trigger) triggers.Remove(conditions[j].Parameter);
             Enter(Controller!.Find(t.To)!);
             return true;
         }
@@ -156,7 +157,8 @@ public sealed class Animator : Component
         time = 0f;
         fresh = true;
         targets.Clear();
-        foreach (var curve in state.Clip.Curves) targets.Add(Resolve(curve.Path));
+        var curves = state.Clip.Curves;
+        for (var i = 0; i < curves.Count; i++) targets.Add(Resolve(curves[i].Path));
     }
 
     /// <summary>Calls the events passed between two moments; a looping clip's events fire once per lap.</summary>

@@ -87,8 +87,6 @@ public sealed class AudioSource : Component
     public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f) =>
         Device?.PlayOneShot(this, oneShot, Math.Clamp(volumeScale, 0f, 1f) * volume);
 
-    protected internal override void OnDestroy()
-    {
-        if (playing) Device?.Stop(this);
-    }
+    /// <summary>A source that goes takes its clip and its one-shots with it.</summary>
+    protected internal override void OnDestroy() => Device?.Stop(this);
 }

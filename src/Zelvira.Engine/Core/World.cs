@@ -311,9 +311,11 @@ public sealed partial class World
 
     internal void OnActiveChanged(GameObject obj, bool nowActive)
     {
-        foreach (var o in obj.SelfAndDescendants())
+        // The objects are listed before any callback runs: an OnDisable that hides a child must
+        // not keep that child's own components from hearing of it. Each call checks the state
+        // it finds, so objects that were hidden already are left as they are.
+        foreach (var o in obj.SelfAndDescendants().ToList())
         {
-            if (o != obj && !o.ActiveSelf) continue;
             foreach (var c in o.Components.ToArray())
             {
                 if (nowActive)

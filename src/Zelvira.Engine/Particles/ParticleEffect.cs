@@ -214,7 +214,6 @@ public sealed class ParticleEffect : Component
         for (var i = 0; i < pooled; i++)
             if (!particles[i].Alive) return i;
         if (pooled >= MaxParticles) return -1;
-        EnsureCapacity();
         var o = GameObject.CreateChild("Particle");
         o.AddComponent<ParticleSprite>();
         Register(o, o.AddComponent<Image>());

@@ -15,6 +15,7 @@ public sealed class HorizontalLayoutGroup : Component
     private List<float> widths = [];
     private List<float> heights = [];
     private List<RectTransform> laid = [];
+    private List<LayoutElement?> elements = [];
 
     public LayoutPadding Padding { get; set; }
     public float Spacing { get; set; }
@@ -70,7 +71,7 @@ public sealed class HorizontalLayoutGroup : Component
             var child = laid[i];
             var w = widths[i];
             var h = heights[i];
-            if (ChildControlHeight && (ChildForceExpandHeight || FlexibleHeight(child) > 0)) h = MathF.Max(h, innerHeight);
+            if (ChildControlHeight && (ChildForceExpandHeight || (elements[i]?.FlexibleHeight ?? 0f) > 0)) h = MathF.Max(h, innerHeight);
             var y = Padding.Top + ((innerHeight - h) * AlignY());
 
             child.AnchorMin = child.AnchorMax = new Vector2(0f, 1f);
@@ -93,12 +94,14 @@ public sealed class HorizontalLayoutGroup : Component
         widths = [];
         heights = [];
         laid = [];
+        elements = [];
     }
 
-    /// <summary>Collects the laid-out children with their preferred sizes.</summary>
+    /// <summary>Collects the laid-out children with their layout elements (a switched-off one counts as none) and preferred sizes.</summary>
     private void Measure()
     {
         laid.Clear();
+        elements.Clear();
         widths.Clear();
         heights.Clear();
         var children = GameObject.Children;
@@ -106,10 +109,11 @@ public sealed class HorizontalLayoutGroup : Component
         {
             var c = children[i];
             if (!c.ActiveSelf || c.IsDestroyed) continue;
-            var le = c.GetComponent<LayoutElement>();
-            if (le is { IgnoreLayout: true, Enabled: true }) continue;
+            var le = c.GetComponent<LayoutElement>() is { Enabled: true } found ? found : null;
+            if (le is { IgnoreLayout: true }) continue;
             var current = c.Transform.Size;
             laid.Add(c.Transform);
+            elements.Add(le);
             widths.Add(ChildControlWidth ? Preferred(le?.MinWidth, le?.PreferredWidth, current.X) : current.X);
             heights.Add(ChildControlHeight ? Preferred(le?.MinHeight, le?.PreferredHeight, current.Y) : current.Y);
         }
@@ -126,18 +130,18 @@ public sealed class HorizontalLayoutGroup : Component
         if (spare > 0)
         {
             var flexTotal = 0f;
-            for (var i = 0; i < laid.Count; i++) flexTotal += Flexible(laid[i]);
+            for (var i = 0; i < laid.Count; i++) flexTotal += Flexible(elements[i]);
             if (flexTotal <= 0) return spare;
-            for (var i = 0; i < laid.Count; i++) widths[i] += spare * Flexible(laid[i]) / flexTotal;
+            for (var i = 0; i < laid.Count; i++) widths[i] += spare * Flexible(elements[i]) / flexTotal;
             return 0;
         }
 
         var shrinkable = 0f;
-        for (var i = 0; i < laid.Count; i++) shrinkable += widths[i] - MinWidth(laid[i]);
+        for (var i = 0; i < laid.Count; i++) shrinkable += widths[i] - MinWidth(elements[i]);
         if (spare < 0 && shrinkable > 0)
         {
             var share = MathF.Min(1f, -spare / shrinkable);
-            for (var i = 0; i < laid.Count; i++) widths[i] -= (widths[i] - MinWidth(laid[i])) * share;
+            for (var i = 0; i < laid.Count; i++) widths[i] -= (widths[i] - MinWidth(elements[i])) * share;
         }
 
         return 0;
@@ -161,15 +165,13 @@ public sealed class HorizontalLayoutGroup : Component
         t.SizeDelta = delta;
     }
 
-    private float Flexible(RectTransform child)
+    private float Flexible(LayoutElement? element)
     {
-        var flex = child.GameObject.GetComponent<LayoutElement>()?.FlexibleWidth ?? 0f;
+        var flex = element?.FlexibleWidth ?? 0f;
         return ChildForceExpandWidth ? MathF.Max(1f, flex) : MathF.Max(0f, flex);
     }
 
-    private static float FlexibleHeight(RectTransform child) => child.GameObject.GetComponent<LayoutElement>()?.FlexibleHeight ?? 0f;
-
-    private static float MinWidth(RectTransform child) => MathF.Max(0f, child.GameObject.GetComponent<LayoutElement>()?.MinWidth ?? 0f);
+    private static float MinWidth(LayoutElement? element) => MathF.Max(0f, element?.MinWidth ?? 0f);
 
     private static float Preferred(float? min, float? preferred, float current)
     {

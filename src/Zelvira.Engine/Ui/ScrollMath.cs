@@ -43,7 +43,7 @@ internal static class ScrollMath
         if ((target - current > 0f) == (result > target))
         {
             result = target;
-            velocity = deltaTime > 0 ? (result - target) / deltaTime : 0f;
+            velocity = 0f;
         }
 
         return result;

@@ -31,17 +31,12 @@ public sealed class InterstitialAds : Component
         if (!GameRuntime.IsRunning) return false;
         var now = GameRuntime.World.Services.Clock.Now;
         // An unreadable install time is treated like a missing one rather than stopping the rule.
-        var installed = ClockTicks.Read(DatabaseScript.GetData(DatabaseKey.KAppInstalledTime));
-        if (installed == null)
-        {
-            installed = now.Ticks;
-            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, ClockTicks.Write(now), true);
-        }
+        var installed = ClockTicks.ReadOrStore(DatabaseKey.KAppInstalledTime, now);
 
         if (string.IsNullOrEmpty(PlayerManagment.MinimumInterstitialShowInSec)) PlayerManagment.MinimumInterstitialShowInSec = DefaultMinimumSeconds;
         if (!double.TryParse(PlayerManagment.MinimumInterstitialShowInSec, NumberStyles.Float, CultureInfo.InvariantCulture, out var minimum))
             minimum = DefaultMinimum;
-        var elapsed = (now.Ticks - installed.Value) / (double)TimeSpan.TicksPerSecond;
+        var elapsed = (now.Ticks - installed) / (double)TimeSpan.TicksPerSecond;
         return elapsed >= minimum;
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Zelvira.Game.State;
+using static Zelvira.Game.State.TamvexDatabaseKey;
 
 namespace Zelvira.Game.Engagement;
 
@@ -10,4 +12,15 @@ public static class ClockTicks
     /// <summary>The ticks of a stored moment, or null when the text is empty or not a moment.</summary>
     public static long? Read(string? text) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var ticks) && ticks <= DateTime.MaxValue.Ticks ? ticks : null;
+
+    /// <summary>
+    /// The moment stored under the key; when none is stored (or it does not read), now, which is
+    /// stored in its place — the first rule to need the install time records it.
+    /// </summary>
+    public static long ReadOrStore(DatabaseKey key, DateTime now)
+    {
+        if (Read(DatabaseScript.GetData(key)) is { } stored) return stored;
+        DatabaseScript.SetData(key, Write(now), true);
+        return now.Ticks;
+    }
 }

@@ -54,16 +54,11 @@ public sealed class TamvexNativeSystem : Component
     public bool IsRateAfterPlayGame()
     {
         var now = World.Services.Clock.Now;
-        var installed = ClockTicks.Read(DatabaseScript.GetData(DatabaseKey.KAppInstalledTime));
-        if (installed == null)
-        {
-            installed = now.Ticks;
-            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, ClockTicks.Write(now), true);
-        }
+        var installed = ClockTicks.ReadOrStore(DatabaseKey.KAppInstalledTime, now);
 
         if (string.IsNullOrEmpty(PlayerManagment.RateCompulsoryTimeSec)) PlayerManagment.RateCompulsoryTimeSec = "900";
         if (!double.TryParse(PlayerManagment.RateCompulsoryTimeSec, NumberStyles.Float, CultureInfo.InvariantCulture, out var due)) due = 900;
-        if (SecondsSince(now, installed.Value) < due) return false;
+        if (SecondsSince(now, installed) < due) return false;
         if (DatabaseScript.GetData(DatabaseKey.KRateUsVersion) == World.Services.App.AppVersion) return false;
         var updated = DatabaseScript.GetData(DatabaseKey.KAppUpdatedTime);
         if (updated.Length == 0) return true;
@@ -76,7 +71,7 @@ public sealed class TamvexNativeSystem : Component
     {
         if (DatabaseScript.GetData(DatabaseKey.KRateUsVersion) == World.Services.App.AppVersion) return false;
         if (isStore) return true;
-        var today = World.Services.Clock.Now.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
+        var today = Remote.RemoteValues.Day(World.Services.Clock.Now);
         return DatabaseScript.GetData(DatabaseKey.KAppInstalledDate) != today;
     }
 

@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Scheduling;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
@@ -15,8 +16,11 @@ namespace Zelvira.Game.Remote;
 /// </summary>
 public sealed class APIManager : Component
 {
-    /// <summary>The run whose load step has completed; tied to the world so a new run starts unloaded.</summary>
-    private static World? loadedRun;
+    /// <summary>
+    /// The run whose load step has completed; tied to the world so a new run starts unloaded, and
+    /// held weakly so a finished run is not kept in memory by it.
+    /// </summary>
+    private static WeakReference<World>? loadedRun;
 
     private readonly CancellationTokenSource downloads = new();
 
@@ -26,8 +30,8 @@ public sealed class APIManager : Component
     /// <summary>True once this run's load step has completed; banners wait for it.</summary>
     public static bool IsAPILoad
     {
-        get => loadedRun != null && GameRuntime.IsRunning && ReferenceEquals(loadedRun, GameRuntime.World);
-        set => loadedRun = value && GameRuntime.IsRunning ? GameRuntime.World : null;
+        get => loadedRun != null && GameRuntime.IsRunning && loadedRun.TryGetTarget(out var run) && ReferenceEquals(run, GameRuntime.World);
+        set => loadedRun = value && GameRuntime.IsRunning ? new WeakReference<World>(GameRuntime.World) : null;
     }
 
     /// <summary>The body of the most recent successful download.</summary>
@@ -48,11 +52,17 @@ public sealed class APIManager : Component
 
     protected override void Start() => StartCoroutine(Get());
 
-    protected override void OnDestroy() => downloads.Cancel();
+    protected override void OnDestroy()
+    {
+        // A download still running ends as cancelled; its sequence has stopped with this component.
+        downloads.Cancel();
+        downloads.Dispose();
+    }
 
     /// <summary>Downloads the document and, when that succeeds, stores it and runs the load step.</summary>
     public IEnumerator<Wait> Get()
     {
+        if (IsDestroyed) yield break;
         var download = SettingsDownload.Start(PlayerManagment.APILink, GameRuntime.Options.HttpHandler, downloads.Token);
         yield return Wait.Until(() => download.IsCompleted);
         var result = download.IsCompletedSuccessfully
@@ -89,7 +99,7 @@ public sealed class APIManager : Component
             else SetDefaultValue();
             DatabaseScript.SetData(DatabaseKey.KAPICallToday, today, true);
             DatabaseScript.SetData(DatabaseKey.KAppInstalledDate, today, true);
-            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, RemoteValues.Ticks(now), true);
+            DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, ClockTicks.Write(now), true);
         }
         else if (DatabaseScript.GetData(DatabaseKey.KAPICallToday) == today || !reachable)
         {
@@ -106,7 +116,7 @@ public sealed class APIManager : Component
 
         var lastVersion = DatabaseScript.GetData(DatabaseKey.KCurrentVersion);
         if (lastVersion.Length > 0 && lastVersion != App.AppVersion)
-            DatabaseScript.SetData(DatabaseKey.KAppUpdatedTime, RemoteValues.Ticks(now), true);
+            DatabaseScript.SetData(DatabaseKey.KAppUpdatedTime, ClockTicks.Write(now), true);
         DatabaseScript.SetData(DatabaseKey.KCurrentVersion, App.AppVersion, true);
 
         App.KeepScreenOn = true;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Zelvira.Game.Remote;
 
-/// <summary>How remote settings and the bookkeeping keys are written as text.</summary>
+/// <summary>How remote settings and the day keys are written as text; moments are <see cref="Engagement.ClockTicks"/>.</summary>
 public static class RemoteValues
 {
     /// <summary>A truth value from text: "true" or "false" in any letter case, surrounding white space ignored.</summary>
@@ -16,7 +16,4 @@ public static class RemoteValues
 
     /// <summary>A local date as the day keys hold it.</summary>
     public static string Day(DateTime moment) => moment.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
-
-    /// <summary>A local moment as 100-nanosecond ticks since the year 1, in decimal digits.</summary>
-    public static string Ticks(DateTime moment) => moment.Ticks.ToString(CultureInfo.InvariantCulture);
 }

@@ -66,7 +66,7 @@ public static class SettingsDocumentReader
     {
         if (item.ValueKind != JsonValueKind.Object) return Fail<KeyValueDisc>($"\"{where}\" is {Kind(item)}, not an object", out fault);
         if (!TryFindMembers(item, where + ".", out var members, out fault, "KEYWORD", "VALUE")) return null;
-        if (members[0] is not { ValueKind: JsonValueKind.String } k || k.GetString() is not { } keyword || keyword.Trim().Length == 0)
+        if (members[0] is not { ValueKind: JsonValueKind.String } k || k.GetString() is not { } keyword || string.IsNullOrWhiteSpace(keyword))
             return Fail<KeyValueDisc>($"\"{where}\" has no keyword", out fault);
         if (members[1] is not { ValueKind: JsonValueKind.String } v) return Fail<KeyValueDisc>($"\"{where}.VALUE\" is missing or not text", out fault);
         fault = "";

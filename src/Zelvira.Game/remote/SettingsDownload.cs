@@ -21,6 +21,9 @@ public static class SettingsDownload
     // Redirects are not followed: one could lead from https to a plain-http address.
     private static readonly HttpClient Network = new(new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) }) { Timeout = Timeout.InfiniteTimeSpan };
 
+    // Bytes that are not UTF-8 fail the download rather than turning into replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     /// <summary>How long a request may take from sending to the last byte of the body.</summary>
     public static TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
 
@@ -79,7 +82,7 @@ public static class SettingsDownload
             buffer.Write(chunk, 0, read);
         }
 
-        return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(StripByteOrderMark(buffer.GetBuffer().AsSpan(0, (int)buffer.Length)));
+        return StrictUtf8.GetString(StripByteOrderMark(buffer.GetBuffer().AsSpan(0, (int)buffer.Length)));
     }
 
     private static ReadOnlySpan<byte> StripByteOrderMark(ReadOnlySpan<byte> bytes) =>

@@ -7,7 +7,8 @@ namespace Zelvira.Game.Scenes;
 
 /// <summary>
 /// The remote settings, update check and social link objects a scene carries. The home screen
-/// holds them, so the settings are fetched at launch and again whenever the player comes home.
+/// holds the settings download and the social link, so the settings are fetched at launch and
+/// again whenever the player comes home; every scene holds an update check.
 /// </summary>
 internal static class OnlineServicesData
 {
@@ -17,8 +18,9 @@ internal static class OnlineServicesData
 
     public static void AddTo(World world, GameAssets assets, SceneNames scene)
     {
-        if (scene != SceneNames.SplashScene) return;
+        // Every scene checks for an update when the app comes back to the foreground.
         world.CreateObject(UpdateCheckObject).AddComponent<VersionManager>();
+        if (scene != SceneNames.SplashScene) return;
         world.CreateObject(RemoteSettingsObject).AddComponent<APIManager>();
         // The home screen's like button is bound to this object's operations.
         world.CreateObject(SocialLinkObject).AddComponent<FacebookLike>();

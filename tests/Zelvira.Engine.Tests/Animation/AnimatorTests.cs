@@ -149,4 +149,26 @@ public sealed class AnimatorTests
         Assert.Throws<ArgumentException>(() => animator.Play("Missing"));
         Assert.Throws<ArgumentException>(() => c.AddTransition("Play", "Missing"));
     }
+
+    [Fact]
+    public void An_animator_that_hides_its_object_does_not_hold_up_the_next_one()
+    {
+        var hide = new AnimationClip("Hide");
+        hide.Curve(AnimatedProperty.Active).Key(0, 0);
+        var move = new AnimationClip("Move");
+        move.Curve(AnimatedProperty.PositionX).Key(0, 0).Key(1, 100);
+        Animator follower = null!;
+        var t = new ToolkitWorld((w, canvas) =>
+        {
+            ToolkitWorld.Box(canvas, "Vanish", 10, 10).AddComponent<Animator>().Controller = OneState(hide);
+            follower = ToolkitWorld.Box(canvas, "Slide", 10, 10).AddComponent<Animator>();
+            follower.Controller = OneState(move);
+        });
+
+        t.Step(1, Tenth);
+
+        Assert.False(t.World.Find("Vanish", includeHidden: true)!.ActiveSelf);
+        Assert.Equal(Tenth, follower.StateTime, 4);
+        Assert.Equal(10, follower.Transform.AnchoredPosition.X, 2);
+    }
 }

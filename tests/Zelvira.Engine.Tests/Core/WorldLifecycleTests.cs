@@ -118,6 +118,36 @@ public sealed class WorldLifecycleTests
         Assert.Contains("Throwing.Update on bad", world.Errors[0], StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_child_hidden_by_its_parent_s_disable_still_hears_it_and_wakes_again_with_it()
+    {
+        var calls = new List<string>();
+        var scenes = new SceneCatalog().Add("A", w =>
+        {
+            var parent = w.CreateObject("parent");
+            var child = parent.CreateChild("child");
+            child.AddComponent(new Recorder { Calls = calls, Tag = "child" });
+            parent.AddComponent(new HidesChildOnDisable { Child = child });
+        });
+        var host = TestWorld.Host(scenes, "A");
+        host.Step();
+        var parent = host.World.Find("parent")!;
+        calls.Clear();
+
+        parent.SetActive(false);
+        parent.Find("child")!.SetActive(true);
+        parent.SetActive(true);
+
+        Assert.Equal(["child disable", "child enable"], calls);
+    }
+
+    private sealed class HidesChildOnDisable : Component
+    {
+        public GameObject? Child { get; set; }
+
+        protected internal override void OnDisable() => Child?.SetActive(false);
+    }
+
     private sealed class Throwing : Component
     {
         protected internal override void Update() => throw new InvalidOperationException("boom");

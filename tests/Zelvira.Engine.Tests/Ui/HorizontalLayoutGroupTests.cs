@@ -107,4 +107,19 @@ public sealed class HorizontalLayoutGroupTests
         t.Step();
         Assert.Equal(768, row.Transform.Size.X);
     }
+
+    [Fact]
+    public void A_switched_off_layout_element_takes_no_share_of_spare_width()
+    {
+        var (row, children) = Row(1000, 200, 100, 300);
+        var off = children[1].GameObject.GetComponent<LayoutElement>()!;
+        off.FlexibleWidth = 1;
+        off.PreferredWidth = 500;
+        off.Enabled = false;
+
+        row.SetLayout();
+
+        // The child keeps the width it had; neither the preferred nor the flexible width counts.
+        Assert.Equal([100f, 300f], children.Select(c => c.Size.X));
+    }
 }

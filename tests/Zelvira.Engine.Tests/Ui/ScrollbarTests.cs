@@ -75,4 +75,26 @@ public sealed class ScrollbarTests
         // 100 units over a free track of 400 × (1 − 0.5).
         Assert.Equal(0.5f, bar.Value, 4);
     }
+
+    [Fact]
+    public void A_listener_that_removes_itself_does_not_cost_the_next_one_its_call()
+    {
+        var heard = new List<string>();
+        var changed = new ValueEvent<float>();
+        Action<float> once = null!;
+        once = v =>
+        {
+            heard.Add($"once {v}");
+            changed.RemoveListener(once);
+            changed.AddListener(v2 => heard.Add($"late {v2}"));
+        };
+        changed.AddListener(once);
+        changed.AddListener(v => heard.Add($"always {v}"));
+
+        changed.Invoke(1);
+        changed.Invoke(2);
+
+        Assert.Equal(["once 1", "always 1", "always 2", "late 2"], heard);
+        Assert.Equal(2, changed.Count);
+    }
 }

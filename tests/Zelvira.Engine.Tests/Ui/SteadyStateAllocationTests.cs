@@ -74,6 +74,42 @@ public sealed class SteadyStateAllocationTests
         Assert.True(world.FindFirst<StayCounter>()!.Stays > 200);
     }
 
+    [Fact]
+    public void Animator_transitions_run_without_allocating()
+    {
+        var t = new ToolkitWorld((w, canvas) =>
+        {
+            var open = new AnimationClip("Open");
+            open.Curve(AnimatedProperty.Scale).Key(0, 1).Key(0.05f, 1.2f);
+            var shut = new AnimationClip("Shut");
+            shut.Curve("Lid", AnimatedProperty.Alpha).Key(0, 1).Key(0.05f, 0);
+            var controller = new AnimatorController();
+            controller.AddState("Open", open);
+            controller.AddState("Shut", shut);
+            controller.AddTransition("Open", "Shut").AfterExitTime();
+            controller.AddTransition("Shut", "Open").WhenTrigger("Blink");
+            var eye = ToolkitWorld.Box(canvas, "Eye", 10, 10);
+            ToolkitWorld.Box(eye, "Lid", 10, 10).AddComponent<Image>();
+            eye.AddComponent<Animator>().Controller = controller;
+        });
+        t.Step(5);
+        var world = t.World;
+        var animator = world.FindFirst<Animator>()!;
+        var entered = 0;
+
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            if (animator.IsInState("Shut"))
+            {
+                animator.SetTrigger("Blink");
+                entered++;
+            }
+
+            world.System<AnimationSystem>().Step(world, ToolkitWorld.Frame);
+        }));
+        Assert.True(entered > 50);
+    }
+
     private sealed class StayCounter : Component, ITriggerStay2D
     {
         public int Stays { get; private set; }

@@ -98,7 +98,7 @@ public sealed class UpdateCheckTests
     }
 
     [Fact]
-    public void The_check_leaves_with_its_scene()
+    public void Coming_back_in_any_scene_checks_once_with_that_scene_s_check()
     {
         var run = Launch("1.0", RuntimePlatform.Android);
         PlayerManagment.VersionAndroid = "2.0";
@@ -106,7 +106,9 @@ public sealed class UpdateCheckTests
         run.Host.Step(2);
 
         run.App.RaiseResumed();
-        Assert.Empty(run.Alerts.Open);
+
+        // The home screen's check left with its scene; the selection's own check asks, once.
+        Assert.Equal("New Update Available", Assert.Single(run.Alerts.Open).Title);
     }
 
     /// <summary>A launch whose download fails, so the check works on fields the test sets.</summary>
