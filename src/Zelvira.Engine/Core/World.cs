@@ -106,6 +106,7 @@ public sealed partial class World
     public void Step(float deltaSeconds, InputFrame input)
     {
         Time.Advance(deltaSeconds);
+        RunPosted();
         Input.Apply(input);
         if (input.Resumed) Resumed?.Invoke();
         RunStarts();

@@ -12,8 +12,10 @@ public sealed class HeadlessHost
 {
     private readonly List<Key> pressed = [];
     private readonly List<Key> released = [];
+    private readonly Dictionary<int, Vector2> fingers = [];
     private Vector2 pointer;
     private bool held;
+    private float wheel;
 
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
@@ -34,11 +36,14 @@ public sealed class HeadlessHost
             {
                 Pointer = pointer,
                 PointerHeld = held,
+                ExtraFingers = fingers,
+                Wheel = wheel,
                 KeysPressed = pressed.ToArray(),
                 KeysReleased = released.ToArray(),
             });
             pressed.Clear();
             released.Clear();
+            wheel = 0;
             World.EndFrame();
             FrameCount++;
         }
@@ -75,6 +80,23 @@ public sealed class HeadlessHost
     public void Up()
     {
         held = false;
+        Step();
+    }
+
+    /// <summary>Puts a further finger (id 1 and up) down or moves it; it counts from the next step.</summary>
+    public void Touch(int fingerId, Vector2 screen)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(fingerId, 1);
+        fingers[fingerId] = screen;
+    }
+
+    /// <summary>Lifts a further finger; it counts from the next step.</summary>
+    public void Lift(int fingerId) => fingers.Remove(fingerId);
+
+    /// <summary>Turns the mouse wheel at the pointer by some notches, for one frame.</summary>
+    public void Wheel(float notches)
+    {
+        wheel = notches;
         Step();
     }
 
