@@ -102,12 +102,13 @@ internal static class DesktopGame
             App = app,
             Log = log,
             Audio = RaylibAudio.Open(log),
+            Offscreen = window.Offscreen,
         };
         var identity = GameIdentity.Default with
         {
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
         };
-        var options = new GameHostOptions { DataDirectory = dataDir };
+        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve() };
         var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
         try
@@ -126,6 +127,7 @@ internal static class DesktopGame
     {
         var exitCode = 0;
         var firstFrame = true;
+        var captureFrames = new CaptureFrameLog(log);
         while (!window.CloseRequested && !app.QuitRequested)
         {
             var live = window.ReadInput();
@@ -141,7 +143,9 @@ internal static class DesktopGame
 
             if (script is { QuitRequested: true }) break;
             var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
+            var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
             world.Step(dt, input);
+            var stepSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalSeconds;
             window.Render(world);
             if (firstFrame)
             {
@@ -157,7 +161,10 @@ internal static class DesktopGame
                 Console.WriteLine($"screenshot saved: {shot}");
             }
 
+            var endStarted = System.Diagnostics.Stopwatch.GetTimestamp();
             world.EndFrame();
+            var endSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(endStarted).TotalSeconds;
+            captureFrames.Frame((stepSeconds + window.LastRenderSeconds + endSeconds) * 1000, window.Offscreen.Activity);
         }
 
         return exitCode;
