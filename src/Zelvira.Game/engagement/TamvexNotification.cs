@@ -42,6 +42,11 @@ public sealed class TamvexNotification : Component
         if (fired.Count > 0) DueReminderNotice.Show(World, fired);
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     /// <summary>Renews the pair (true) or cancels it (false). With no reminder text the old pair stays.</summary>
     public void SetWeeklyNotification(bool isClearAndSet)
     {
@@ -78,11 +83,6 @@ public sealed class TamvexNotification : Component
         DatabaseScript.SetData(DatabaseKey.KLocalNotiAndroidId, WriteId(dayId), true);
         var weekId = Notifications.SendNotification(TimeSpan.FromSeconds(WeekDelaySeconds), title, notificationMessage, IconColour, SmallIcon);
         DatabaseScript.SetData(DatabaseKey.KLocalNotiAndroidWeekId, WriteId(weekId), true);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
     }
 
     /// <summary>What the settings load step calls when it completes.</summary>
