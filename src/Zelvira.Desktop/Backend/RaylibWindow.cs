@@ -57,6 +57,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the wait for the frame rate cap.</summary>
     public double LastRenderSeconds { get; private set; }
 
+    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and waiting for the frame rate cap.</summary>
+    public double LastSwapSeconds { get; private set; }
+
     /// <summary>Draw commands in the last rendered frame.</summary>
     public int LastCommandCount => commands.Count;
 
@@ -85,7 +88,9 @@ public sealed class RaylibWindow : IDisposable
         frame.Present();
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         // Swaps buffers, polls input and sleeps to keep 60 frames a second.
+        var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
         textures.EndFrame();
     }
 

@@ -5,48 +5,37 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Engine.Hosting;
 
 /// <summary>
-/// Runs a game with no window: a fixed frame time, input set by the caller, textures kept in
-/// memory. Tests drive real scenes through it a frame at a time.
+/// Runs a game with no window: a fixed frame time, input set by the caller, nothing drawn.
+/// Tests drive real scenes through it a frame at a time; the frames themselves run through a
+/// <see cref="FrameRunner"/>, as in the window.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IInputSource
 {
+    private readonly FrameRunner runner;
     private readonly List<Key> pressed = [];
     private readonly List<Key> released = [];
     private readonly Dictionary<int, Vector2> fingers = [];
+    private InputFrame last = InputFrame.Idle;
     private Vector2 pointer;
     private bool held;
     private float wheel;
+    private bool fingersChanged;
 
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
         World = world;
         FrameSeconds = frameSeconds;
+        runner = new FrameRunner(world, this);
     }
 
     public World World { get; }
     public float FrameSeconds { get; }
-    public int FrameCount { get; private set; }
+    public int FrameCount => runner.FrameCount;
 
     /// <summary>Runs frames with the current pointer and keys; keys count for the first frame only.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameSeconds, new InputFrame
-            {
-                Pointer = pointer,
-                PointerHeld = held,
-                ExtraFingers = fingers,
-                Wheel = wheel,
-                KeysPressed = pressed.ToArray(),
-                KeysReleased = released.ToArray(),
-            });
-            pressed.Clear();
-            released.Clear();
-            wheel = 0;
-            World.EndFrame();
-            FrameCount++;
-        }
+        for (var i = 0; i < frames; i++) runner.RunFrame(FrameSeconds);
     }
 
     /// <summary>Runs frames for at least the given time.</summary>
@@ -88,10 +77,11 @@ public sealed class HeadlessHost
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(fingerId, 1);
         fingers[fingerId] = screen;
+        fingersChanged = true;
     }
 
     /// <summary>Lifts a further finger; it counts from the next step.</summary>
-    public void Lift(int fingerId) => fingers.Remove(fingerId);
+    public void Lift(int fingerId) => fingersChanged |= fingers.Remove(fingerId);
 
     /// <summary>Turns the mouse wheel at the pointer by some notches, for one frame.</summary>
     public void Wheel(float notches)
@@ -118,4 +108,29 @@ public sealed class HeadlessHost
 
     /// <summary>The screen centre of the topmost shown object with this name, or null.</summary>
     public Vector2? ScreenCentreOf(string name) => ScreenLocator.CentreOf(World, name);
+
+    /// <summary>The pointer and keys as the caller left them; a frame like the last one is reused, so idle frames allocate nothing.</summary>
+    InputFrame? IInputSource.NextFrame(World world, float deltaSeconds)
+    {
+        var keys = pressed.Count > 0 || released.Count > 0;
+        if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
+            || wheel != 0 || last.Wheel != 0 || fingersChanged)
+        {
+            last = new InputFrame
+            {
+                Pointer = pointer,
+                PointerHeld = held,
+                ExtraFingers = fingers.Count == 0 ? InputFrame.Idle.ExtraFingers : new Dictionary<int, Vector2>(fingers),
+                Wheel = wheel,
+                KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
+                KeysReleased = released.Count == 0 ? [] : released.ToArray(),
+            };
+        }
+
+        pressed.Clear();
+        released.Clear();
+        wheel = 0;
+        fingersChanged = false;
+        return last;
+    }
 }
