@@ -188,7 +188,7 @@ public sealed partial class World
     public T? FindFirst<T>(bool includeHidden = false)
         where T : class => FindAll<T>(includeHidden).FirstOrDefault();
 
-    /// <summary>Canvases in drawing order.</summary>
+    /// <summary>Canvases in drawing order, in a new list; code that runs every frame uses <see cref="CollectCanvases"/>.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get
