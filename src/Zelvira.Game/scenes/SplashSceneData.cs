@@ -15,7 +15,7 @@ internal static class SplashSceneData
     public static void Build(World world, GameAssets assets)
     {
         SoundPlayer(world, assets);
-        world.CreateObject("ArrayManager").AddComponent<ArrayManager>();
+        LensCatalogue.Fill(world.CreateObject("ArrayManager").AddComponent<ArrayManager>(), assets);
         var prompts = world.CreateObject("NativePrompts");
         prompts.AddComponent<TamvexNativeSystem>();
         world.CreateObject("NativeRequester").AddComponent<NativeRequester>();
