@@ -78,10 +78,10 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>Presses for one frame at the centre of the shown object with this name, then releases.</summary>
+    /// <summary>Presses for one frame on the shown object with this name where a finger would reach it, then releases.</summary>
     public void Tap(string name)
     {
-        var at = ScreenCentreOf(name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
+        var at = ScreenLocator.PressPointOf(World, name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
         Down(at);
         Up();
     }
@@ -94,6 +94,6 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>The screen centre of the shown object with this name, or null.</summary>
+    /// <summary>The screen centre of the topmost shown object with this name, or null.</summary>
     public Vector2? ScreenCentreOf(string name) => ScreenLocator.CentreOf(World, name);
 }

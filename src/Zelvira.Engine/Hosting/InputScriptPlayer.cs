@@ -84,7 +84,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
             return Done(true);
         }
 
-        if (world.IsSceneLoadPending || ScreenLocator.CentreOf(world, c.Argument) is not { } at)
+        if (world.IsSceneLoadPending || ScreenLocator.PressPointOf(world, c.Argument) is not { } at)
         {
             waited += dt;
             if (waited > TapTargetTimeout) Error = $"line {c.Line}: nothing named '{c.Argument}' is shown in {world.ActiveSceneName}";

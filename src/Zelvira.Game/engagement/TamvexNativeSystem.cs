@@ -31,22 +31,19 @@ public sealed class TamvexNativeSystem : Component
             return;
         }
 
-        PlayerManagment.NativeType = NativePopType.RatingButton;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.RatingButton);
     }
 
     public void MoreGamesButton()
     {
-        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.MoreGamesShow);
     }
 
     /// <summary>Raises the compulsory rating when it is due; true when play may go on without it.</summary>
     public bool NotPlayingUntilRateUs()
     {
         if (!IsRateAfterPlayGame() || World.Services.App.Reachability == NetworkReachability.NotReachable) return true;
-        PlayerManagment.NativeType = NativePopType.CompulsoryRating;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.CompulsoryRating);
         return false;
     }
 

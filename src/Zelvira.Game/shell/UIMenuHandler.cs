@@ -67,8 +67,7 @@ public sealed class UIMenuHandler : Component
 
     public void HomeButtonClick()
     {
-        PlayerManagment.NativeType = NativePopType.GoHome;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.GoHome);
     }
 
     /// <summary>Going home is confirmed: the next makeover starts without make-up.</summary>
@@ -82,8 +81,7 @@ public sealed class UIMenuHandler : Component
     public void ResetButtonClick(string resetScene)
     {
         _resetScene = resetScene;
-        PlayerManagment.NativeType = NativePopType.ResetPage;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.ResetPage);
     }
 
     /// <summary>The reset is confirmed: clears the current stage in place, then loads it afresh.</summary>
@@ -117,8 +115,7 @@ public sealed class UIMenuHandler : Component
 
     public void MoreGamesButtonClick()
     {
-        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.MoreGamesShow);
     }
 
     public void RateUsButtonClick()
@@ -129,8 +126,7 @@ public sealed class UIMenuHandler : Component
             return;
         }
 
-        PlayerManagment.NativeType = NativePopType.RatingButton;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.RatingButton);
     }
 
     public void MusicButtonClick(bool IsStart)
