@@ -34,6 +34,11 @@ public sealed class CustomPopUpScript : Component
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     public void CustomPopUp()
     {
         TitleText?.GameObject.SetActive(false);
@@ -95,6 +100,4 @@ public sealed class CustomPopUpScript : Component
         CustomPopUpButtonText2 = "";
         CustomPopUpButtonClickEvent = "";
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

@@ -28,6 +28,11 @@ public sealed class ResoluationWiseSet : Component
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start() => ResizeItems();
 
     public void ResizeItems()
@@ -48,6 +53,4 @@ public sealed class ResoluationWiseSet : Component
 
         if (Eraser != null) Eraser.Transform.AnchoredPosition *= scal;
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

@@ -30,6 +30,11 @@ public sealed class UIMenuHandler : Component
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start()
     {
         Common?.ResetButtonClickPress();
@@ -171,6 +176,4 @@ public sealed class UIMenuHandler : Component
     {
         if (SoundManager.Instance is { } sound && Soundtoggle != null) Soundtoggle.Sprite = sound.IsMuted() ? BT_Sound_Off : BT_Sound_On;
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

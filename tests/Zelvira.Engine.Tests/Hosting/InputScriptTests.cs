@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
+using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
 
 namespace Zelvira.Engine.Tests.Hosting;
@@ -46,14 +47,9 @@ public sealed class InputScriptTests
         var host = TestWorld.Host(scenes, "A", 400, 400);
         var player = new InputScriptPlayer(InputScript.Parse("wait 0.05\ntap Go\ndown 5 5\nquit"));
         var frames = new List<(Vector2 Pointer, bool Held)>();
+        var runner = new FrameRunner(host.World, new Replay(player, frames));
 
-        while (!player.Finished)
-        {
-            var input = player.NextFrame(host.World, 1f / 60f);
-            frames.Add((input.Pointer, input.PointerHeld));
-            host.World.Step(1f / 60f, input);
-            host.World.EndFrame();
-        }
+        while (!player.Finished) runner.RunFrame(1f / 60f);
 
         Assert.Equal(1, clicks);
         Assert.True(player.QuitRequested);
@@ -73,5 +69,16 @@ public sealed class InputScriptTests
         for (var i = 0; i < 400 && !player.Finished; i++) player.NextFrame(host.World, 1f / 60f);
 
         Assert.Contains("Missing", player.Error, StringComparison.Ordinal);
+    }
+
+    /// <summary>Feeds the script's frames to the world and notes each one.</summary>
+    private sealed class Replay(InputScriptPlayer player, List<(Vector2 Pointer, bool Held)> frames) : IInputSource
+    {
+        public InputFrame? NextFrame(World world, float deltaSeconds)
+        {
+            var input = player.NextFrame(world, deltaSeconds);
+            frames.Add((input.Pointer, input.PointerHeld));
+            return input;
+        }
     }
 }

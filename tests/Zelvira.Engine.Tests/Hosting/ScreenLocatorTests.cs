@@ -21,11 +21,8 @@ public sealed class ScreenLocatorTests
         host.Step();
         var player = new InputScriptPlayer(InputScript.Parse("tap AlertButton0\ntap AlertButton0\nquit"));
 
-        while (!player.Finished)
-        {
-            host.World.Step(1f / 60f, player.NextFrame(host.World, 1f / 60f));
-            host.World.EndFrame();
-        }
+        var runner = new FrameRunner(host.World, new ScriptSource(player));
+        while (!player.Finished) runner.RunFrame(1f / 60f);
 
         Assert.Null(player.Error);
         Assert.Equal(["update 0", "home 0"], answered);
@@ -109,5 +106,10 @@ public sealed class ScreenLocatorTests
         Assert.Equal(new Vector2(100, 100), ScreenLocator.PressPointOf(host.World, "Target"));
         host.Tap("Target");
         Assert.Equal(0, pressed);
+    }
+
+    private sealed class ScriptSource(InputScriptPlayer player) : IInputSource
+    {
+        public Input.InputFrame? NextFrame(World world, float deltaSeconds) => player.NextFrame(world, deltaSeconds);
     }
 }
