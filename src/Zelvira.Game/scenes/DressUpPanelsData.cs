@@ -16,8 +16,8 @@ namespace Zelvira.Game.Scenes;
 internal static class DressUpPanelsData
 {
     private static readonly Vector2 PanelPosition = new(-230, 6);
-    private static readonly Vector2 PanelSize = new(400, 1300);
-    private static readonly Vector2 ListSize = new(340, 1180);
+    private static readonly Vector2 PanelSize = new(400, 1130);
+    private static readonly Vector2 ListSize = new(340, 1010);
     private const float ItemStep = 270f;
     private const float ItemSize = 240f;
 
