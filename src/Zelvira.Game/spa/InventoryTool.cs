@@ -4,8 +4,8 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.Spa;
 
 /// <summary>
-/// Remembers where a movable tool started, so whoever moved it can put it back: its anchored
-/// position and its world rotation when the scene began.
+/// Remembers where a movable tool started and how it was turned, so whoever puts the tool down
+/// can put it back exactly there.
 /// </summary>
 public sealed class InventoryTool : Component
 {
@@ -14,7 +14,15 @@ public sealed class InventoryTool : Component
 
     protected override void Start()
     {
-        OrignalPos = new Vector3(Transform.AnchoredPosition, 0);
+        var p = Transform.AnchoredPosition;
+        OrignalPos = new Vector3(p.X, p.Y, 0);
         OrignalRotation = Transform.Rotation;
+    }
+
+    /// <summary>Returns the tool to the place and turn it had when the scene started.</summary>
+    public void PutBack()
+    {
+        Transform.AnchoredPosition = new Vector2(OrignalPos.X, OrignalPos.Y);
+        Transform.Rotation = OrignalRotation;
     }
 }
