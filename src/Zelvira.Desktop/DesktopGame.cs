@@ -9,7 +9,7 @@ using Zelvira.Game.State;
 
 namespace Zelvira.Desktop;
 
-/// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames.</summary>
+/// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames until the window closes.</summary>
 internal static class DesktopGame
 {
     public const string AppVersion = "1.0";
@@ -112,54 +112,33 @@ internal static class DesktopGame
 
         try
         {
-            return RunFrames(window, world, app, script, log);
+            return RunFrames(window, world, app, script);
         }
         finally
         {
-            // Preferences written without a save of their own reach the disk here, whatever ended the loop.
+            // The run ends whatever ended the loop: every component lets go of what it holds, then
+            // preferences written without a save of their own reach the disk.
+            ZelviraGame.End();
             store.Save();
             (services.Audio as IDisposable)?.Dispose();
         }
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ILog log)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script)
     {
-        var exitCode = 0;
-        var firstFrame = true;
+        var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         while (!window.CloseRequested && !app.QuitRequested)
         {
-            var live = window.ReadInput();
-            if (live.Resumed) app.RaiseResumed();
-            if (window.Width != world.Screen.Width || window.Height != world.Screen.Height) world.Resize(window.Width, window.Height);
-            var input = script is { Finished: false } ? script.NextFrame(world, ScriptFrameSeconds) with { Resumed = live.Resumed } : live;
-            if (script is { Error: { } error })
-            {
-                Console.Error.WriteLine($"zelvira: script: {error}");
-                exitCode = 2;
-                break;
-            }
-
-            if (script is { QuitRequested: true }) break;
             var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
-            world.Step(dt, input);
-            window.Render(world);
-            if (firstFrame)
-            {
-                firstFrame = false;
-                var sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-                log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch");
-            }
-
-            if (script?.ScreenshotRequest is { } shot)
-            {
-                script.ScreenshotRequest = null;
-                window.SaveScreenshot(shot);
-                Console.WriteLine($"screenshot saved: {shot}");
-            }
-
-            world.EndFrame();
+            if (!frames.RunFrame(dt)) break;
         }
 
-        return exitCode;
+        if (script is { Error: { } error })
+        {
+            Console.Error.WriteLine($"zelvira: script: {error}");
+            return 2;
+        }
+
+        return 0;
     }
 }

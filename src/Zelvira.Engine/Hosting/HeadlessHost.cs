@@ -5,13 +5,16 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Engine.Hosting;
 
 /// <summary>
-/// Runs a game with no window: a fixed frame time, input set by the caller, textures kept in
-/// memory. Tests drive real scenes through it a frame at a time.
+/// Runs a game with no window: a fixed frame time, input set by the caller, nothing drawn.
+/// Tests drive real scenes through it a frame at a time; the frames themselves run through a
+/// <see cref="FrameRunner"/>, as in the window.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IInputSource
 {
+    private readonly FrameRunner runner;
     private readonly List<Key> pressed = [];
     private readonly List<Key> released = [];
+    private InputFrame last = InputFrame.Idle;
     private Vector2 pointer;
     private bool held;
 
@@ -19,29 +22,17 @@ public sealed class HeadlessHost
     {
         World = world;
         FrameSeconds = frameSeconds;
+        runner = new FrameRunner(world, this);
     }
 
     public World World { get; }
     public float FrameSeconds { get; }
-    public int FrameCount { get; private set; }
+    public int FrameCount => runner.FrameCount;
 
     /// <summary>Runs frames with the current pointer and keys; keys count for the first frame only.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameSeconds, new InputFrame
-            {
-                Pointer = pointer,
-                PointerHeld = held,
-                KeysPressed = pressed.ToArray(),
-                KeysReleased = released.ToArray(),
-            });
-            pressed.Clear();
-            released.Clear();
-            World.EndFrame();
-            FrameCount++;
-        }
+        for (var i = 0; i < frames; i++) runner.RunFrame(FrameSeconds);
     }
 
     /// <summary>Runs frames for at least the given time.</summary>
@@ -78,10 +69,10 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>Presses for one frame at the centre of the shown object with this name, then releases.</summary>
+    /// <summary>Presses for one frame on the shown object with this name where a finger would reach it, then releases.</summary>
     public void Tap(string name)
     {
-        var at = ScreenCentreOf(name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
+        var at = ScreenLocator.PressPointOf(World, name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
         Down(at);
         Up();
     }
@@ -94,6 +85,26 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>The screen centre of the shown object with this name, or null.</summary>
+    /// <summary>The screen centre of the topmost shown object with this name, or null.</summary>
     public Vector2? ScreenCentreOf(string name) => ScreenLocator.CentreOf(World, name);
+
+    /// <summary>The pointer and keys as the caller left them; a frame like the last one is reused, so idle frames allocate nothing.</summary>
+    InputFrame? IInputSource.NextFrame(World world, float deltaSeconds)
+    {
+        var keys = pressed.Count > 0 || released.Count > 0;
+        if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0)
+        {
+            last = new InputFrame
+            {
+                Pointer = pointer,
+                PointerHeld = held,
+                KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
+                KeysReleased = released.Count == 0 ? [] : released.ToArray(),
+            };
+        }
+
+        pressed.Clear();
+        released.Clear();
+        return last;
+    }
 }

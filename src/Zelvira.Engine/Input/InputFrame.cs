@@ -2,18 +2,6 @@ using System.Numerics;
 
 namespace Zelvira.Engine.Input;
 
-/// <summary>Keys the game listens to.</summary>
-public enum Key
-{
-    Escape,
-    Enter,
-    Space,
-    Left,
-    Right,
-    Up,
-    Down,
-}
-
 /// <summary>
 /// What the devices report for one frame: where the pointer is, whether its button is held,
 /// extra fingers, and the key presses and releases since the last frame. Positions are screen

@@ -3,8 +3,9 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.Platform;
 
 /// <summary>
-/// The running game, for the few services whose operations are static by design and still need
-/// the world (the native prompts, the settings download). Set once as a run starts.
+/// The run in progress: its world and what the host said about the machine. The few services
+/// whose operations are static by design (the native prompts, the settings download, the ad
+/// rules) reach the world through it. Beginning a run ends the one before.
 /// </summary>
 public static class GameRuntime
 {
@@ -18,7 +19,20 @@ public static class GameRuntime
 
     internal static void Begin(World running, GameHostOptions options)
     {
+        End();
         world = running;
         Options = options;
+    }
+
+    /// <summary>
+    /// Ends the run in progress, if any: its world is disposed, so every component, those kept
+    /// across scenes included, is destroyed and clears its <c>Instance</c>.
+    /// </summary>
+    internal static void End()
+    {
+        // The world stays reachable while its components hear OnDestroy.
+        world?.Dispose();
+        world = null;
+        Options = GameHostOptions.InMemory;
     }
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using TamvexGames;
-using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
@@ -23,6 +21,9 @@ internal static class SceneKit
 
     public static readonly Color Ink = Color.FromRgb(0x5A2A4F);
     public static readonly Color Cream = Color.FromRgb(0xFFF6FA);
+
+    /// <summary>How the reference layout meets a window of this size; every scene canvas and the layout scale follow it.</summary>
+    public static LayoutScale Layout(ScreenInfo screen) => LayoutScale.Fit(screen, LayoutWidth, LayoutHeight);
 
     /// <summary>The scene's interface root, scaled so the whole reference layout fits the window.</summary>
     public static GameObject Canvas(World world, string name)
@@ -63,7 +64,7 @@ internal static class SceneKit
 
     /// <summary>
     /// The services object every scene carries: the button lock and click sound, the back key,
-    /// and the width scale.
+    /// and the layout scale.
     /// </summary>
     public static CommonScript Services(World world, GameAssets assets, SceneNames scene)
     {
@@ -74,22 +75,5 @@ internal static class SceneKit
         o.AddComponent<AndroidBackButtonHandler>();
         o.AddComponent<ResoluationWiseSet>();
         return common;
-    }
-
-    /// <summary>The music and effects player; only the first one made in a run serves.</summary>
-    public static void SoundPlayer(World world, GameAssets assets)
-    {
-        var o = world.CreateObject("SoundManager");
-        o.AddComponent<AudioSource>();
-        o.AddComponent<AudioSource>();
-        var sound = new SoundManager();
-        sound.backgroundSound.clip = assets.Clip(Art.SoundKeys.Music);
-        sound.buttonSound.clip = assets.Clip(Art.SoundKeys.Click);
-        sound.ParticleSound.clip = assets.Clip(Art.SoundKeys.Sparkle);
-        sound.ScreenShotSound.clip = assets.Clip(Art.SoundKeys.Shutter);
-        sound.WaterShowerSound.clip = assets.Clip(Art.SoundKeys.ShowerLoop);
-        sound.EyeBrowSound.clip = assets.Clip(Art.SoundKeys.Pluck);
-        sound.SteamWaterSound.clip = assets.Clip(Art.SoundKeys.SteamLoop);
-        o.AddComponent(sound);
     }
 }

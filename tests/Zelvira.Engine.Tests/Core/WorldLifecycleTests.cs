@@ -50,6 +50,34 @@ public sealed class WorldLifecycleTests
     }
 
     [Fact]
+    public void Disposing_the_world_ends_every_object_kept_ones_too_and_drops_a_pending_load()
+    {
+        var calls = new List<string>();
+        var builds = 0;
+        var scenes = new SceneCatalog().Add("A", w =>
+        {
+            builds++;
+            w.CreateObject("scene").AddComponent(new Recorder { Calls = calls, Tag = "scene" });
+            var kept = w.CreateObject("kept");
+            kept.KeepAcrossSceneLoads();
+            kept.CreateChild("child").AddComponent(new Recorder { Calls = calls, Tag = "kept child" });
+        });
+        var host = TestWorld.Host(scenes, "A");
+        host.Step();
+        calls.Clear();
+
+        host.World.LoadScene("A");
+        host.World.Dispose();
+        host.World.Dispose();
+
+        Assert.Equal(["scene disable", "scene destroy", "kept child disable", "kept child destroy"], calls);
+        Assert.Empty(host.World.Roots);
+        Assert.True(host.World.IsDisposed);
+        Assert.Equal(1, builds);
+        Assert.Throws<ObjectDisposedException>(() => host.Step());
+    }
+
+    [Fact]
     public void Hiding_a_parent_hides_its_children_but_keeps_their_own_flags()
     {
         var scenes = new SceneCatalog().Add("A", w =>

@@ -1,8 +1,5 @@
 namespace Zelvira.Engine.Audio;
 
-/// <summary>What a source asked of the device.</summary>
-public sealed record AudioEvent(string Kind, string Source, string? Clip, float Volume, bool Muted, bool Loop, double Time);
-
 /// <summary>A silent device that records every request, so tests can hear what was played.</summary>
 public sealed class RecordingAudioDevice(Func<double> now) : IAudioDevice
 {

@@ -1,14 +1,15 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using System.Net.NetworkInformation;
+using Zelvira.Engine.Platform;
 
-namespace Zelvira.Engine.Platform;
+namespace Zelvira.Desktop;
 
 /// <summary>
 /// The app services of a desktop machine. The platform is whatever the game was told to report
 /// itself as, so a phone's paths can be played in a window.
 /// </summary>
-public sealed class DesktopAppServices(RuntimePlatform platform, string appVersion, ILog log) : IAppServices
+internal sealed class DesktopAppServices(RuntimePlatform platform, string appVersion, ILog log) : IAppServices
 {
     public RuntimePlatform Platform { get; } = platform;
     public string AppVersion { get; } = appVersion;
