@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.MakeUp;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.DressUp;
@@ -9,7 +10,7 @@ namespace Zelvira.Game.DressUp;
 /// The dressing room's category bar: choosing a category opens its side panel alone and slides the
 /// panel's list in. The choice is kept so that the stage reopens on it.
 /// </summary>
-public sealed class BottomToolSelection : Component
+public sealed class BottomToolSelection : Component, IItemPageBar
 {
     /// <summary>How far the list slides per second, in scroll-bar values.</summary>
     private const float SlideSpeed = 3f;
@@ -46,6 +47,9 @@ public sealed class BottomToolSelection : Component
         scrollbarSidePanel.Value = 0f;
         StartCoroutine(SideItemOpen());
     }
+
+    /// <summary>The item pages arrived on a page: the next press opens its panel again, even the same category.</summary>
+    public void ForgetSelectedItem() => itemIndex = -1;
 
     private IEnumerator<Wait> SideItemOpen()
     {

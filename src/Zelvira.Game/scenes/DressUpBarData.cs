@@ -23,6 +23,8 @@ internal static class DressUpBarData
     private const float ButtonStep = 240f;
     private const float ButtonSize = 210f;
 
+    private static readonly Color DotColour = Color.FromBytes(255, 255, 255, 180);
+
     public static int PageCount => (Enum.GetValues<DressUpCategory>().Length + ButtonsPerPage - 1) / ButtonsPerPage;
 
     public static ScrollSnapRect Build(GameObject canvas, GameAssets assets, CommonScript common, BottomToolSelection bar)
@@ -31,13 +33,16 @@ internal static class DressUpBarData
         view.AddImage(null, Color.Clear);
         view.AddComponent<RectMask>();
         var pageCount = PageCount;
-        var content = view.Child("CategoryPages", Centre, new Vector2((pageCount * PageWidth / 2) - (PageWidth / 2), 0), new Vector2(pageCount * PageWidth, BarHeight));
+        // The page scroller lays the pages out along the content, which spans the bar's height.
+        var content = view.CreateChild("CategoryPages").Transform;
+        content.AnchorMin = new Vector2(0.5f, 0);
+        content.AnchorMax = new Vector2(0.5f, 1);
+        content.Pivot = Centre;
 
         var categories = Enum.GetValues<DressUpCategory>();
         for (var p = 0; p < pageCount; p++)
         {
-            var x = (PageWidth / 2) - (pageCount * PageWidth / 2) + (p * PageWidth);
-            var page = content.Child($"CategoryPage{p}", Centre, new Vector2(x, 0), new Vector2(PageWidth, BarHeight));
+            var page = content.GameObject.Child($"CategoryPage{p}", Centre, Vector2.Zero, new Vector2(PageWidth, BarHeight));
             var first = p * ButtonsPerPage;
             var onPage = Math.Min(ButtonsPerPage, categories.Length - first);
             for (var k = 0; k < onPage; k++)
@@ -50,10 +55,10 @@ internal static class DressUpBarData
         }
 
         var scroll = view.AddComponent<ScrollRect>();
-        scroll.Content = content.Transform;
+        scroll.Content = content;
         scroll.Horizontal = true;
         scroll.Vertical = false;
-        scroll.MovementType = ScrollMovement.Clamped;
+        scroll.Inertia = false;
         var track = view.Child("CategoryScrollbar", Bottom, new Vector2(0, 4), new Vector2(PageWidth, 8));
         var scrollbar = track.AddComponent<Scrollbar>();
         scroll.HorizontalScrollbar = scrollbar;
@@ -65,6 +70,7 @@ internal static class DressUpBarData
         var indicator = new Image[pageCount];
         for (var p = 0; p < pageCount; p++)
             indicator[p] = Picture(dots, $"CategoryPageDot{p}", assets.Sprite(ShellArtKeys.PageDotOff), Centre, new Vector2((p - ((pageCount - 1) / 2f)) * 70, 0), new Vector2(40, 40));
+        foreach (var dot in indicator) dot.Color = DotColour;
         snap.PivotIndicator = indicator;
         snap.PivotPanel = dots;
         return snap;

@@ -51,8 +51,8 @@ internal sealed class MakeUpRun
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>, the pointer where it is and not pressed.</summary>
     public void LongFrame(float seconds)
     {
-        World.Step(seconds, new InputFrame { Pointer = World.Input.PointerPosition, PointerHeld = false });
-        World.EndFrame();
+        if (World.Input.PointerHeld) Host.Up();
+        Host.StepFrame(seconds);
     }
 
     public T Find<T>(string name)
