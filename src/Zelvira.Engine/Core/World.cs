@@ -116,6 +116,9 @@ public sealed partial class World : IDisposable
     /// <summary>Presses, releases, drags and clicks reach what is under the pointer.</summary>
     internal void DispatchPointer() => pointer.Process();
 
+    /// <summary>What a press at this screen point would reach: the topmost pointer-catching object, or null.</summary>
+    internal GameObject? RaycastPointer(System.Numerics.Vector2 screenPoint) => pointer.Raycast(screenPoint);
+
     /// <summary>Update (or, with <paramref name="late"/>, LateUpdate) of every started, shown and enabled component.</summary>
     internal void RunUpdates(bool late)
     {
@@ -213,7 +216,7 @@ public sealed partial class World : IDisposable
     public T? FindFirst<T>(bool includeHidden = false)
         where T : class => FindAll<T>(includeHidden).FirstOrDefault();
 
-    /// <summary>Canvases in drawing order.</summary>
+    /// <summary>Canvases in drawing order, in a new list; code that runs every frame uses <see cref="CollectCanvases"/>.</summary>
     public IReadOnlyList<Canvas> Canvases
     {
         get

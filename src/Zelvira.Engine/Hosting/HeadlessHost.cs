@@ -38,6 +38,9 @@ public sealed class HeadlessHost : IInputSource
         for (var i = 0; i < frames; i++) runner.RunFrame(FrameSeconds);
     }
 
+    /// <summary>Runs one frame that lasted <paramref name="seconds"/>, with the current pointer and keys: a hitch, a window drag.</summary>
+    public void StepFrame(float seconds) => runner.RunFrame(seconds);
+
     /// <summary>Runs frames for at least the given time.</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds)));
 

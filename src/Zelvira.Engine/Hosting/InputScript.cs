@@ -4,8 +4,10 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Engine.Hosting;
 
 /// <summary>
-/// Reads an input script: one command a line — wait SECONDS, tap NAME, down X Y, move X Y, up,
-/// key escape, screenshot PATH, quit. Blank lines and lines starting with # are skipped.
+/// Reads an input script: one command a line — wait SECONDS, tap NAME, down X Y, down NAME,
+/// move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, key escape, screenshot PATH,
+/// quit. A NAME after down, move or hold is one word. Blank lines and lines starting with # are
+/// skipped.
 /// </summary>
 public static class InputScript
 {
@@ -47,12 +49,18 @@ public static class InputScript
             "wait" when words.Length == 1 && Number(words[0]) is { } s && s >= 0 => new ScriptCommand(ScriptVerb.Wait, number, Seconds: s),
             "tap" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Tap, number, Argument: rest),
             "down" when Point(words) is { } p => new ScriptCommand(ScriptVerb.Down, number, X: p.X, Y: p.Y),
-            "move" when Point(words) is { } p => new ScriptCommand(ScriptVerb.Move, number, X: p.X, Y: p.Y),
+            "down" when words.Length == 1 && IsName(words[0]) => new ScriptCommand(ScriptVerb.Down, number, Argument: words[0]),
+            "move" when Point(words[..Math.Min(2, words.Length)]) is { } p && OptionalSeconds(words, 2) is { } s =>
+                new ScriptCommand(ScriptVerb.Move, number, Seconds: s, X: p.X, Y: p.Y),
+            "move" when words.Length >= 1 && IsName(words[0]) && OptionalSeconds(words, 1) is { } s =>
+                new ScriptCommand(ScriptVerb.Move, number, Seconds: s, Argument: words[0]),
+            "hold" when words.Length == 2 && IsName(words[0]) && Number(words[1]) is { } s && s >= 0 =>
+                new ScriptCommand(ScriptVerb.Hold, number, Seconds: s, Argument: words[0]),
             "up" when words.Length == 0 => new ScriptCommand(ScriptVerb.Up, number),
             "key" when words.Length == 1 && KeyNamed(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
             "screenshot" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
             "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
-            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, move X Y, up, key escape, screenshot PATH, quit)"),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, key escape, screenshot PATH, quit)"),
         };
     }
 
@@ -61,4 +69,14 @@ public static class InputScript
 
     private static (float X, float Y)? Point(string[] words) =>
         words.Length == 2 && Number(words[0]) is { } x && Number(words[1]) is { } y ? (x, y) : null;
+
+    /// <summary>A number cannot be an object's name, so "down 10" is a mistake rather than a press on "10".</summary>
+    private static bool IsName(string word) => Number(word) == null;
+
+    /// <summary>0 when the line ends at <paramref name="at"/>, the time when one more word holds it, otherwise null.</summary>
+    private static float? OptionalSeconds(string[] words, int at)
+    {
+        if (words.Length == at) return 0f;
+        return words.Length == at + 1 && Number(words[at]) is { } s && s >= 0 ? s : null;
+    }
 }

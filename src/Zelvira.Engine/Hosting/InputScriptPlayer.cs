@@ -6,11 +6,14 @@ namespace Zelvira.Engine.Hosting;
 
 /// <summary>
 /// Plays an input script a frame at a time in place of the devices. A tap holds the pointer down
-/// for one whole frame before releasing it, so the press is never lost between two frames.
+/// for one whole frame before releasing it, so the press is never lost between two frames. A timed
+/// move goes in even steps, one a frame, and lands exactly on its target in its last frame; a hold
+/// presses in one frame and keeps the pointer down for its time after it, and the pointer stays
+/// down until an up, so a drag can follow without a second press.
 /// </summary>
 public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
 {
-    /// <summary>How long a tap waits for its target to be shown (a scene may still be loading).</summary>
+    /// <summary>How long a command that names an object waits for it to be shown (a scene may still be loading).</summary>
     public const float TapTargetTimeout = 5f;
 
     private int index;
@@ -18,6 +21,13 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private bool tapPressed;
     private Vector2 pointer;
     private bool held;
+
+    // The command under way, for those that take more than one frame.
+    private bool started;
+    private Vector2 moveFrom;
+    private Vector2 moveTo;
+    private int moveStep;
+    private int moveSteps;
 
     public bool Finished => index >= commands.Count || QuitRequested || Error != null;
     public bool QuitRequested { get; private set; }
@@ -51,12 +61,22 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
             case ScriptVerb.Tap:
                 return Tap(c, world, dt);
             case ScriptVerb.Down:
-                pointer = FromWindow(world, c.X, c.Y);
+                if (c.Argument.Length > 0)
+                {
+                    if (!Locate(c, world, dt, out var at)) return true;
+                    pointer = at;
+                }
+                else
+                {
+                    pointer = FromWindow(world, c.X, c.Y);
+                }
+
                 held = true;
                 return Done(true);
             case ScriptVerb.Move:
-                pointer = FromWindow(world, c.X, c.Y);
-                return Done(true);
+                return Move(c, world, dt);
+            case ScriptVerb.Hold:
+                return Hold(c, world, dt);
             case ScriptVerb.Up:
                 held = false;
                 return Done(true);
@@ -84,23 +104,81 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
             return Done(true);
         }
 
-        if (world.IsSceneLoadPending || ScreenLocator.PressPointOf(world, c.Argument) is not { } at)
-        {
-            waited += dt;
-            if (waited > TapTargetTimeout) Error = $"line {c.Line}: nothing named '{c.Argument}' is shown in {world.ActiveSceneName}";
-            return true;
-        }
-
+        if (!Locate(c, world, dt, out var at)) return true;
         pointer = at;
         held = true;
         tapPressed = true;
         return true;
     }
 
+    private bool Move(ScriptCommand c, World world, float dt)
+    {
+        if (!started)
+        {
+            Vector2 target;
+            if (c.Argument.Length == 0) target = FromWindow(world, c.X, c.Y);
+            else if (!Locate(c, world, dt, out target)) return true;
+            moveFrom = pointer;
+            moveTo = target;
+            moveStep = 0;
+            moveSteps = Frames(c.Seconds, dt);
+            started = true;
+        }
+
+        moveStep++;
+        if (moveStep < moveSteps)
+        {
+            pointer = Vector2.Lerp(moveFrom, moveTo, moveStep / (float)moveSteps);
+            return true;
+        }
+
+        pointer = moveTo;
+        return Done(true);
+    }
+
+    private bool Hold(ScriptCommand c, World world, float dt)
+    {
+        if (!started)
+        {
+            if (!Locate(c, world, dt, out var at)) return true;
+            pointer = at;
+            held = true;
+            started = true;
+            waited = 0;
+            return true;
+        }
+
+        if (waited >= c.Seconds - 1e-4f) return Done(false);
+        waited += dt;
+        return true;
+    }
+
+    /// <summary>
+    /// Where the named object is shown. While it is not (or a scene is about to load), the frame
+    /// is used up waiting; past the timeout the replay stops with an error.
+    /// </summary>
+    private bool Locate(ScriptCommand c, World world, float dt, out Vector2 at)
+    {
+        if (!world.IsSceneLoadPending && ScreenLocator.PressPointOf(world, c.Argument) is { } found)
+        {
+            at = found;
+            return true;
+        }
+
+        at = default;
+        waited += dt;
+        if (waited > TapTargetTimeout) Error = $"line {c.Line}: nothing named '{c.Argument}' is shown in {world.ActiveSceneName}";
+        return false;
+    }
+
+    /// <summary>Frames a timed move takes at this frame length: at least one, so an instant move still lands.</summary>
+    private static int Frames(float seconds, float dt) => dt > 0 ? Math.Max(1, (int)MathF.Round(seconds / dt)) : 1;
+
     private bool Done(bool usedFrame)
     {
         index++;
         waited = 0;
+        started = false;
         return usedFrame;
     }
 

@@ -58,7 +58,7 @@ public static class ScreenLocator
     /// <summary>The point, when a press there reaches the object: its own picture or a child's, or the control it is drawn on.</summary>
     private static Vector2? Reaches(World world, GameObject target, Vector2 point)
     {
-        var hit = PointerSystem.Raycast(world, point);
+        var hit = world.RaycastPointer(point);
         if (hit == null) return null;
         return IsWithin(hit, target) || IsWithin(target, hit) ? point : null;
     }

@@ -1,4 +1,9 @@
 namespace Zelvira.Engine.Hosting;
 
-/// <summary>One line of an input script. Coordinates are window pixels from the top-left corner, as in a screenshot.</summary>
+/// <summary>
+/// One line of an input script. Coordinates are window pixels from the top-left corner, as in a
+/// screenshot. <see cref="Argument"/> names the object a tap, down, move or hold goes to (empty
+/// when a down or move gives a point); <see cref="Seconds"/> is a wait's or a hold's length, or
+/// how long a move takes (0: at once).
+/// </summary>
 public sealed record ScriptCommand(ScriptVerb Verb, int Line, float Seconds = 0, string Argument = "", float X = 0, float Y = 0);

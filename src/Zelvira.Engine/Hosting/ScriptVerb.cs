@@ -11,4 +11,5 @@ public enum ScriptVerb
     Key,
     Screenshot,
     Quit,
+    Hold,
 }

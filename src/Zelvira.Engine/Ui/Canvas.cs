@@ -13,8 +13,9 @@ public enum CanvasMode
 }
 
 /// <summary>
-/// The root of a drawn user interface. Its rectangle covers the screen; with a reference width
-/// its units are scaled so the layout's width always fills the screen.
+/// The root of a drawn user interface. Its rectangle covers the screen; with a reference size
+/// its units follow <see cref="LayoutScale"/>, so the whole layout fits the window and the
+/// pointer converts back through the same rule.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -30,16 +31,11 @@ public sealed class Canvas : Component
     /// </summary>
     public float ReferenceHeight { get; set; }
 
+    /// <summary>The rule between this canvas's units and window pixels, for the window as it is now.</summary>
+    public LayoutScale Layout => LayoutScale.Fit(World.Screen, ReferenceWidth, ReferenceHeight);
+
     /// <summary>Screen pixels per canvas unit.</summary>
-    public float ScaleFactor
-    {
-        get
-        {
-            if (ReferenceWidth <= 0) return 1f;
-            var byWidth = World.Screen.Width / ReferenceWidth;
-            return ReferenceHeight > 0 ? MathF.Min(byWidth, World.Screen.Height / ReferenceHeight) : byWidth;
-        }
-    }
+    public float ScaleFactor => Layout.PixelsPerUnit;
 
     protected internal override void Awake() => Fit();
 
@@ -49,15 +45,16 @@ public sealed class Canvas : Component
     public void Fit()
     {
         var t = Transform;
-        var s = ScaleFactor;
-        var size = new Vector2(World.Screen.Width, World.Screen.Height) / s;
+        var layout = Layout;
+        var s = layout.PixelsPerUnit;
+        var size = layout.ToLayout(new Vector2(World.Screen.Width, World.Screen.Height));
         t.AnchorMin = t.AnchorMax = t.Pivot = new Vector2(0.5f, 0.5f);
         t.SizeDelta = size;
         t.LocalRotation = Quaternion.Identity;
         if (Mode == CanvasMode.Overlay)
         {
             t.LocalScale = new Vector3(s, s, 1);
-            t.LocalPosition = new Vector3(World.Screen.Width / 2f, World.Screen.Height / 2f, 0);
+            t.LocalPosition = new Vector3(layout.ScreenCentre, 0);
         }
         else
         {

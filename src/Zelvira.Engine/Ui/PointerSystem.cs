@@ -14,6 +14,7 @@ internal sealed class PointerSystem(World world)
     /// <summary>How far the pointer must move, in pixels, before a press becomes a drag.</summary>
     public const float DragThreshold = 10f;
 
+    private readonly List<Canvas> canvases = [];
     private GameObject? pressTarget;
     private GameObject? clickTarget;
     private GameObject? dragTarget;
@@ -37,25 +38,29 @@ internal sealed class PointerSystem(World world)
         if (dragTarget != null && gone.Contains(dragTarget)) dragTarget = null;
     }
 
-    /// <summary>The topmost pointer-catching object under a screen point, or null.</summary>
-    public static GameObject? Raycast(World world, Vector2 screenPoint)
+    /// <summary>
+    /// The topmost pointer-catching object under a screen point, or null. It runs every frame a
+    /// press is held, so the canvas list is reused rather than made anew.
+    /// </summary>
+    internal GameObject? Raycast(Vector2 screenPoint)
     {
         GameObject? hit = null;
-        foreach (var canvas in world.Canvases)
+        world.CollectCanvases(canvases);
+        foreach (var canvas in canvases)
             Walk(canvas, canvas.GameObject, null, screenPoint, ref hit);
         return hit;
     }
 
     private void Press(Vector2 pos)
     {
-        var hit = Raycast(world, pos);
+        var hit = Raycast(pos);
         data = new PointerEventData { Position = pos, PressPosition = pos, FingerId = 0 };
         pressTarget = Handler<IPointerDownHandler>(hit);
         clickTarget = Handler<IPointerClickHandler>(hit);
         dragTarget = Handler<IDragHandler>(hit) ?? Handler<IBeginDragHandler>(hit);
         data.PressTarget = pressTarget ?? clickTarget;
         pressInside = true;
-        Send<IPointerDownHandler>(pressTarget, h => h.OnPointerDown(data));
+        Send<IPointerDownHandler>(pressTarget, data, static (h, e) => h.OnPointerDown(e));
     }
 
     private void Hold(Vector2 pos, Vector2 delta)
@@ -66,12 +71,12 @@ internal sealed class PointerSystem(World world)
         var watched = pressTarget ?? clickTarget;
         if (watched != null)
         {
-            var inside = IsUnder(Raycast(world, pos), watched);
+            var inside = IsUnder(Raycast(pos), watched);
             if (inside != pressInside)
             {
                 pressInside = inside;
-                if (inside) Send<IPointerEnterHandler>(watched, h => h.OnPointerEnter(d));
-                else Send<IPointerExitHandler>(watched, h => h.OnPointerExit(d));
+                if (inside) Send<IPointerEnterHandler>(watched, d, static (h, e) => h.OnPointerEnter(e));
+                else Send<IPointerExitHandler>(watched, d, static (h, e) => h.OnPointerExit(e));
             }
         }
 
@@ -80,10 +85,10 @@ internal sealed class PointerSystem(World world)
         {
             d.Dragging = true;
             HandPressToDrag(d);
-            Send<IBeginDragHandler>(dragTarget, h => h.OnBeginDrag(d));
+            Send<IBeginDragHandler>(dragTarget, d, static (h, e) => h.OnBeginDrag(e));
         }
 
-        if (d.Dragging && delta != Vector2.Zero) Send<IDragHandler>(dragTarget, h => h.OnDrag(d));
+        if (d.Dragging && delta != Vector2.Zero) Send<IDragHandler>(dragTarget, d, static (h, e) => h.OnDrag(e));
     }
 
     /// <summary>
@@ -96,7 +101,7 @@ internal sealed class PointerSystem(World world)
         {
             var released = pressTarget;
             pressTarget = null;
-            Send<IPointerUpHandler>(released, h => h.OnPointerUp(d));
+            Send<IPointerUpHandler>(released, d, static (h, e) => h.OnPointerUp(e));
         }
 
         if (clickTarget != dragTarget) clickTarget = null;
@@ -107,38 +112,46 @@ internal sealed class PointerSystem(World world)
     {
         var d = data!;
         d.Position = pos;
-        Send<IPointerUpHandler>(pressTarget, h => h.OnPointerUp(d));
-        if (d.Dragging) Send<IEndDragHandler>(dragTarget, h => h.OnEndDrag(d));
-        var under = Handler<IPointerClickHandler>(Raycast(world, pos));
+        Send<IPointerUpHandler>(pressTarget, d, static (h, e) => h.OnPointerUp(e));
+        if (d.Dragging) Send<IEndDragHandler>(dragTarget, d, static (h, e) => h.OnEndDrag(e));
+        var under = Handler<IPointerClickHandler>(Raycast(pos));
         var dragStolen = d.Dragging && dragTarget != clickTarget;
         if (under != null && under == clickTarget && !dragStolen)
-            Send<IPointerClickHandler>(clickTarget, h => h.OnPointerClick(d));
+            Send<IPointerClickHandler>(clickTarget, d, static (h, e) => h.OnPointerClick(e));
         pressTarget = clickTarget = dragTarget = null;
         data = null;
     }
 
     private void Scroll(Vector2 pos, float notches)
     {
-        var target = Handler<IScrollHandler>(Raycast(world, pos));
+        var target = Handler<IScrollHandler>(Raycast(pos));
         if (target == null) return;
         var e = new PointerEventData { Position = pos, PressPosition = pos, ScrollDelta = notches };
-        Send<IScrollHandler>(target, h => h.OnScroll(e));
+        Send<IScrollHandler>(target, e, static (h, d) => h.OnScroll(d));
     }
 
-    private void Send<T>(GameObject? target, Action<T> call)
+    /// <summary>
+    /// Calls the target's enabled handlers of one kind. The calls take the event data as an
+    /// argument, so no closure is made: a drag sends an event every frame.
+    /// </summary>
+    private void Send<T>(GameObject? target, PointerEventData e, Action<T, PointerEventData> call)
         where T : class
     {
         if (target == null || target.IsDestroyed) return;
-        foreach (var h in target.GetComponents<T>().ToArray())
+        var components = target.Components;
+        // Components a handler adds are not called for this event.
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
         {
-            if (h is Component { IsActiveAndEnabled: false }) continue;
+            var c = components[i];
+            if (c is not T h || !c.IsActiveAndEnabled) continue;
             try
             {
-                call(h);
+                call(h, e);
             }
-            catch (Exception e) when (!world.RethrowErrors)
+            catch (Exception ex) when (!world.RethrowErrors)
             {
-                world.ReportError(e, $"{typeof(T).Name} on {target.Name}");
+                world.ReportError(ex, $"{typeof(T).Name} on {target.Name}");
             }
         }
     }
@@ -164,9 +177,10 @@ internal sealed class PointerSystem(World world)
         var world = canvas.ScreenToWorld(screen);
         if (clip is not { } c || c.Contains(screen))
         {
-            foreach (var comp in obj.Components)
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (comp is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g &&
+                if (components[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } g &&
                     g.Transform.WorldToLocal(world, out var local) && g.Transform.Rect.Contains(local))
                 {
                     hit = obj;
@@ -194,7 +208,9 @@ internal sealed class PointerSystem(World world)
             childClip = clip is { } outer ? outer.Intersect(r) : r;
         }
 
-        foreach (var child in obj.Children)
-            Walk(canvas, child, childClip, screen, ref hit);
+        // Index loops: an enumerator through the read-only list interface would be garbage per object.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(canvas, children[i], childClip, screen, ref hit);
     }
 }

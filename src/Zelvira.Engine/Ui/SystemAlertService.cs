@@ -13,8 +13,12 @@ namespace Zelvira.Engine.Ui;
 /// </summary>
 public sealed class SystemAlertService(World world) : INativeDialogService
 {
-    /// <summary>Layout units across the screen; the card keeps its look on any window width.</summary>
+    /// <summary>
+    /// The alert's own reference size, a phone's screen; it meets the window by the one layout
+    /// rule, so the card keeps its look, and fits, on a window of any shape.
+    /// </summary>
     private const float LayoutWidth = 768f;
+    private const float LayoutHeight = 1024f;
     private const float CardWidth = 620f;
     private static readonly Color Dim = new(0, 0, 0, 0.5f);
     private static readonly Color Card = new(0.98f, 0.98f, 0.98f, 1f);
@@ -32,6 +36,8 @@ public sealed class SystemAlertService(World world) : INativeDialogService
     {
         var alert = new NativeAlert(title, message, buttons);
         var canvas = world.CreateCanvas("SystemAlert", LayoutWidth, sortingOrder: 10_000 + shown++);
+        canvas.ReferenceHeight = LayoutHeight;
+        canvas.Fit();
         canvas.GameObject.KeepAcrossSceneLoads();
         Build(canvas.GameObject, alert);
         open.Add(alert);

@@ -6,7 +6,8 @@ namespace Zelvira.Game.Scenes;
 
 /// <summary>
 /// The dress-up catalogues of <see cref="ArrayManager"/>, filled from the generated art the first
-/// time a scene needs them; an item's index is its number in the art.
+/// time a scene needs them (drawing them all at the run's start would hold up the first frame);
+/// an item's index is its number in the art.
 /// </summary>
 internal static class DressUpCatalogueData
 {
@@ -19,12 +20,6 @@ internal static class DressUpCatalogueData
         if (catalogue.NoseRingArray.Length == 0) catalogue.NoseRingArray = Items(assets, DressUpCategory.NoseRing);
         if (catalogue.earringArray.Length == 0) catalogue.earringArray = Items(assets, DressUpCategory.Earrings);
         if (catalogue.talvarArray.Length == 0) catalogue.talvarArray = Items(assets, DressUpCategory.Sword);
-        // The make-up stage fills the lenses the same way when it comes first.
-        if (catalogue.LensArray.Length == 0)
-        {
-            catalogue.LensArray = Enumerable.Range(0, MakeUpArtKeys.LensCount)
-                .Select(i => assets.Sprite(MakeUpArtKeys.Lens(left: false, i))).ToArray();
-        }
     }
 
     public static Sprite[] Items(GameAssets assets, DressUpCategory category) =>

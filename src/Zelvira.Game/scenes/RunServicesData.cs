@@ -19,7 +19,7 @@ internal static class RunServicesData
         SoundPlayer(world, assets);
         PlayerManagment.IsOneTimeSound = true;
 
-        Kept(world, "ArrayManager").AddComponent<ArrayManager>();
+        LensCatalogue.Fill(Kept(world, "ArrayManager").AddComponent<ArrayManager>(), assets);
         PlayerManagment.IsArrayManager = true;
 
         Kept(world, "NativePrompts").AddComponent<TamvexNativeSystem>();

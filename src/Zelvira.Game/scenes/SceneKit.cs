@@ -22,6 +22,9 @@ internal static class SceneKit
     public static readonly Color Ink = Color.FromRgb(0x5A2A4F);
     public static readonly Color Cream = Color.FromRgb(0xFFF6FA);
 
+    /// <summary>How the reference layout meets a window of this size; every scene canvas and the layout scale follow it.</summary>
+    public static LayoutScale Layout(ScreenInfo screen) => LayoutScale.Fit(screen, LayoutWidth, LayoutHeight);
+
     /// <summary>The scene's interface root, scaled so the whole reference layout fits the window.</summary>
     public static GameObject Canvas(World world, string name)
     {
@@ -61,7 +64,7 @@ internal static class SceneKit
 
     /// <summary>
     /// The services object every scene carries: the button lock and click sound, the back key,
-    /// and the width scale.
+    /// and the layout scale.
     /// </summary>
     public static CommonScript Services(World world, GameAssets assets, SceneNames scene)
     {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
+using Zelvira.Game.Scenes;
 
 namespace Zelvira.Game.Shell;
 
-/// <summary>One object the scene adjusts to the screen width.</summary>
+/// <summary>One object the scene adjusts to the window.</summary>
 public sealed class ResetObj
 {
     public bool IsPosSet;
@@ -12,9 +13,10 @@ public sealed class ResetObj
 }
 
 /// <summary>
-/// Scenes are laid out for a screen 1536 pixels wide. This works out the factor for the actual
-/// width once per scene and applies it to the listed objects; painters and items read it to size
-/// what they create.
+/// Scenes are laid out for a 1536 x 2048 screen. This works out, once per scene, the factor
+/// between that layout and the window, by the same rule the scene's canvases are drawn with, and
+/// applies it to the listed objects; painters and items read it to size and place what they
+/// create or move, so a tool in window pixels matches the layout around it.
 /// </summary>
 public sealed class ResoluationWiseSet : Component
 {
@@ -37,7 +39,7 @@ public sealed class ResoluationWiseSet : Component
 
     public void ResizeItems()
     {
-        scal = World.Screen.Width * refrenceScal / 1536f;
+        scal = SceneKit.Layout(World.Screen).PixelsPerUnit * refrenceScal;
         foreach (var entry in gameArray)
         {
             if (entry.gameObj is not { } obj) continue;

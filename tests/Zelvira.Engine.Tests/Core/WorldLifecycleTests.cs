@@ -99,7 +99,7 @@ public sealed class WorldLifecycleTests
     }
 
     [Fact]
-    public void Re_parenting_keeps_the_world_placement_and_a_copy_is_independent()
+    public void Re_parenting_keeps_the_world_placement_and_a_copy_is_independent_but_keeps_the_tag()
     {
         var scenes = new SceneCatalog().Add("A", w =>
         {
@@ -110,6 +110,7 @@ public sealed class WorldLifecycleTests
             var item = w.CreateObject("item");
             item.Transform.LocalPosition = new Vector3(300, 200, 0);
             item.AddComponent(new Recorder { Tag = "item" });
+            item.Tag = "Pimple";
         });
         var host = TestWorld.Host(scenes, "A");
         var item = host.World.Find("item")!;
@@ -124,6 +125,9 @@ public sealed class WorldLifecycleTests
         Assert.NotSame(item.GetComponent<Recorder>(), copy.GetComponent<Recorder>());
         Assert.Equal(300, item.Transform.Position.X, 3);
         Assert.Same(a, copy.Parent);
+        Assert.True(copy.CompareTag("Pimple"));
+        Assert.False(a.CompareTag("Pimple"));
+        Assert.Equal(GameObject.Untagged, a.Tag);
     }
 
     [Fact]

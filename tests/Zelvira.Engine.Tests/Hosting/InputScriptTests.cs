@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
@@ -12,7 +13,12 @@ public sealed class InputScriptTests
     [InlineData("wait 0.5", ScriptVerb.Wait)]
     [InlineData("tap PlayButton", ScriptVerb.Tap)]
     [InlineData("down 10 20", ScriptVerb.Down)]
+    [InlineData("down Go", ScriptVerb.Down)]
     [InlineData("move 10.5 20", ScriptVerb.Move)]
+    [InlineData("move 10.5 20 0.5", ScriptVerb.Move)]
+    [InlineData("move Go", ScriptVerb.Move)]
+    [InlineData("move Go 0.25", ScriptVerb.Move)]
+    [InlineData("hold Go 0.6", ScriptVerb.Hold)]
     [InlineData("up", ScriptVerb.Up)]
     [InlineData("key escape", ScriptVerb.Key)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
@@ -26,6 +32,14 @@ public sealed class InputScriptTests
     [InlineData("wait -1")]
     [InlineData("wait soon")]
     [InlineData("down 10")]
+    [InlineData("down Go now")]
+    [InlineData("move 10")]
+    [InlineData("move 10 20 -1")]
+    [InlineData("move 1 2 3 4")]
+    [InlineData("move Go soon")]
+    [InlineData("hold Go")]
+    [InlineData("hold 10 0.5")]
+    [InlineData("hold Go -0.5")]
     [InlineData("key f13")]
     [InlineData("tap")]
     [InlineData("up now")]
@@ -33,6 +47,19 @@ public sealed class InputScriptTests
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse($"wait 1\n{line}"));
         Assert.StartsWith("line 2:", e.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("move 10 20 0.5", "", 10f, 20f, 0.5f)]
+    [InlineData("move 10 20", "", 10f, 20f, 0f)]
+    [InlineData("move Go 0.25", "Go", 0f, 0f, 0.25f)]
+    [InlineData("down Go", "Go", 0f, 0f, 0f)]
+    [InlineData("hold Go 0.6", "Go", 0f, 0f, 0.6f)]
+    public void Named_and_timed_commands_keep_their_target_and_time(string line, string name, float x, float y, float seconds)
+    {
+        var c = Assert.Single(InputScript.Parse(line));
+
+        Assert.Equal((name, x, y, seconds), (c.Argument, c.X, c.Y, c.Seconds));
     }
 
     [Fact]
@@ -60,15 +87,96 @@ public sealed class InputScriptTests
         Assert.Equal(new Vector2(5, 395), frames[^1].Pointer);
     }
 
-    [Fact]
-    public void A_tap_on_something_never_shown_ends_the_replay_with_an_error()
+    [Theory]
+    [InlineData("tap Missing")]
+    [InlineData("down Missing")]
+    [InlineData("move Missing 1")]
+    [InlineData("hold Missing 1")]
+    public void A_command_naming_something_never_shown_ends_the_replay_with_an_error(string line)
     {
         var host = TestWorld.Host(new SceneCatalog().Add("A", _ => { }), "A");
-        var player = new InputScriptPlayer(InputScript.Parse("tap Missing"));
+        var player = new InputScriptPlayer(InputScript.Parse($"down 1 1\n{line}"));
 
         for (var i = 0; i < 400 && !player.Finished; i++) player.NextFrame(host.World, 1f / 60f);
 
+        Assert.StartsWith("line 2:", player.Error, StringComparison.Ordinal);
         Assert.Contains("Missing", player.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_press_on_a_name_and_a_timed_move_drag_in_even_steps_one_a_frame()
+    {
+        var pad = Pad(out var world);
+        var frames = Play(world, "down Pad\nmove 300 100 0.1\nmove Pad 0.05\nup");
+
+        // 400 x 400 window: Pad is centred at (100, 300) counted from the bottom; 300 100 from the top is (300, 300).
+        Vector2[] drag = [new(100, 300), new(133.33333f, 300), new(166.66667f, 300), new(200, 300), new(233.33333f, 300), new(266.66667f, 300), new(300, 300), new(233.33333f, 300), new(166.66667f, 300), new(100, 300)];
+        Assert.Equal(drag.Length + 1, frames.Count);
+        for (var i = 0; i < drag.Length; i++)
+        {
+            Assert.Equal(drag[i].X, frames[i].Pointer.X, 3);
+            Assert.Equal(drag[i].Y, frames[i].Pointer.Y, 3);
+            Assert.True(frames[i].Held);
+        }
+
+        Assert.False(frames[^1].Held);
+        Assert.Equal((1, 9, 1), (pad.Downs, pad.Drags, pad.Ups));
+    }
+
+    [Fact]
+    public void A_hold_keeps_the_press_for_its_time_and_leaves_the_pointer_down()
+    {
+        var pad = Pad(out var world);
+        var frames = Play(world, "hold Pad 0.5\nmove 100 120\nup");
+
+        // The press and half a second after it at 60 frames a second, all on the pad.
+        Assert.Equal(33, frames.Count);
+        Assert.All(frames.Take(31), f => Assert.Equal((new Vector2(100, 300), true), f));
+        // Still down afterwards, so the move drags without a second press.
+        Assert.Equal((new Vector2(100, 280), true), frames[31]);
+        Assert.False(frames[32].Held);
+        Assert.Equal((1, 1, 1), (pad.Downs, pad.Drags, pad.Ups));
+    }
+
+    private static PadEvents Pad(out World world)
+    {
+        PadEvents? made = null;
+        var scenes = new SceneCatalog().Add("A", w =>
+        {
+            var canvas = w.CreateCanvas("c", 0);
+            var o = canvas.GameObject.Child("Pad", new Vector2(0.25f, 0.75f), Vector2.Zero, new Vector2(80, 80));
+            o.AddImage(null, Color.White);
+            made = o.AddComponent<PadEvents>();
+        });
+        world = TestWorld.Host(scenes, "A", 400, 400).World;
+        return made!;
+    }
+
+    private static List<(Vector2 Pointer, bool Held)> Play(World world, string script)
+    {
+        var player = new InputScriptPlayer(InputScript.Parse(script));
+        var frames = new List<(Vector2 Pointer, bool Held)>();
+        var runner = new FrameRunner(world, new Replay(player, frames));
+        while (!player.Finished) runner.RunFrame(1f / 60f);
+
+        Assert.Null(player.Error);
+        return frames;
+    }
+
+    /// <summary>Counts what the pointer does to its object.</summary>
+    private sealed class PadEvents : Component, IPointerDownHandler, IPointerUpHandler, IDragHandler, IBeginDragHandler
+    {
+        public int Downs { get; private set; }
+        public int Ups { get; private set; }
+        public int Drags { get; private set; }
+
+        public void OnPointerDown(PointerEventData eventData) => Downs++;
+
+        public void OnPointerUp(PointerEventData eventData) => Ups++;
+
+        public void OnBeginDrag(PointerEventData eventData) { }
+
+        public void OnDrag(PointerEventData eventData) => Drags++;
     }
 
     /// <summary>Feeds the script's frames to the world and notes each one.</summary>

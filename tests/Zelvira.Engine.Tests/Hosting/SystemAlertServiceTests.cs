@@ -1,4 +1,5 @@
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
 
@@ -45,5 +46,21 @@ public sealed class SystemAlertServiceTests
         Assert.NotNull(host.World.Find("AlertButton0"));
         Assert.Null(host.World.Find("AlertButton1"));
         Assert.Throws<ArgumentException>(() => new SystemAlertService(host.World).ShowAlert("t", "m", []));
+    }
+
+    [Theory]
+    [InlineData(768, 1024, 620f)]
+    [InlineData(1600, 500, 302.734375f)]
+    [InlineData(360, 640, 290.625f)]
+    public void The_card_fits_inside_a_window_of_any_shape(int width, int height, float cardWidth)
+    {
+        var host = TestWorld.Host(new SceneCatalog().Add("A", _ => { }), "A", width, height);
+        new SystemAlertService(host.World).ShowAlert("Reset?", "Are you sure you want to reset this stage?", ["Yes,Proceed", "No"]);
+        host.Step();
+
+        var card = SceneRenderer.Collect(host.World).Single(c => c.Owner.Name == "AlertCard").Bounds;
+        Assert.Equal(cardWidth, card.Width, 2);
+        Assert.InRange(card.X, 0, width - card.Width);
+        Assert.InRange(card.Y, 0, height - card.Height);
     }
 }

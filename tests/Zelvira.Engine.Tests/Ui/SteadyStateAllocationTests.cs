@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Animation;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Input;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Ui;
@@ -108,6 +109,54 @@ public sealed class SteadyStateAllocationTests
             world.System<AnimationSystem>().Step(world, ToolkitWorld.Frame);
         }));
         Assert.True(entered > 50);
+    }
+
+    [Fact]
+    public void A_held_press_and_a_drag_hear_the_pointer_every_frame_without_allocating()
+    {
+        var t = new ToolkitWorld((w, canvas) =>
+        {
+            var panel = ToolkitWorld.Box(canvas, "Panel", 400, 400);
+            ToolkitWorld.Box(panel, "Backing", 400, 400).AddComponent<Image>();
+            ToolkitWorld.Box(ToolkitWorld.Box(panel, "Row", 300, 100), "Colour", 80, 80).AddButton();
+            var tool = ToolkitWorld.Box(canvas, "Tool", 80, 80, x: 250);
+            tool.AddComponent<Image>();
+            tool.AddComponent<DragCounter>();
+            w.CreateCanvas("Overlay", 1536, sortingOrder: 5).ReferenceHeight = 2048;
+        });
+        var world = t.World;
+        var pointer = new PointerSystem(world);
+        InputFrame At(float x, float y) => new() { Pointer = new Vector2(x, y), PointerHeld = true };
+
+        // Held still on a button: each frame walks both canvases to see whether it is still under the press.
+        world.Input.Apply(At(384, 512));
+        pointer.Process();
+        var still = At(384, 512);
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            world.Input.Apply(still);
+            pointer.Process();
+        }));
+
+        world.Input.Apply(InputFrame.Idle);
+        pointer.Process();
+        world.Input.Apply(At(634, 512));
+        pointer.Process();
+        InputFrame[] sway = [At(654, 512), At(614, 512)];
+        var frame = 0;
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            world.Input.Apply(sway[frame++ % 2]);
+            pointer.Process();
+        }));
+        Assert.True(world.FindFirst<DragCounter>()!.Drags >= 200);
+    }
+
+    private sealed class DragCounter : Component, IDragHandler
+    {
+        public int Drags { get; private set; }
+
+        public void OnDrag(PointerEventData eventData) => Drags++;
     }
 
     private sealed class StayCounter : Component, ITriggerStay2D

@@ -9,10 +9,14 @@ namespace Zelvira.Game.Tests.Shell;
 
 public sealed class ResoluationWiseSetTests
 {
+    // The scenes' canvases fit 1536 x 2048 into the window both ways; the factor follows the same
+    // rule, so on a window of the layout's shape it is the width ratio, and elsewhere the tighter side.
     [Theory]
-    [InlineData(1536, 1f, 400f, 954f, 1f, 100f, -300f)]
-    [InlineData(768, 0.5f, 200f, 477f, 0.5f, 50f, -150f)]
-    public void Listed_objects_follow_the_screen_width(int width, float scal, float placedY, float bothY, float bothScale, float eraserX, float eraserY)
+    [InlineData(1536, 2048, 1f, 400f, 954f, 1f, 100f, -300f)]
+    [InlineData(768, 1024, 0.5f, 200f, 477f, 0.5f, 50f, -150f)]
+    [InlineData(1024, 1024, 0.5f, 200f, 477f, 0.5f, 50f, -150f)]
+    [InlineData(1280, 720, 0.3515625f, 140.625f, 335.390625f, 0.3515625f, 35.15625f, -105.46875f)]
+    public void Listed_objects_follow_the_layout_scale(int width, int height, float scal, float placedY, float bothY, float bothScale, float eraserX, float eraserY)
     {
         ResoluationWiseSet? set = null;
         GameObject placed = null!, both = null!, scaled = null!, untouched = null!, eraser = null!;
@@ -42,7 +46,7 @@ public sealed class ResoluationWiseSetTests
             ];
             set.Eraser = eraser;
         });
-        var world = new World(Services(), scenes, width, 1024);
+        var world = new World(Services(), scenes, width, height);
         world.LoadSceneNow("S");
         Assert.Equal(1f, set!.scal);
 
