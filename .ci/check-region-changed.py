@@ -4,9 +4,9 @@ import os
 import sys
 
 here = os.path.dirname(os.path.abspath(__file__))
-spec = importlib.util.spec_from_file_location("screenshots", os.path.join(here, "check-screenshots.py"))
-screenshots = importlib.util.module_from_spec(spec)
-spec.loader.exec_module(screenshots)
+found = importlib.util.spec_from_file_location("screenshots", os.path.join(here, "check-screenshots.py"))
+screenshots = importlib.util.module_from_spec(found)
+found.loader.exec_module(screenshots)
 
 
 def changed_share(before, after, x, y, w, h):
