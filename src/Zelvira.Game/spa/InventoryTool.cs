@@ -4,8 +4,8 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.Spa;
 
 /// <summary>
-/// Remembers where a movable tool started and how it was turned, so whoever puts the tool down
-/// can put it back exactly there.
+/// Remembers where a movable tool started, so whoever moved it can put it back: its anchored
+/// position and its world rotation when the scene began.
 /// </summary>
 public sealed class InventoryTool : Component
 {
@@ -14,8 +14,7 @@ public sealed class InventoryTool : Component
 
     protected override void Start()
     {
-        var p = Transform.AnchoredPosition;
-        OrignalPos = new Vector3(p.X, p.Y, 0);
+        OrignalPos = new Vector3(Transform.AnchoredPosition, 0);
         OrignalRotation = Transform.Rotation;
     }
 
