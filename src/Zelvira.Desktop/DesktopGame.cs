@@ -102,12 +102,13 @@ internal static class DesktopGame
             App = app,
             Log = log,
             Audio = RaylibAudio.Open(log),
+            Offscreen = window.Offscreen,
         };
         var identity = GameIdentity.Default with
         {
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
         };
-        var options = new GameHostOptions { DataDirectory = dataDir };
+        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve() };
         var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
         try
@@ -127,10 +128,14 @@ internal static class DesktopGame
     private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script)
     {
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
+        var captureFrames = new CaptureFrameLog(world.Services.Log);
         while (!window.CloseRequested && !app.QuitRequested)
         {
             var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!frames.RunFrame(dt)) break;
+            var work = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds - window.LastSwapSeconds;
+            captureFrames.Frame(work * 1000, window.Offscreen.Activity);
         }
 
         if (script is { Error: { } error })

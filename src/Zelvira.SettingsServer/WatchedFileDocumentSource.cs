@@ -119,10 +119,20 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
     {
         lock (_gate)
         {
-            if (!_disposed)
+            if (_disposed)
+            {
+                return;
+            }
+            try
             {
                 // The timestamp may not move for quick successive writes, so read regardless.
                 Reload(FileStamp.Of(_path));
+            }
+            catch (Exception e)
+            {
+                // This runs on a timer thread, where an escaping exception ends the process; a
+                // reload that fails in any way leaves the last good document being served.
+                SettingsServerLog.ReloadRejected(_logger, _path, $"{e.GetType().Name}: {e.Message}");
             }
         }
     }

@@ -12,6 +12,10 @@ public sealed class StartupTests
     [InlineData("{\"status\":true,", "not valid JSON")]
     [InlineData("{\"status\":true,\"message\":\"\"}", "\"data\" is missing")]
     [InlineData("{\"status\":true,\"message\":\"\",\"data\":[{\"KEYWORD\":\"\",\"VALUE\":\"1\"}]}", "\"data[0].KEYWORD\" is empty")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[{\"KEYWORD\":\"\\ud800\",\"VALUE\":\"1\"}]}", "\"data[0].KEYWORD\" holds \\ud800")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[],\"\\udc00\":1}", "a member name in the top level holds \\udc00")]
+    [InlineData("{\"status\":\"\\ud800\",\"message\":\"\",\"data\":[]}", "\"status\" holds \\ud800")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[],\"deep\":[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]}", "nested deeper than 16 levels")]
     public async Task An_unusable_document_stops_the_start_naming_the_file_and_the_fault(string? content, string fault)
     {
         using var folder = new TempFolder();

@@ -36,7 +36,11 @@ public sealed class RaylibWindow : IDisposable
         text = new TextDrawer(fonts);
         input = new InputReader();
         frame.EnsureSize(Width, Height);
+        Offscreen = new RaylibOffscreenRenderer(this, log);
     }
+
+    /// <summary>Draws the game's captures off screen with the graphics card.</summary>
+    public RaylibOffscreenRenderer Offscreen { get; }
 
     /// <summary>The window's current width in pixels.</summary>
     public int Width => Raylib.GetScreenWidth();
@@ -52,6 +56,9 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the wait for the frame rate cap.</summary>
     public double LastRenderSeconds { get; private set; }
+
+    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and waiting for the frame rate cap.</summary>
+    public double LastSwapSeconds { get; private set; }
 
     /// <summary>Draw commands in the last rendered frame.</summary>
     public int LastCommandCount => commands.Count;
@@ -69,21 +76,42 @@ public sealed class RaylibWindow : IDisposable
         commands.Clear();
         SceneRenderer.Collect(world, commands);
 
-        // All uploads first: the library batches quads and only sends them later, so a texture
-        // changed in the middle of the batch would show its new pixels in earlier quads too.
-        foreach (var cmd in commands)
-            if (cmd.Kind == DrawKind.Quad && cmd.Texture is { } t) textures.Prepare(t);
-
         var width = Width;
         var height = Height;
         frame.EnsureSize(width, height);
         frame.Begin();
+        DrawInTarget(commands, height);
+        FrameTarget.End();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        frame.Present();
+        LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
+        var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
+        textures.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws a list into the target begun by the caller, over black: the window's frame, or an
+    /// off-screen picture of <paramref name="height"/> pixels.
+    /// </summary>
+    internal void DrawInTarget(IReadOnlyList<DrawCommand> list, int height)
+    {
+        // All uploads first: the library batches quads and only sends them later, so a texture
+        // changed in the middle of the batch would show its new pixels in earlier quads too.
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Kind == DrawKind.Quad && list[i].Texture is { } t) textures.Prepare(t);
+
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
         RectF? scissor = null;
-        foreach (var cmd in commands)
+        for (var i = 0; i < list.Count; i++)
         {
+            var cmd = list[i];
             if (cmd.Clip != scissor)
             {
                 SetScissor(cmd.Clip, height);
@@ -95,15 +123,6 @@ public sealed class RaylibWindow : IDisposable
 
         if (scissor != null) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        FrameTarget.End();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        frame.Present();
-        LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
-        Raylib.EndDrawing();
-        textures.EndFrame();
     }
 
     /// <summary>Writes the last rendered frame to a PNG file, the right way up.</summary>

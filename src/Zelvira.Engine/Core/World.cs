@@ -108,6 +108,7 @@ public sealed partial class World : IDisposable
     internal void BeginFrame(float deltaSeconds, InputFrame input)
     {
         Time.Advance(deltaSeconds);
+        RunPosted();
         Input.Apply(input);
         if (input.Resumed) Resumed?.Invoke();
     }

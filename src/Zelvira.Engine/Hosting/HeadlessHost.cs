@@ -14,9 +14,12 @@ public sealed class HeadlessHost : IInputSource
     private readonly FrameRunner runner;
     private readonly List<Key> pressed = [];
     private readonly List<Key> released = [];
+    private readonly Dictionary<int, Vector2> fingers = [];
     private InputFrame last = InputFrame.Idle;
     private Vector2 pointer;
     private bool held;
+    private float wheel;
+    private bool fingersChanged;
 
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
@@ -34,6 +37,9 @@ public sealed class HeadlessHost : IInputSource
     {
         for (var i = 0; i < frames; i++) runner.RunFrame(FrameSeconds);
     }
+
+    /// <summary>Runs one frame that lasted <paramref name="seconds"/>, with the current pointer and keys: a hitch, a window drag.</summary>
+    public void StepFrame(float seconds) => runner.RunFrame(seconds);
 
     /// <summary>Runs frames for at least the given time.</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds)));
@@ -69,6 +75,24 @@ public sealed class HeadlessHost : IInputSource
         Step();
     }
 
+    /// <summary>Puts a further finger (id 1 and up) down or moves it; it counts from the next step.</summary>
+    public void Touch(int fingerId, Vector2 screen)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(fingerId, 1);
+        fingers[fingerId] = screen;
+        fingersChanged = true;
+    }
+
+    /// <summary>Lifts a further finger; it counts from the next step.</summary>
+    public void Lift(int fingerId) => fingersChanged |= fingers.Remove(fingerId);
+
+    /// <summary>Turns the mouse wheel at the pointer by some notches, for one frame.</summary>
+    public void Wheel(float notches)
+    {
+        wheel = notches;
+        Step();
+    }
+
     /// <summary>Presses for one frame on the shown object with this name where a finger would reach it, then releases.</summary>
     public void Tap(string name)
     {
@@ -92,12 +116,15 @@ public sealed class HeadlessHost : IInputSource
     InputFrame? IInputSource.NextFrame(World world, float deltaSeconds)
     {
         var keys = pressed.Count > 0 || released.Count > 0;
-        if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0)
+        if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
+            || wheel != 0 || last.Wheel != 0 || fingersChanged)
         {
             last = new InputFrame
             {
                 Pointer = pointer,
                 PointerHeld = held,
+                ExtraFingers = fingers.Count == 0 ? InputFrame.Idle.ExtraFingers : new Dictionary<int, Vector2>(fingers),
+                Wheel = wheel,
                 KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
                 KeysReleased = released.Count == 0 ? [] : released.ToArray(),
             };
@@ -105,6 +132,8 @@ public sealed class HeadlessHost : IInputSource
 
         pressed.Clear();
         released.Clear();
+        wheel = 0;
+        fingersChanged = false;
         return last;
     }
 }

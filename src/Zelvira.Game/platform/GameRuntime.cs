@@ -1,4 +1,5 @@
 using Zelvira.Engine.Core;
+using Zelvira.Game.Showcase;
 
 namespace Zelvira.Game.Platform;
 
@@ -17,11 +18,16 @@ public static class GameRuntime
 
     public static bool IsRunning => world != null;
 
+    /// <summary>The device's share sheet, one for the run.</summary>
+    public static INativeShareService Share { get; private set; } = null!;
+
     internal static void Begin(World running, GameHostOptions options)
     {
         End();
         world = running;
         Options = options;
+        var services = running.Services;
+        Share = new FileShareService(options.DataDirectory, options.PicturesDirectory, services.Clock, services.Log, running.Post);
     }
 
     /// <summary>

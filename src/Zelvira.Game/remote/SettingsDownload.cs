@@ -1,4 +1,5 @@
 using System.Text;
+using Zelvira.SettingsFormat;
 
 namespace Zelvira.Game.Remote;
 
@@ -15,8 +16,8 @@ public sealed record SettingsDownloadResult(string? Body, string? Error)
 /// </summary>
 public static class SettingsDownload
 {
-    /// <summary>The largest body taken; a settings document is a few kilobytes.</summary>
-    public const int MaxBodyBytes = 1024 * 1024;
+    /// <summary>The largest body taken, the largest settings document; a real one is a few kilobytes.</summary>
+    public const int MaxBodyBytes = SettingsDocumentFormat.MaxBytes;
 
     // Redirects are not followed: one could lead from https to a plain-http address.
     private static readonly HttpClient Network = new(new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) }) { Timeout = Timeout.InfiniteTimeSpan };

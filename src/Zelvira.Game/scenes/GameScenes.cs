@@ -12,6 +12,6 @@ internal static class GameScenes
         .Add(nameof(SceneNames.SceneSelection), w => SceneSelectionData.Build(w, assets))
         .Add(nameof(SceneNames.SpaScene), w => SpaSceneData.Build(w, assets))
         .Add(nameof(SceneNames.MakeUpScene), w => MakeUpSceneData.Build(w, assets))
-        .Add(nameof(SceneNames.DressUpScene), w => StagePlaceholderData.Build(w, assets, SceneNames.DressUpScene, "Dress-up", ShellArtKeys.StageBackdropDressUp))
-        .Add(nameof(SceneNames.ReadyScene), w => StagePlaceholderData.Build(w, assets, SceneNames.ReadyScene, "Ready", ShellArtKeys.StageBackdropReady));
+        .Add(nameof(SceneNames.DressUpScene), w => DressUpSceneData.Build(w, assets))
+        .Add(nameof(SceneNames.ReadyScene), w => ReadySceneData.Build(w, assets));
 }

@@ -21,6 +21,9 @@ internal static class SceneSelectionData
     public static void Build(World world, GameAssets assets)
     {
         var common = Services(world, assets, SceneNames.SceneSelection);
+        // Every way into the dressing room passes here; its pictures are drawn meanwhile.
+        _ = DressUpSceneData.PrepareArt();
+        _ = ReadySceneData.PrepareArt();
         var canvas = Canvas(world, "SelectionCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
         SplashSceneData.WireToggleSprites(splash, assets);

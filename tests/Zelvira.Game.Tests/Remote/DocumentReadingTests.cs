@@ -1,6 +1,8 @@
+using System.Text;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.State;
+using Zelvira.SettingsServer;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 
 namespace Zelvira.Game.Tests.Remote;
@@ -33,6 +35,13 @@ public sealed class DocumentReadingTests
         { "entry not an object", Doc("true", $"""[{Partial}, "KIsBannerShow"]""") },
         { "data given twice", $$"""{ "status": true, "message": "m", "data": [{{Partial}}], "data": [] }""" },
         { "nested too deep", Doc("true", $"[{Partial}]").TrimEnd('}') + ", \"deep\": " + new string('[', 40) + new string(']', 40) + " }" },
+        { "seventeen levels", Doc("true", $"[{Partial}]").TrimEnd('}') + ", \"deep\": " + new string('[', 16) + new string(']', 16) + " }" },
+        { "message not text", """{ "status": true, "message": 7, "data": [] }""" },
+        { "an extra member twice", Doc("true", $"[{Partial}]").TrimEnd('}') + ", \"x\": { \"a\": 1, \"a\": 2 } }" },
+        { "half a character in a value", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "KIsBannerShow", "VALUE": "\ud800" }]""") },
+        { "half a character in a keyword", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "\ud800", "VALUE": "x" }]""") },
+        { "half a character in a member name", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "K", "VALUE": "x", "\udc00": 1 }]""") },
+        { "half a character in the status", Doc("\"true\\ud800\"", $"[{Partial}]") },
     };
 
     [Theory]
@@ -68,6 +77,20 @@ public sealed class DocumentReadingTests
 
         Assert.True(APIManager.IsAPILoad, why);
         Assert.Equal("partial", run.Stored("KExtraSetting"));
+    }
+
+    [Fact]
+    public void The_settings_server_refuses_exactly_the_documents_the_game_cannot_read_and_for_the_same_reason()
+    {
+        foreach (var row in UnreadableDocuments.Concat(ReadableDocuments))
+        {
+            var (why, body) = ((string)row[0], (string)row[1]);
+            var readable = SettingsDocumentReader.TryRead(body, out _, out var fault);
+            var check = SettingsDocumentValidator.Check(Encoding.UTF8.GetBytes(body));
+
+            Assert.True(readable == check.IsValid, $"{why}: the game {(readable ? "reads" : "refuses")} it, the server {(check.IsValid ? "accepts" : "refuses")} it");
+            if (!readable && body.Length > 0) Assert.Equal(fault, check.Fault);
+        }
     }
 
     [Fact]

@@ -48,11 +48,11 @@ public sealed class DownloadFailureTests
     }
 
     [Fact]
-    public async Task A_body_over_one_mebibyte_is_a_failed_download()
+    public void A_body_over_one_mebibyte_is_a_failed_download()
     {
+        // Our server refuses to serve such a document, so the answer comes from elsewhere.
         var huge = SettingsDocuments.With(new Dictionary<string, string> { ["KExtraSetting"] = "x" }, padding: new string('p', SettingsDownload.MaxBodyBytes));
-        await using var server = await SettingsServerUnderTest.StartAsync(huge);
-        var run = new RemoteRun(server.DocumentUrl);
+        var run = new RemoteRun("http://127.0.0.1:1/v1/admin/public/ZELVIRA", handler: AnswerHandler.Text(huge));
         run.WaitForDownloads(1);
 
         AssertNothingChanged(run);

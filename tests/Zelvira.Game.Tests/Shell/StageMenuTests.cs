@@ -207,7 +207,9 @@ public sealed class StageMenuTests
 
         PlayerManagment.isOneTimeButtonPressed = false;
         run.Tap("ScreenshotButton");
-        Assert.False(PlayerManagment.isOneTimeButtonPressed);
+        // The capture spreads over frames and frees the lock once the picture is in.
+        Assert.True(PlayerManagment.isOneTimeButtonPressed);
+        Assert.True(run.Host.StepUntil(() => !PlayerManagment.isOneTimeButtonPressed, maxFrames: 5));
     }
 
     private sealed class ResetProbe(int order, Action onReset) : Zelvira.Engine.Core.Component, IStageResetTarget
