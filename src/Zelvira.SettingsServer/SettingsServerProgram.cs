@@ -20,7 +20,7 @@ public static class SettingsServerProgram
                 Console.Out.WriteLine(SettingsServerCommandLine.Usage);
                 return 0;
             }
-            await errors.WriteLineAsync($"error: {usageError}{Environment.NewLine}{SettingsServerCommandLine.Usage}");
+            await errors.WriteLineAsync($"error: {LogText.Escape(usageError)}{Environment.NewLine}{SettingsServerCommandLine.Usage}");
             return ExitUsage;
         }
 
@@ -29,15 +29,10 @@ public static class SettingsServerProgram
         {
             server = await SettingsServerApp.StartAsync(options);
         }
-        catch (InvalidSettingsDocumentException e)
+        catch (Exception e) when (e is InvalidSettingsDocumentException or SettingsServerStartException)
         {
-            await errors.WriteLineAsync($"error: {e.Message}");
-            return ExitStartFailed;
-        }
-        catch (IOException e)
-        {
-            // Kestrel reports an address in use or not available this way.
-            await errors.WriteLineAsync($"error: cannot listen on {string.Join(';', options.Urls)}: {e.Message}");
+            // File names and system messages can hold anything; the terminal gets them escaped.
+            await errors.WriteLineAsync($"error: {LogText.OneLine(e.Message)}");
             return ExitStartFailed;
         }
 

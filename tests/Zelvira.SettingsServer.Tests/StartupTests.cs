@@ -69,10 +69,11 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(new string[0], new[] { "http://127.0.0.1:5080" }, null)]
+    // Without --urls the configuration decides, else the loopback default (see ListenAddressesTests).
+    [InlineData(new string[0], null, null)]
     [InlineData(new[] { "--urls", "http://127.0.0.1:1;http://[::1]:2", "--document", "d.json" }, new[] { "http://127.0.0.1:1", "http://[::1]:2" }, "d.json")]
     [InlineData(new[] { "--document=d.json", "--urls=http://0.0.0.0:80" }, new[] { "http://0.0.0.0:80" }, "d.json")]
-    public void The_command_line_gives_the_addresses_and_the_document(string[] args, string[] urls, string? document)
+    public void The_command_line_gives_the_addresses_and_the_document(string[] args, string[]? urls, string? document)
     {
         Assert.True(SettingsServerCommandLine.TryParse(args, out var options, out var error), error);
         Assert.Equal(urls, options.Urls);

@@ -34,7 +34,7 @@ internal static class SpaSceneData
         var character = SpaCharacterData.Build(canvas, assets);
         Covers(canvas, character, assets, common);
 
-        // Made now and started after the tool panel, whose icons it binds and whose pages it finds.
+        // Made now, so the tool panel's icons can be bound to it, and added to the scene once the tools exist.
         var painter = new SpaMaskScript();
         SpaToolPanelData.Build(canvas, assets, painter, common);
         var tools = SpaToolsData.Build(canvas, assets);
