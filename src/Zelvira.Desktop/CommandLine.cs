@@ -12,7 +12,7 @@ internal sealed record CommandLine
           --data-dir DIR         where preferences and saved files live
                                  (default $XDG_DATA_HOME/zelvira or ~/.local/share/zelvira)
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
-                                 key escape, screenshot PATH, quit
+                                 wheel STEPS, pinch X Y FROM TO, key escape, screenshot PATH, quit
           --platform NAME        android (default), ios or desktop
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local

@@ -92,7 +92,17 @@ internal static class DesktopGame
     {
         // The pictures and music are made while the window opens.
         _ = ZelviraGame.PrepareHomeScreen();
-        var store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        FileKeyValueStore store;
+        try
+        {
+            store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        }
+        catch (UnusableStoreException e)
+        {
+            Console.Error.WriteLine($"zelvira: {LogText.Escape(e.Message)}");
+            return 1;
+        }
+
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
         using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);
         var services = new EngineServices
@@ -121,6 +131,7 @@ internal static class DesktopGame
             // preferences written without a save of their own reach the disk.
             ZelviraGame.End();
             store.Save();
+            store.Flush();
             (services.Audio as IDisposable)?.Dispose();
         }
     }

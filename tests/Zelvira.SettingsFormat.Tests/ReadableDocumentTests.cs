@@ -62,6 +62,9 @@ public sealed class ReadableDocumentTests
         // The top-level object and fifteen arrays in a member make sixteen levels.
         Assert.True(SettingsDocumentFormat.TryRead(Utf8(With(extra: Nested(15))), out _, out fault), fault);
         Assert.True(SettingsDocumentFormat.TryRead(Utf8("""{"status":true,"data":[{"KEYWORD":"K","VALUE":"","n":""" + Nested(13) + "}]}"), out _, out fault), fault);
+
+        Assert.True(SettingsDocumentFormat.TryRead(WithEntries(SettingsDocumentFormat.MaxEntries), out var most, out fault), fault);
+        Assert.Equal(new SettingsEntry("K999", "999"), most.Data[^1]);
     }
 
     [Fact]

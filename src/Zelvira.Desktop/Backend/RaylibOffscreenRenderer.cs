@@ -34,20 +34,23 @@ public sealed unsafe class RaylibOffscreenRenderer(RaylibWindow window, ILog log
         if (into.Width != gpu.Width || into.Height != gpu.Height)
             throw new ArgumentException($"the texture is {into.Width}x{into.Height}, the target {gpu.Width}x{gpu.Height}", nameof(into));
         var started = Stopwatch.GetTimestamp();
-        var image = Raylib.LoadImageFromTexture(gpu.Target.Texture);
+        // Read from the target's framebuffer: much quicker than fetching its texture. The library
+        // hands the rows top-first and opaque; textures keep row 0 at the bottom.
+        Raylib.BeginTextureMode(gpu.Target);
+        var topDown = Rlgl.ReadScreenPixels(gpu.Width, gpu.Height);
+        Raylib.EndTextureMode();
         try
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            // The card keeps rows bottom-first, as textures do: the picture comes back the right way up.
-            var source = new ReadOnlySpan<Color32>(image.Data, image.Width * image.Height);
+            var source = new ReadOnlySpan<Color32>(topDown, gpu.Width * gpu.Height);
             var pixels = into.Pixels;
-            for (var i = 0; i < pixels.Length; i++) pixels[i] = source[i] with { A = 255 };
+            for (var row = 0; row < gpu.Height; row++)
+                source.Slice(row * gpu.Width, gpu.Width).CopyTo(pixels.Slice((gpu.Height - 1 - row) * gpu.Width, gpu.Width));
             into.MarkDirty(new Zelvira.Engine.Core.RectInt(0, 0, into.Width, into.Height));
             into.Apply();
         }
         finally
         {
-            Raylib.UnloadImage(image);
+            Raylib.MemFree(topDown);
         }
 
         Activity++;

@@ -12,4 +12,6 @@ public enum ScriptVerb
     Screenshot,
     Quit,
     Hold,
+    Wheel,
+    Pinch,
 }

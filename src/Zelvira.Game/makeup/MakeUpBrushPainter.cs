@@ -183,12 +183,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     {
         if (Tool == BrushTool.Eraser)
         {
-            if (EraserPos != null && Eraser?.GetComponent<InventoryTool>() is { } rest)
-            {
-                EraserPos.AnchoredPosition = new Vector2(rest.OrignalPos.X, rest.OrignalPos.Y);
-                EraserPos.Rotation = rest.OrignalRotation;
-            }
-
+            Eraser?.GetComponent<InventoryTool>()?.PutBack();
             Active = false;
             Tool = BrushTool.None;
         }

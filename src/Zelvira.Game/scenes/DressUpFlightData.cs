@@ -46,9 +46,9 @@ internal static class DressUpFlightData
         effect.Sprite = sprite;
         effect.BurstCount = 18;
         effect.Duration = 0.6f;
-        effect.Lifetime = 0.9f;
-        effect.StartSpeedMin = 180f;
-        effect.StartSpeedMax = 460f;
+        effect.Lifetime = 0.8f;
+        effect.StartSpeedMin = 420f;
+        effect.StartSpeedMax = 900f;
         effect.StartSize = 90f;
         effect.EndSize = 20f;
         effect.StartColor = new Color(1f, 0.95f, 0.75f, 1f);

@@ -13,5 +13,5 @@ internal static class GameScenes
         .Add(nameof(SceneNames.SpaScene), w => SpaSceneData.Build(w, assets))
         .Add(nameof(SceneNames.MakeUpScene), w => MakeUpSceneData.Build(w, assets))
         .Add(nameof(SceneNames.DressUpScene), w => DressUpSceneData.Build(w, assets))
-        .Add(nameof(SceneNames.ReadyScene), w => StagePlaceholderData.Build(w, assets, SceneNames.ReadyScene, "Ready", ShellArtKeys.StageBackdropReady));
+        .Add(nameof(SceneNames.ReadyScene), w => ReadySceneData.Build(w, assets));
 }

@@ -28,7 +28,7 @@ internal static class MakeUpToolsData
 
     public static Tools Build(GameObject canvas, GameAssets assets, CommonScript common, MakeUpLayerKit[] kits, GameObject[][] palettes)
     {
-        var pixelsPerUnit = canvas.GetComponent<Canvas>()?.ScaleFactor ?? 1f;
+        var pixelsPerUnit = Layout(canvas.World.Screen).PixelsPerUnit;
         Vector2 Pixels(Vector2 layoutPoint) => (layoutPoint - new Vector2(LayoutWidth / 2, LayoutHeight / 2)) * pixelsPerUnit;
 
         var space = canvas.CreateChild("ToolSpace");

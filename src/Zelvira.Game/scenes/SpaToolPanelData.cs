@@ -22,6 +22,11 @@ internal static class SpaToolPanelData
     public const float PanelY = 480;
     public const float ViewHeight = 270;
 
+    /// <summary>Smaller than the stage's own next and previous buttons below, so the two pairs are not confused.</summary>
+    private const float PageButton = 120;
+
+    private const float Icon = 220;
+
     /// <summary>The routine, page by page: wash; cream mask, eye covers and the second shower; steam and pimples; eyebrows and powder.</summary>
     public static readonly (string Name, (string Icon, SpaTool Art, string Tool)[] Items)[] Pages =
     [
@@ -45,7 +50,8 @@ internal static class SpaToolPanelData
         view.Transform.Stretch();
         view.Transform.SizeDelta = new Vector2(-440, ViewHeight - PanelHeight);
         view.Transform.AnchoredPosition = new Vector2(0, 15);
-        view.AddImage(null, Color.Clear, raycastTarget: false);
+        // The view catches the presses between its icons, as a scroll view does; the spa's view just never scrolls by them.
+        view.AddImage(null, Color.Clear);
         view.AddComponent<RectMask>();
         var content = view.CreateChild("SpaToolPages");
         content.Transform.AnchorMin = new Vector2(0.5f, 0);
@@ -62,19 +68,19 @@ internal static class SpaToolPanelData
         var scrollbar = bar.AddComponent<Scrollbar>();
         scroll.HorizontalScrollbar = scrollbar;
 
-        // The panel is made before the page scroller and the painter start, so both find its pages.
+        // The scroller reads the view's direction before the panel locks it against sideways dragging.
+        var snap = view.AddComponent<ScrollSnapRect>();
         var tool = panel.AddComponent<SpaInventoryTool>();
         tool.SpaInventoryScrollPanel = view;
         tool.SpaInventoryToolScrollPanel = content;
         tool.SpaInventoryMainPanel = Records(canvas, assets, painter);
 
-        var snap = view.AddComponent<ScrollSnapRect>();
         snap.startingPage = 0;
         snap.scrollbar = scrollbar;
         snap.PivotPanel = Dots(panel, assets, out snap.PivotIndicator);
-        var previous = Button(panel, "SpaPreviousPageButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0.5f), new Vector2(110, 15), new Vector2(150, 150), common);
+        var previous = Button(panel, "SpaPreviousPageButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0.5f), new Vector2(110, 15), new Vector2(PageButton, PageButton), common);
         previous.OnClick.AddListener(snap.SpaPreviousButton);
-        var next = Button(panel, "SpaNextPageButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0.5f), new Vector2(-110, 15), new Vector2(150, 150), common);
+        var next = Button(panel, "SpaNextPageButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0.5f), new Vector2(-110, 15), new Vector2(PageButton, PageButton), common);
         next.OnClick.AddListener(snap.SpaNextButton);
         snap.Buttons = [previous.GameObject, next.GameObject];
     }
@@ -97,11 +103,13 @@ internal static class SpaToolPanelData
             var icons = new List<GameObject>();
             foreach (var (icon, art, toolName) in items)
             {
-                var o = templates.Child(icon, Centre, Vector2.Zero, new Vector2(220, 220));
+                // Each icon sits in a slot of its own, so the icons beside it keep their places while it is away.
+                var slot = templates.Child($"{icon}Slot", Centre, Vector2.Zero, new Vector2(Icon, Icon));
+                var o = slot.FillChild(icon);
                 o.AddImage(assets.Sprite(SpaArtKeys.ToolIcon(art)));
                 // Pressing the icon picks the tool up; the painter puts it down when the finger lifts.
                 o.AddComponent<PointerEvents>().OnDown.Bind(painter.ActiveBrush, toolName);
-                icons.Add(o);
+                icons.Add(slot);
             }
 
             records.Add(new SpaInventoryPanel(name, page, icons));

@@ -158,6 +158,8 @@ public sealed class UIMenuHandler : Component
         AdRequests.InterstitialForNormalUser();
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
+        // The lens list is no part of the look the player wants to keep.
+        if (World.ActiveSceneName == nameof(SceneNames.MakeUpScene)) LensChangeImageHandler.Instance?.LensPanel?.SetActive(false);
         StageScreenshot.Take(World);
     }
 

@@ -12,7 +12,7 @@ namespace Zelvira.Game.Showcase;
 /// </summary>
 internal sealed class SceneShot : IDisposable
 {
-    private OffscreenTarget? target;
+    private SceneCapture? capture;
 
     /// <summary>The last picture taken; null before the first.</summary>
     public Texture2D? Picture { get; private set; }
@@ -20,20 +20,20 @@ internal sealed class SceneShot : IDisposable
     public IEnumerator<Wait> Take(World world, IReadOnlyCollection<GameObject> leaveOut)
     {
         yield return Wait.EndOfFrame;
-        target?.Dispose();
-        target = SceneCapture.Render(world, leaveOut);
+        capture?.Dispose();
+        capture = SceneCapture.Begin(world, leaveOut);
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
         // A window resized since the last capture needs a picture of its new size.
-        if (Picture == null || Picture.Width != target.Width || Picture.Height != target.Height)
-            Picture = new Texture2D(target.Width, target.Height, "screenshot");
-        world.Services.Offscreen.Read(target, Picture);
+        if (Picture == null || Picture.Width != capture.Width || Picture.Height != capture.Height)
+            Picture = new Texture2D(capture.Width, capture.Height, "screenshot");
+        capture.ReadInto(Picture);
         Dispose();
     }
 
     public void Dispose()
     {
-        target?.Dispose();
-        target = null;
+        capture?.Dispose();
+        capture = null;
     }
 }

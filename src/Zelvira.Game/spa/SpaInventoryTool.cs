@@ -6,9 +6,10 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.Spa;
 
 /// <summary>
-/// Builds the spa's paged tool panel from its page records when the scene starts, so the set and
-/// order of the tools is data rather than layout. Every page is one view wide; the player pages
-/// with buttons only, so dragging the panel sideways is switched off.
+/// Builds the spa's paged tool panel from its page records as the scene is made, so the set and
+/// order of the tools is data rather than layout, and every component that starts with the scene
+/// finds the pages in place. Every page is one view wide; the player pages with buttons only, so
+/// dragging the panel sideways is switched off before the first frame.
 /// </summary>
 public sealed class SpaInventoryTool : Component
 {
@@ -30,11 +31,15 @@ public sealed class SpaInventoryTool : Component
     /// <summary>The tool item made last.</summary>
     public GameObject? LastItem => InventoryToolItem;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        SpaInventoryMainScrollBar();
+    }
 
     protected override void Start()
     {
-        SpaInventoryMainScrollBar();
+        if (SpaInventoryScrollPanel?.GetComponent<ScrollRect>() is { } view) view.Horizontal = false;
         StartCoroutine(ScrollbarLoad());
     }
 
@@ -43,7 +48,7 @@ public sealed class SpaInventoryTool : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Makes every page and its tool items, in order, then locks the panel against sideways dragging.</summary>
+    /// <summary>Makes every page and its tool items, in order.</summary>
     public void SpaInventoryMainScrollBar()
     {
         if (SpaInventoryToolScrollPanel is not { } content) return;
@@ -58,8 +63,6 @@ public sealed class SpaInventoryTool : Component
             InventoryPanel.Transform.SizeDelta = InventoryPanel.Transform.SizeDelta with { X = pageWidth };
             foreach (var itemTemplate in record.InventoryTool) InventoryToolItem = Place(itemTemplate, InventoryPanel);
         }
-
-        if (view != null) view.Horizontal = false;
     }
 
     public void NextInventoryToolItem()

@@ -22,9 +22,9 @@ public sealed class OffscreenCaptureTests
 
     private static Texture2D Capture(World world, params GameObject[] leaveOut)
     {
-        using var target = SceneCapture.Render(world, leaveOut);
-        var into = new Texture2D(target.Width, target.Height);
-        world.Services.Offscreen.Read(target, into);
+        using var capture = SceneCapture.Begin(world, leaveOut);
+        var into = new Texture2D(capture.Width, capture.Height);
+        capture.ReadInto(into);
         return into;
     }
 
@@ -107,5 +107,68 @@ public sealed class OffscreenCaptureTests
 
         Assert.Equal(Color32.White, shot.GetPixel(50, 85));
         Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel(85, 50));
+    }
+
+    [Fact]
+    public void Captures_of_one_frame_share_one_drawing_and_a_later_frame_draws_again()
+    {
+        var renderer = new CountingRenderer();
+        var services = TestWorld.Services();
+        var world = new World(new EngineServices
+        {
+            Clock = services.Clock,
+            Store = services.Store,
+            App = services.App,
+            Log = services.Log,
+            Audio = services.Audio,
+            Offscreen = renderer,
+        }, new SceneCatalog().Add("A", w => w.CreateCanvas("c", 0).GameObject.FillChild("Ground").AddImage(null, new Color(0, 0, 1))), 40, 30);
+        world.LoadSceneNow("A");
+        var host = new Zelvira.Engine.Hosting.HeadlessHost(world);
+        host.Step();
+
+        var first = SceneCapture.Begin(world, []);
+        var second = SceneCapture.Begin(world, []);
+        var apart = SceneCapture.Begin(world, [world.Find("Ground")!]);
+        var a = new Texture2D(40, 30);
+        var b = new Texture2D(40, 30);
+        first.ReadInto(a);
+        second.ReadInto(b);
+        first.Dispose();
+        Assert.Equal((2, 1, 0), (renderer.Renders, renderer.Reads, renderer.Freed));
+        second.Dispose();
+        apart.Dispose();
+        Assert.Equal(2, renderer.Freed);
+        Assert.Equal(a.GetPixels32(), b.GetPixels32());
+        Assert.Equal(new Color32(0, 0, 255, 255), b.GetPixel(20, 15));
+
+        host.Step();
+        SceneCapture.Begin(world, []).Dispose();
+        Assert.Equal(3, renderer.Renders);
+    }
+
+    private sealed class CountingRenderer : IOffscreenRenderer
+    {
+        private readonly SoftwareRenderer inner = new();
+
+        public int Renders { get; private set; }
+        public int Reads { get; private set; }
+        public int Freed => freed.Count(f => f.IsDisposed);
+
+        private readonly List<OffscreenTarget> freed = [];
+
+        public OffscreenTarget Render(IReadOnlyList<DrawCommand> commands, int width, int height)
+        {
+            Renders++;
+            var t = inner.Render(commands, width, height);
+            freed.Add(t);
+            return t;
+        }
+
+        public void Read(OffscreenTarget target, Texture2D into)
+        {
+            Reads++;
+            inner.Read(target, into);
+        }
     }
 }

@@ -1,6 +1,4 @@
 using Zelvira.Engine.Core;
-using Zelvira.Engine.Hosting;
-using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.DressUp;
 using Zelvira.Game.State;
@@ -49,15 +47,10 @@ internal sealed class DressUpRun
     }
 
     /// <summary>One frame of the given length, outside the host's fixed step.</summary>
-    public void StepFrame(float seconds) => new FrameRunner(Run.World, new NoInput()).RunFrame(seconds);
+    public void StepFrame(float seconds) => Run.Host.StepFrame(seconds);
 
     /// <summary>How many times the sparkle sound has played.</summary>
     public int SparkleSounds => Run.Audio.OneShots.Count(e => e.Clip == Art.SoundKeys.Sparkle);
 
     public GameObject Sparkle(string slot) => Slot(slot).GameObject.GetChild(0);
-
-    private sealed class NoInput : IInputSource
-    {
-        public InputFrame? NextFrame(World world, float deltaSeconds) => InputFrame.Idle;
-    }
 }

@@ -65,6 +65,27 @@ public sealed class DressingRoomFlowTests
     }
 
     [Fact]
+    public void A_confirmed_reset_reopens_the_room_with_the_default_items_on_the_first_category()
+    {
+        var room = DressUpRun.Enter();
+        Wear(room, "Safo", 4);
+        Wear(room, "Bindi", 2);
+        BottomToolSelection.Instance!.ToolSelection(3);
+        room.Run.Host.Step();
+
+        room.Run.Tap("MenuButton");
+        room.Run.Tap("ResetButton");
+        room.Run.Tap("AlertButton0");
+        Assert.Equal(nameof(SceneNames.DressUpScene), room.Run.Scene);
+        room.Run.Host.Step();
+
+        Assert.Equal((0, -1), (PlayerManagment.safoIndx, PlayerManagment.BindiIndx));
+        Assert.Same(room.Catalogue.SafoArray[0], room.Slot("Safo").Sprite);
+        Assert.Equal("doll/nothing", room.Slot("Bindi").Sprite!.Name);
+        Assert.Equal(0, BottomToolSelection.Instance!.itemIndex);
+    }
+
+    [Fact]
     public void A_copy_cut_off_by_leaving_the_room_leaves_no_lock_behind()
     {
         var room = DressUpRun.Enter();

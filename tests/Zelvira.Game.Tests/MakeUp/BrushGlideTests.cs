@@ -71,10 +71,11 @@ public sealed class BrushGlideTests
     }
 
     [Theory]
-    [MemberData(nameof(Layers))]
-    public void One_long_frame_takes_the_brush_to_its_place_and_no_further(string layer, int page, float startAngle, bool turns, float offsetX, float offsetY)
+    [InlineData("Blush", 1, false, 0, 0)]
+    [InlineData("EyeLiner", 3, true, -200, -100)]
+    [InlineData("Lipstick", 4, true, 0, 0)]
+    public void One_long_frame_takes_the_brush_to_its_place_and_no_further(string layer, int page, bool turns, float offsetX, float offsetY)
     {
-        _ = startAngle;
         var m = new MakeUpRun();
         m.OpenPage(page);
         var brush = m.World.Find($"{layer}Brush")!.Transform;

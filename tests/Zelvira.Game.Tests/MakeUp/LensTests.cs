@@ -100,4 +100,16 @@ public sealed class LensTests
         Assert.Null(m.World.Find("RLens"));
         Assert.Equal(0, Sparkles(m));
     }
+
+    [Fact]
+    public void The_screenshot_button_closes_the_lens_panel_first()
+    {
+        var m = new MakeUpRun();
+        m.Run.Tap("LensPanelButton");
+        m.Run.Tap("MenuButton");
+
+        m.Run.Tap("ScreenshotButton");
+
+        Assert.Null(m.World.Find("LensPanel"));
+    }
 }

@@ -49,11 +49,8 @@ internal sealed class MakeUpRun
     }
 
     /// <summary>Runs one frame that lasted <paramref name="seconds"/>, the pointer where it is and not pressed.</summary>
-    public void LongFrame(float seconds)
-    {
-        if (World.Input.PointerHeld) Host.Up();
-        Host.StepFrame(seconds);
-    }
+    public void LongFrame(float seconds) =>
+        new FrameRunner(World, new StillPointer(new InputFrame { Pointer = World.Input.PointerPosition })).RunFrame(seconds);
 
     public T Find<T>(string name)
         where T : Component => Run.Find<T>(name);
@@ -73,5 +70,10 @@ internal sealed class MakeUpRun
         foreach (var p in texture.ReadPixels)
             if (p.A != 0) n++;
         return n;
+    }
+
+    private sealed class StillPointer(InputFrame frame) : IInputSource
+    {
+        public InputFrame? NextFrame(World world, float deltaSeconds) => frame;
     }
 }

@@ -210,4 +210,19 @@ public sealed class PaintingTests
         Assert.False(MakeUpRun.Blush.IsActiveChicksBrush);
         Assert.Equal(rest, brush.LocalPosition);
     }
+
+    [Fact]
+    public void A_held_brush_paints_frame_after_frame_without_allocating()
+    {
+        var m = new MakeUpRun();
+        m.OpenPage(1);
+        HoldAndDraw(m, "BlushColour5", m.At("CheekRight"));
+        m.Host.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        m.Host.Step(120);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(MakeUpRun.Blush.IsActiveChicksBrush);
+    }
 }
