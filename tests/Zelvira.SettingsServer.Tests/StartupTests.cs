@@ -7,6 +7,8 @@ namespace Zelvira.SettingsServer.Tests;
 
 public sealed class StartupTests
 {
+    private static readonly TimeSpan StartGiveUp = TimeSpan.FromSeconds(30);
+
     [Theory]
     [InlineData(null, "does not exist")]
     [InlineData("", "empty")]
@@ -69,7 +71,8 @@ public sealed class StartupTests
         }
         var errors = new StringWriter();
 
-        var exitCode = await SettingsServerProgram.RunAsync([.. args], errors);
+        // A start that wrongly succeeded would serve until shut down; the wait gives up instead.
+        var exitCode = await SettingsServerProgram.RunAsync([.. args], errors).WaitAsync(StartGiveUp);
 
         Assert.Equal(SettingsServerProgram.ExitStartFailed, exitCode);
         var line = errors.ToString().TrimEnd('\n');
@@ -90,7 +93,7 @@ public sealed class StartupTests
     {
         var errors = new StringWriter();
 
-        var exitCode = await SettingsServerProgram.RunAsync(["--urls", urls], errors);
+        var exitCode = await SettingsServerProgram.RunAsync(["--urls", urls], errors).WaitAsync(StartGiveUp);
 
         Assert.Equal(SettingsServerProgram.ExitUsage, exitCode);
         Assert.Contains(reason, errors.ToString(), StringComparison.Ordinal);
