@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Zelvira.Desktop.Text;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Input;
@@ -13,7 +14,6 @@ namespace Zelvira.Desktop.Backend;
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private readonly FontSet fonts;
     private readonly TextDrawer text;
     private readonly GpuTextureCache textures = new();
     private readonly FrameTarget frame = new();
@@ -32,8 +32,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(160, 120);
-        fonts = new FontSet(log);
-        text = new TextDrawer(fonts);
+        text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
         input = new InputReader();
         frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
@@ -92,6 +91,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.EndDrawing();
         LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
         textures.EndFrame();
+        text.EndFrame();
     }
 
     /// <summary>
@@ -137,7 +137,7 @@ public sealed class RaylibWindow : IDisposable
         disposed = true;
         textures.Dispose();
         frame.Dispose();
-        fonts.Dispose();
+        text.Dispose();
         Raylib.CloseWindow();
     }
 
