@@ -30,6 +30,7 @@ public sealed class CommandLineTests
     [InlineData("--platform", "windows")]
     [InlineData("--colour", "pink")]
     [InlineData("--script")]
+    [InlineData("--write-icon")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
     [Fact]
