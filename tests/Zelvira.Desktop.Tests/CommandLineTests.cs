@@ -30,6 +30,10 @@ public sealed class CommandLineTests
     [InlineData("--platform", "windows")]
     [InlineData("--colour", "pink")]
     [InlineData("--script")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--script", "")]
+    [InlineData("--contact-sheet", "")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
     [Fact]
