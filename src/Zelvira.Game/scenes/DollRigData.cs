@@ -58,6 +58,10 @@ internal static class DollRigData
         // Shown but empty: a lens chosen earlier only swaps the sprite in.
         var rLens = Part("RLens", CharacterLayout.Lens(left: false), nothing);
         var lLens = Part("LLens", CharacterLayout.Lens(left: true), nothing);
+        // The lens catalogue holds each lens as it lies over the right eye; the left eye shows the
+        // same picture turned over, about its own place on the face.
+        lLens.Transform.Pivot = new Vector2(1, 0);
+        lLens.Transform.LocalScale = new Vector3(-1, 1, 1);
         var shadow = Part("EyeShadow", CharacterLayout.EyeShadowLayer, layers[1]);
         var liner = Part("EyeLiner", CharacterLayout.EyeLinerLayer, layers[2]);
         var blush = Part("Chicks", CharacterLayout.BlushLayer, layers[0]);

@@ -50,7 +50,6 @@ internal static class ReadySceneData
         var look = space.Child("Look", Centre, Vector2.Zero, LookSize);
         var zoomImage = look.Child("ZoomImage", Centre, Vector2.Zero, LookSize);
         var rig = DollRigData.Build(zoomImage, assets, Centre, Vector2.Zero, DollScale);
-        MirrorLeftLens(rig);
         Dress(rig, assets);
 
         var zoom = look.AddComponent<PinchZoomPan>();
@@ -108,14 +107,4 @@ internal static class ReadySceneData
         blink.dollcloth = PresetLookData.Looks(assets);
     }
 
-    /// <summary>
-    /// The lens catalogue holds each lens as it lies over the right eye; the left eye shows the
-    /// same picture turned over, about its own place on the face.
-    /// </summary>
-    private static void MirrorLeftLens(DollRig rig)
-    {
-        var t = rig.LLens.Transform;
-        t.Pivot = new Vector2(1, 0);
-        t.LocalScale = new Vector3(-1, 1, 1);
-    }
 }
