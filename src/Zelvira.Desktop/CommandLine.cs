@@ -18,6 +18,7 @@ internal sealed record CommandLine
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
           --contact-sheet PATH   write every generated picture to one PNG and exit
+          --write-icon PATH      write the program icon (a PNG, or an .ico by that name) and exit
           --list-notifications   print the come-back reminders scheduled in the data folder and exit
           --help                 show this text
         """;
@@ -28,6 +29,7 @@ internal sealed record CommandLine
     public string? ScriptPath { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
     public string? ContactSheetPath { get; init; }
+    public string? IconPath { get; init; }
     public string? ApiLink { get; init; }
     public bool ListNotifications { get; init; }
     public bool Help { get; init; }
@@ -49,6 +51,7 @@ internal sealed record CommandLine
                 "--script" => line with { ScriptPath = PathValue() },
                 "--platform" => line with { Platform = PlatformNamed(Value()) },
                 "--contact-sheet" => line with { ContactSheetPath = PathValue() },
+                "--write-icon" => line with { IconPath = PathValue() },
                 "--api-link" => line with { ApiLink = Value() },
                 "--list-notifications" => line with { ListNotifications = true },
                 "--help" or "-h" => line with { Help = true },

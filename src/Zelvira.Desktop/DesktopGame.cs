@@ -37,6 +37,7 @@ internal static class DesktopGame
         }
 
         if (line.ContactSheetPath is { } sheet) return ContactSheetCommand.Write(sheet, log);
+        if (line.IconPath is { } icon) return IconCommand.Write(icon, log);
 
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -108,13 +109,13 @@ public static class SettingsServerApp
 
     private static string Reason(Exception e, string listening)
     {
-        var root = e is IOException { InnerException: { } inner } ? inner : e;
-        return root switch
+        var https = listening.Contains("https", StringComparison.OrdinalIgnoreCase);
+        return e switch
         {
             SocketException { SocketErrorCode: SocketError.AddressNotAvailable } =>
-                $"{root.Message} (the address is not one of this machine's)",
-            InvalidOperationException when listening.Contains("https", StringComparison.OrdinalIgnoreCase) =>
-                $"{e.Message} (https needs a certificate: set Kestrel:Certificates:Default:Path and :Password, see the README)",
+                $"{e.Message} (the address is not one of this machine's)",
+            InvalidOperationException or IOException or CryptographicException or UnauthorizedAccessException when https =>
+                $"{e.Message} (https needs a certificate it can read: set Kestrel:Certificates:Default:Path and :Password, see the README)",
             _ => e.Message,
         };
     }

@@ -29,9 +29,15 @@ public static class SettingsServerProgram
         {
             server = await SettingsServerApp.StartAsync(options);
         }
-        catch (Exception e) when (e is InvalidSettingsDocumentException or SettingsServerStartException)
+        catch (InvalidSettingsDocumentException e)
         {
-            // File names and system messages can hold anything; the terminal gets them escaped.
+            // A file name can hold anything; the terminal gets it escaped.
+            await errors.WriteLineAsync($"error: {LogText.Escape(e.Message)}");
+            return ExitStartFailed;
+        }
+        catch (SettingsServerStartException e)
+        {
+            // System and framework messages may run over several lines.
             await errors.WriteLineAsync($"error: {LogText.OneLine(e.Message)}");
             return ExitStartFailed;
         }

@@ -34,6 +34,8 @@ public sealed class CommandLineTests
     [InlineData("--data-dir", "  ")]
     [InlineData("--script", "")]
     [InlineData("--contact-sheet", "")]
+    [InlineData("--write-icon")]
+    [InlineData("--write-icon", "")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
     [Fact]

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Zelvira.Art;
+using Zelvira.Desktop.Text;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Input;
@@ -11,9 +13,8 @@ namespace Zelvira.Desktop.Backend;
 /// The desktop window: opens it, reads its input, draws a world's scene into it and takes
 /// screenshots. Ask <see cref="DisplayCheck.WhyNoDisplay"/> before making one.
 /// </summary>
-public sealed class RaylibWindow : IDisposable
+public sealed unsafe class RaylibWindow : IDisposable
 {
-    private readonly FontSet fonts;
     private readonly TextDrawer text;
     private readonly GpuTextureCache textures = new();
     private readonly FrameTarget frame = new();
@@ -21,7 +22,7 @@ public sealed class RaylibWindow : IDisposable
     private readonly List<DrawCommand> commands = new(256);
     private bool disposed;
 
-    /// <summary>Opens a resizable window capped at 60 frames a second and loads the fonts.</summary>
+    /// <summary>Opens a resizable window with the game's icon, capped at 60 frames a second.</summary>
     public RaylibWindow(int width, int height, string title, ILog log)
     {
         RaylibLog.RouteTo(log);
@@ -32,8 +33,8 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(160, 120);
-        fonts = new FontSet(log);
-        text = new TextDrawer(fonts);
+        SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
+        text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
         input = new InputReader();
         frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
@@ -92,6 +93,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib.EndDrawing();
         LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
         textures.EndFrame();
+        text.EndFrame();
     }
 
     /// <summary>
@@ -137,7 +139,7 @@ public sealed class RaylibWindow : IDisposable
         disposed = true;
         textures.Dispose();
         frame.Dispose();
-        fonts.Dispose();
+        text.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -154,6 +156,15 @@ public sealed class RaylibWindow : IDisposable
         else
         {
             QuadDrawer.Plain(cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
+        }
+    }
+
+    private static void SetIcon(RgbaImage icon)
+    {
+        // The library copies the pixels, so they need to stay put only for the call.
+        fixed (byte* p = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 

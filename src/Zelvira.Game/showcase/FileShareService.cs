@@ -49,6 +49,7 @@ public sealed class FileShareService(string? dataDirectory, string? picturesDire
             return new ShareResult(null, null);
         }
 
+        Directory.CreateDirectory(dataDirectory);
         var path = Path.Combine(dataDirectory, name);
         WriteWhole(path, jpeg);
         lastPath = path;

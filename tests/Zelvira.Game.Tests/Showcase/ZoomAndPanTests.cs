@@ -152,4 +152,27 @@ public sealed class ZoomAndPanTests
         ready.Pinch(ready.Centre, 100, 200);
         Assert.Equal(0.6f, ready.Zoom.currentScal, 3);
     }
+
+    [Fact]
+    public void Fingers_held_on_the_look_cost_no_allocation_frame_after_frame()
+    {
+        var ready = ReadyRun.Enter();
+        var host = ready.Run.Host;
+        // Past the opening blink, whose steps are not what is measured here.
+        host.StepSeconds(0.6f);
+        host.Down(ready.Centre);
+        host.Step(10);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        var dragging = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        host.Touch(1, ready.Centre + new Vector2(80, 0));
+        host.Step(10);
+        before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        var pinching = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(ready.Zoom.IsMoveScal);
+        Assert.Equal((0L, 0L), (dragging, pinching));
+    }
 }

@@ -160,6 +160,27 @@ public sealed class SpaPaintingTests
         Assert.InRange(spa.Mask.Color.A, 0.85f, 1f);
     }
 
+    [Fact]
+    public void A_foam_picture_smaller_than_the_mask_paints_only_where_both_have_texels_and_clearing_clears_all()
+    {
+        var spa = new SpaRun();
+        var small = Numbered(64, 64);
+        spa.Painter.OriginalMask = small;
+        spa.Painter.soapRadius = 20;
+
+        spa.Press("OriginalSoap");
+        spa.MoveTo(spa.ScreenOfTexel(60, 60));
+        spa.MoveTo(spa.ScreenOfTexel(200, 200));
+        spa.Release();
+
+        Assert.Equal(small.Texture.GetPixel(63, 63), spa.MaskTexture.GetPixel(63, 63));
+        Assert.Equal(Color32.Transparent, spa.MaskTexture.GetPixel(64, 60));
+        Assert.Equal(Color32.Transparent, spa.MaskTexture.GetPixel(200, 200));
+
+        spa.Painter.ResetImage();
+        Assert.True(spa.MaskTexture.ReadPixels.IndexOfAnyExcept(Color32.Transparent) < 0);
+    }
+
     /// <summary>Bytes allocated over 120 frames of a finger moving over the face, after 30 frames to settle.</summary>
     private static long AllocatedWhileMoving(bool holdingSoap)
     {

@@ -82,4 +82,18 @@ public sealed class SpaToolHandlingTests
         Assert.True(spa.Object("OriginalSoap").ActiveSelf);
         Assert.False(spa.Object("Eye").ActiveSelf);
     }
+
+    [Fact]
+    public void The_stage_s_put_back_reaches_the_spa_painter()
+    {
+        var spa = new SpaRun();
+        spa.Press("OriginalSoap");
+        spa.MoveTo("Face");
+
+        Zelvira.Game.Shell.CommonScript.Instance!.ToolResetPosition();
+
+        Assert.Equal(BrushType.None, spa.Painter.Held);
+        Assert.Equal(SpaToolsData.RestPosition, spa.Object("Soap").Transform.AnchoredPosition);
+        Assert.False(spa.Painter.MaskLayer!.InStroke);
+    }
 }
