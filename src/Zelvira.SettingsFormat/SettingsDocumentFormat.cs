@@ -40,12 +40,18 @@ public static class SettingsDocumentFormat
     /// </summary>
     public static bool TryRead(ReadOnlyMemory<byte> utf8, [NotNullWhen(true)] out SettingsDocumentContent? document, [NotNullWhen(false)] out string? fault)
     {
-        document = null;
         if (utf8.Span.StartsWith(Utf8ByteOrderMark))
         {
             utf8 = utf8[Utf8ByteOrderMark.Length..];
         }
 
+        return ReadWithoutMark(utf8, out document, out fault);
+    }
+
+    /// <summary>Reads UTF-8 whose byte order mark, if it had one, is gone: a second mark is content.</summary>
+    private static bool ReadWithoutMark(ReadOnlyMemory<byte> utf8, [NotNullWhen(true)] out SettingsDocumentContent? document, [NotNullWhen(false)] out string? fault)
+    {
+        document = null;
         fault = FindEncodingFault(utf8.Span) ?? JsonTextCheck.FindFault(utf8.Span);
         if (fault is not null)
         {
@@ -92,7 +98,7 @@ public static class SettingsDocumentFormat
             fault = "it is not valid Unicode text: it holds half of a surrogate pair";
             return false;
         }
-        return TryRead(bytes.AsMemory(0, written), out document, out fault);
+        return ReadWithoutMark(bytes.AsMemory(0, written), out document, out fault);
     }
 
     /// <summary>

@@ -30,11 +30,11 @@ public sealed class CommandLineTests
     [InlineData("--platform", "windows")]
     [InlineData("--colour", "pink")]
     [InlineData("--script")]
+    [InlineData("--write-icon")]
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "  ")]
     [InlineData("--script", "")]
     [InlineData("--contact-sheet", "")]
-    [InlineData("--write-icon")]
     [InlineData("--write-icon", "")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 

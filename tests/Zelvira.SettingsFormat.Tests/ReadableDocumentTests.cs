@@ -77,6 +77,10 @@ public sealed class ReadableDocumentTests
 
         Assert.Equal("Grüße 😀", fromText.Data[0].Value);
         Assert.Equal(fromBytes.Data, fromText.Data);
+
+        // Only one mark is skipped, from text as from bytes: a second one is not JSON.
+        Assert.False(SettingsDocumentFormat.TryRead("\uFEFF" + json, out _, out _));
+        Assert.False(SettingsDocumentFormat.TryRead(Utf8("\uFEFF" + json), out _, out _));
     }
 
     [Theory]
