@@ -25,7 +25,7 @@ internal static class DesktopGame
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine($"zelvira: {e.Message}");
+            Say(e.Message);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -44,11 +44,11 @@ internal static class DesktopGame
         {
             try
             {
-                script = new InputScriptPlayer(InputScript.Parse(File.ReadAllText(scriptPath)));
+                script = new InputScriptPlayer(ScriptFile.Load(scriptPath));
             }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            catch (FormatException e)
             {
-                Console.Error.WriteLine($"zelvira: script {scriptPath}: {e.Message}");
+                Say($"script {scriptPath}: {e.Message}");
                 return 2;
             }
         }
@@ -64,24 +64,34 @@ internal static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"zelvira: cannot use the data folder {dataDir}: {e.Message}");
+            Say($"cannot use the data folder {dataDir}: {e.Message}");
             return 1;
         }
 
         if (line.ListNotifications)
         {
-            Console.Write(NotificationSchedule.Describe(dataDir));
+            Console.WriteLine(NotificationSchedule.Describe(dataDir));
             return 0;
+        }
+
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var locked);
+        if (folderLock == null)
+        {
+            Say(locked!);
+            return 1;
         }
 
         if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {
-            Console.Error.WriteLine($"zelvira: cannot open a window: {noDisplay}");
+            Say($"cannot open a window: {noDisplay}");
             return 1;
         }
 
         return Play(line, dataDir, script, log);
     }
+
+    /// <summary>A message for the person who started the game; paths and options in it came from outside.</summary>
+    private static void Say(string message) => Console.Error.WriteLine($"zelvira: {LogText.Escape(message)}");
 
     private static void PrintSceneLine(string name)
     {
@@ -91,9 +101,21 @@ internal static class DesktopGame
 
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, ILog log)
     {
+        // From here on a signal ends the game through the normal exit below, which saves.
+        using var signals = new ShutdownSignals();
         // The pictures and music are made while the window opens.
         _ = ZelviraGame.PrepareHomeScreen();
-        var store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        FileKeyValueStore store;
+        try
+        {
+            store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        }
+        catch (UnusableStoreException e)
+        {
+            Say(e.Message);
+            return 1;
+        }
+
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
         using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);
         var services = new EngineServices
@@ -114,7 +136,7 @@ internal static class DesktopGame
 
         try
         {
-            return RunFrames(window, world, app, script);
+            return RunFrames(window, world, app, script, signals);
         }
         finally
         {
@@ -122,15 +144,16 @@ internal static class DesktopGame
             // preferences written without a save of their own reach the disk.
             ZelviraGame.End();
             store.Save();
+            store.Flush();
             (services.Audio as IDisposable)?.Dispose();
         }
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals)
     {
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         var captureFrames = new CaptureFrameLog(world.Services.Log);
-        while (!window.CloseRequested && !app.QuitRequested)
+        while (!window.CloseRequested && !app.QuitRequested && !signals.Requested)
         {
             var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
             var started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -139,9 +162,10 @@ internal static class DesktopGame
             captureFrames.Frame(work * 1000, window.Offscreen.Activity);
         }
 
+        if (signals.Name is { } signal) world.Services.Log.Info($"{signal} received: the game ends and saves");
         if (script is { Error: { } error })
         {
-            Console.Error.WriteLine($"zelvira: script: {error}");
+            Say($"script: {error}");
             return 2;
         }
 

@@ -16,6 +16,8 @@ internal sealed class WindowInput(RaylibWindow window, DesktopAppServices app, I
         var live = window.ReadInput();
         if (live.Resumed) app.RaiseResumed();
         if (window.Width != world.Screen.Width || window.Height != world.Screen.Height) world.Resize(window.Width, window.Height);
+        // A script that failed (a screenshot it asked for could not be written) or quit ends the run.
+        if (script is { Error: not null } or { QuitRequested: true }) return null;
         if (script is not { Finished: false }) return live;
 
         var scripted = script.NextFrame(world, deltaSeconds);

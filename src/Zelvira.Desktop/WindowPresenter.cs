@@ -23,8 +23,16 @@ internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? sc
         if (script?.ScreenshotRequest is { } shot)
         {
             script.ScreenshotRequest = null;
-            window.SaveScreenshot(shot);
-            Console.WriteLine($"screenshot saved: {shot}");
+            try
+            {
+                window.SaveScreenshot(shot);
+                Console.WriteLine($"screenshot saved: {LogText.Escape(shot)}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                // A screenshot the script asked for and that cannot be written makes it a bad script.
+                script.Fail($"line {script.ScreenshotLine}: cannot write the screenshot '{shot}': {e.Message}");
+            }
         }
     }
 }

@@ -11,14 +11,21 @@ namespace Zelvira.SettingsFormat;
 /// A document is UTF-8 JSON of at most <see cref="MaxBytes"/> bytes, nested at most
 /// <see cref="MaxDepth"/> levels, with no member given twice in any object and no text holding half
 /// of a surrogate pair. Its top level is an object with "status" (true or false, or that text in any
-/// letter case), an optional text "message" and "data", an array of objects each with a non-blank
-/// text "KEYWORD" and a text "VALUE". Other members are allowed anywhere and ignored.
+/// letter case), an optional text "message" and "data", an array of at most <see cref="MaxEntries"/>
+/// objects each with a non-blank text "KEYWORD" and a text "VALUE". Other members are allowed
+/// anywhere and ignored.
 /// Reading never throws: anything else is refused with one line saying what is wrong.
 /// </summary>
 public static class SettingsDocumentFormat
 {
     /// <summary>The largest document, in bytes of UTF-8 without a byte order mark; a real one is a few kilobytes.</summary>
     public const int MaxBytes = 1024 * 1024;
+
+    /// <summary>
+    /// The most entries "data" may hold. A real document has a few dozen; a reader stores every
+    /// entry, so a document of tens of thousands would cost the game minutes of writing.
+    /// </summary>
+    public const int MaxEntries = 1000;
 
     /// <summary>The deepest nesting of objects and arrays, the top-level object counting as one.</summary>
     public const int MaxDepth = 16;
@@ -33,12 +40,18 @@ public static class SettingsDocumentFormat
     /// </summary>
     public static bool TryRead(ReadOnlyMemory<byte> utf8, [NotNullWhen(true)] out SettingsDocumentContent? document, [NotNullWhen(false)] out string? fault)
     {
-        document = null;
         if (utf8.Span.StartsWith(Utf8ByteOrderMark))
         {
             utf8 = utf8[Utf8ByteOrderMark.Length..];
         }
 
+        return ReadWithoutMark(utf8, out document, out fault);
+    }
+
+    /// <summary>Reads UTF-8 whose byte order mark, if it had one, is gone: a second mark is content.</summary>
+    private static bool ReadWithoutMark(ReadOnlyMemory<byte> utf8, [NotNullWhen(true)] out SettingsDocumentContent? document, [NotNullWhen(false)] out string? fault)
+    {
+        document = null;
         fault = FindEncodingFault(utf8.Span) ?? JsonTextCheck.FindFault(utf8.Span);
         if (fault is not null)
         {
@@ -85,7 +98,7 @@ public static class SettingsDocumentFormat
             fault = "it is not valid Unicode text: it holds half of a surrogate pair";
             return false;
         }
-        return TryRead(bytes.AsMemory(0, written), out document, out fault);
+        return ReadWithoutMark(bytes.AsMemory(0, written), out document, out fault);
     }
 
     /// <summary>

@@ -41,7 +41,13 @@ internal static class SettingsDocumentShape
             return Fail($"\"data\" must be an array, found {Describe(dataValue)}", out fault);
         }
 
-        var entries = new SettingsEntry[dataValue.GetArrayLength()];
+        var count = dataValue.GetArrayLength();
+        if (count > SettingsDocumentFormat.MaxEntries)
+        {
+            return Fail($"\"data\" holds {count} entries, more than the {SettingsDocumentFormat.MaxEntries} a settings document may have", out fault);
+        }
+
+        var entries = new SettingsEntry[count];
         var index = 0;
         foreach (var item in dataValue.EnumerateArray())
         {

@@ -29,6 +29,8 @@ public class HeadlessGame
             HttpHandler = options.HttpHandler,
             InstalledPackages = options.InstalledPackages,
             DataDirectory = options.DataDirectory,
+            PicturesDirectory = options.PicturesDirectory,
+            ShareService = options.ShareService,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;

@@ -1,4 +1,5 @@
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Platform;
 
 namespace Zelvira.Game.Testing;
 
@@ -28,6 +29,12 @@ public sealed record HeadlessGameOptions
 
     /// <summary>Where saved files live; null keeps them in memory.</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The player's pictures folder for copies of shared screenshots; null offers no copy.</summary>
+    public string? PicturesDirectory { get; init; }
+
+    /// <summary>Stands in for the device's share sheet; null stores shared pictures as files (or in memory).</summary>
+    public INativeShareService? ShareService { get; init; }
 
     /// <summary>A component error fails the caller at once instead of being logged.</summary>
     public bool RethrowErrors { get; init; } = true;

@@ -9,6 +9,10 @@ internal static class Documents
     public static string With(string status = "true", string keyword = "\"KInterstitialInterval\"", string value = "\"40\"", string extra = "1", string memberName = "extra") =>
         $$"""{"status":{{status}},"message":"m","data":[{"KEYWORD":{{keyword}},"VALUE":{{value}}}],"{{memberName}}":{{extra}}}""";
 
+    /// <summary>A valid document of <paramref name="count"/> entries, each with its own keyword.</summary>
+    public static string WithEntries(int count) =>
+        "{\"status\":true,\"data\":[" + string.Join(',', Enumerable.Range(0, count).Select(i => $$"""{"KEYWORD":"K{{i}}","VALUE":"{{i}}"}""")) + "]}";
+
     /// <summary>Arrays nested <paramref name="levels"/> deep, the outermost counting as one.</summary>
     public static string Nested(int levels) => new string('[', levels) + new string(']', levels);
 

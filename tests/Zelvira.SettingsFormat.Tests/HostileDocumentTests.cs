@@ -16,6 +16,8 @@ public sealed class HostileDocumentTests
         { "byte order mark only", [0xEF, 0xBB, 0xBF], "the document is empty" },
         { "17 levels in an extra member", Utf8(With(extra: Nested(16))), "nested deeper than 16 levels (at \"extra[0][0][0][0][0][0][0][0][0][0][0][0][0][0][0]\")" },
         { "64 levels in an extra member", Utf8(With(extra: Nested(63))), "nested deeper than 16 levels" },
+        { "one entry more than allowed", Utf8(WithEntries(SettingsDocumentFormat.MaxEntries + 1)), "\"data\" holds 1001 entries, more than the 1000" },
+        { "tens of thousands of entries", Utf8(WithEntries(25_000)), "\"data\" holds 25000 entries" },
         { "thousands of levels", Utf8(Nested(5000)), "nested deeper than 16 levels" },
         { "deep objects", Utf8(string.Concat(Enumerable.Repeat("{\"a\":", 17)) + "1" + new string('}', 17)), "nested deeper than 16 levels (at \"a.a.a.a.a.a.a.a.a.a.a.a.a.a.a.a\")" },
 

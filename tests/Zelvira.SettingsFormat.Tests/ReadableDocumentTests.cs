@@ -62,6 +62,9 @@ public sealed class ReadableDocumentTests
         // The top-level object and fifteen arrays in a member make sixteen levels.
         Assert.True(SettingsDocumentFormat.TryRead(Utf8(With(extra: Nested(15))), out _, out fault), fault);
         Assert.True(SettingsDocumentFormat.TryRead(Utf8("""{"status":true,"data":[{"KEYWORD":"K","VALUE":"","n":""" + Nested(13) + "}]}"), out _, out fault), fault);
+
+        Assert.True(SettingsDocumentFormat.TryRead(WithEntries(SettingsDocumentFormat.MaxEntries), out var most, out fault), fault);
+        Assert.Equal(new SettingsEntry("K999", "999"), most.Data[^1]);
     }
 
     [Fact]
@@ -74,6 +77,10 @@ public sealed class ReadableDocumentTests
 
         Assert.Equal("Grüße 😀", fromText.Data[0].Value);
         Assert.Equal(fromBytes.Data, fromText.Data);
+
+        // Only one mark is skipped, from text as from bytes: a second one is not JSON.
+        Assert.False(SettingsDocumentFormat.TryRead("\uFEFF" + json, out _, out _));
+        Assert.False(SettingsDocumentFormat.TryRead(Utf8("\uFEFF" + json), out _, out _));
     }
 
     [Theory]

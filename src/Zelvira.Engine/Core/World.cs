@@ -34,6 +34,7 @@ public sealed partial class World : IDisposable
         Scheduler = new Scheduler(Time, ReportError);
         MainCamera = new Camera(Screen);
         pointer = new PointerSystem(this);
+        System<StoreAutoSave>();
     }
 
     public EngineServices Services { get; }

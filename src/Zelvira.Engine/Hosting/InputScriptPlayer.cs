@@ -45,6 +45,12 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     /// <summary>A screenshot to take of the frame just produced; the host clears it once taken.</summary>
     public string? ScreenshotRequest { get; set; }
 
+    /// <summary>The script line that asked for <see cref="ScreenshotRequest"/>.</summary>
+    public int ScreenshotLine { get; private set; }
+
+    /// <summary>Stops the replay: something the host could not do makes it a bad script.</summary>
+    public void Fail(string why) => Error ??= why;
+
     /// <summary>The input for the next frame; runs commands until one takes up the frame.</summary>
     public InputFrame NextFrame(World world, float frameSeconds)
     {
@@ -100,6 +106,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
                 return Done(true);
             case ScriptVerb.Screenshot:
                 ScreenshotRequest = c.Argument;
+                ScreenshotLine = c.Line;
                 return Done(true);
             case ScriptVerb.Quit:
                 QuitRequested = true;

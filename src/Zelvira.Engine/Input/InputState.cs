@@ -53,7 +53,15 @@ public sealed class InputState
         var now = currentFingers;
         now.Clear();
         if (frame.PointerHeld || lastHeld) now[0] = frame.Pointer;
-        foreach (var (id, p) in frame.ExtraFingers) now[id] = p;
+        // Hosts hand over a dictionary: walked as one, its enumerator is no garbage while fingers are down.
+        if (frame.ExtraFingers is Dictionary<int, Vector2> extra)
+        {
+            foreach (var (id, p) in extra) now[id] = p;
+        }
+        else
+        {
+            foreach (var (id, p) in frame.ExtraFingers) now[id] = p;
+        }
         fingerOrder.Clear();
         fingerOrder.AddRange(now.Keys);
         fingerOrder.Sort();

@@ -67,13 +67,11 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     /// <summary>True while a glide toward <see cref="CurrentPage"/> is under way.</summary>
     public bool IsGliding => _lerp;
 
-    private static string Scene(World world) => world.ActiveSceneName;
+    private bool InMakeUp => World.ActiveSceneName == nameof(SceneNames.MakeUpScene);
 
-    private bool InMakeUp => Scene(World) == nameof(SceneNames.MakeUpScene);
+    private bool InDressUp => World.ActiveSceneName == nameof(SceneNames.DressUpScene);
 
-    private bool InDressUp => Scene(World) == nameof(SceneNames.DressUpScene);
-
-    private bool InSpa => Scene(World) == nameof(SceneNames.SpaScene);
+    private bool InSpa => World.ActiveSceneName == nameof(SceneNames.SpaScene);
 
     protected override void Awake() => Instance = this;
 

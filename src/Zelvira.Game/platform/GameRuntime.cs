@@ -27,7 +27,7 @@ public static class GameRuntime
         world = running;
         Options = options;
         var services = running.Services;
-        Share = new FileShareService(options.DataDirectory, options.PicturesDirectory, services.Clock, services.Log, running.Post);
+        Share = options.ShareService ?? new FileShareService(options.DataDirectory, options.PicturesDirectory, services.Clock, services.Log, running.Post);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Text;
+using Zelvira.Engine.Platform;
 using Zelvira.SettingsFormat;
 
 namespace Zelvira.Game.Remote;
@@ -89,10 +90,13 @@ public static class SettingsDownload
     private static ReadOnlySpan<byte> StripByteOrderMark(ReadOnlySpan<byte> bytes) =>
         bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
 
-    /// <summary>A failure, its reason on one line and short enough for a log.</summary>
+    /// <summary>
+    /// A failure, its reason on one line and short enough for a log. The reason may carry the
+    /// server's own words (its reason phrase), so what could act on a terminal is escaped.
+    /// </summary>
     private static SettingsDownloadResult Failed(string why)
     {
-        var line = string.Join(' ', why.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        var line = LogText.Escape(string.Join(' ', why.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim());
         return new SettingsDownloadResult(null, line.Length > 300 ? line[..300] + "…" : line);
     }
 }

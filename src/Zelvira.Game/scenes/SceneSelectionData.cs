@@ -22,6 +22,7 @@ internal static class SceneSelectionData
     {
         var common = Services(world, assets, SceneNames.SceneSelection);
         // Every way into the dressing room passes here; its pictures are drawn meanwhile.
+        _ = SpaSceneData.PrepareArt();
         _ = DressUpSceneData.PrepareArt();
         _ = ReadySceneData.PrepareArt();
         var canvas = Canvas(world, "SelectionCanvas");

@@ -18,7 +18,6 @@ internal static class ScreenshotPanelData
 {
     private static readonly Color Dim = new(0.16f, 0.05f, 0.14f, 0.6f);
     private static readonly Color Card = Color.FromRgb(0xFFF3F8);
-    private static readonly Color Frame = Color.White;
     private static readonly Color SaveColour = Color.FromRgb(0xE0457B);
 
     /// <param name="hiddenButtons">On-screen buttons that turn invisible while the picture is taken.</param>
@@ -37,15 +36,14 @@ internal static class ScreenshotPanelData
         tapClose.AddImage(null, Color.Clear);
         tapClose.AddButton().OnClick.AddListener(screenshot.CloseSSPanel);
 
-        var card = panel.Child("ScreenshotCard", Centre, Vector2.Zero, new Vector2(1240, 1800));
+        var card = panel.Child("ScreenshotCard", Centre, Vector2.Zero, new Vector2(1180, 1800));
         card.AddImage(null, Card);
-        var title = Label(card, "BackText", "Your look", 84, Top, new Vector2(0, -85), new Vector2(1100, 110));
-        var hint = Label(card, "SkipText", "Tap outside the picture to close", 42, Top, new Vector2(0, -165), new Vector2(1100, 56));
-        card.Child("PictureFrame", Centre, new Vector2(0, 30), new Vector2(1010, 1340)).AddImage(null, Frame, raycastTarget: false);
-        var picture = card.Child("ScreenShotImage", Centre, new Vector2(0, 30), new Vector2(970, 1300)).AddImage(null, raycastTarget: false);
+        var title = Label(card, "BackText", "Your look", 84, Top, new Vector2(0, -85), new Vector2(1080, 110));
+        var hint = Label(card, "SkipText", "Tap outside the picture to close", 42, Top, new Vector2(0, -165), new Vector2(1080, 56));
+        var picture = card.Child("ScreenShotImage", Centre, new Vector2(0, 30), new Vector2(960, 1290)).AddImage(null, raycastTarget: false);
         picture.PreserveAspect = true;
 
-        var note = card.Child("ShareNote", Bottom, new Vector2(0, 215), new Vector2(1180, 70)).AddText("", 34, Ink);
+        var note = card.Child("ShareNote", Bottom, new Vector2(0, 215), new Vector2(1120, 70)).AddText("", 34, Ink);
         Button(card, "ShareButton", assets.Sprite(ShellArtKeys.ShareButton), Bottom, new Vector2(-300, 95), new Vector2(170, 170), common)
             .OnClick.AddListener(screenshot.ShareButton);
         var save = card.Child("SaveToPicturesButton", Bottom, new Vector2(190, 95), new Vector2(540, 140));

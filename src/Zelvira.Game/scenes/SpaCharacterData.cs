@@ -49,10 +49,10 @@ internal static class SpaCharacterData
         var body = Overlay(root, "Body", assets.Sprite(CharacterArtKeys.Body), CharacterLayout.Body);
         body.Color = PowderTool.SkinTint(StartingSkin);
         body.GameObject.Tag = SpaTags.Powder;
-        // The cotton powders where the skin shows above the tool panel: face, neck and shoulders.
+        // The cotton powders where the skin shows above the tool panel: rows 150 to 1070 of the frame, face, neck and shoulders.
         var skin = body.GameObject.AddComponent<BoxCollider2D>();
-        skin.Size = new Vector2(CharacterLayout.Width, 1100);
-        skin.Offset = new Vector2(0, 100);
+        skin.Size = new Vector2(CharacterLayout.Width, 920);
+        skin.Offset = new Vector2(0, (CharacterLayout.Height / 2) - 610);
         skin.Enabled = false;
         Overlay(root, "Lips", assets.Sprite(CharacterArtKeys.Lips), CharacterLayout.Lips);
         Overlay(root, "EyesOpen", assets.Sprite(CharacterArtKeys.EyesOpen), CharacterLayout.EyesOpen);

@@ -26,6 +26,39 @@ internal static class SpaSceneData
 
     private static readonly PixelRect CoverRestRight = new(930, 820, 160, 160);
 
+    /// <summary>Starts drawing the spa's pictures on worker threads, so the spa opens without a wait.</summary>
+    public static Task PrepareArt() => ArtBook.Prepare(ArtKeys());
+
+    public static IEnumerable<string> ArtKeys()
+    {
+        yield return ShellArtKeys.StageBackdropSpa;
+        yield return ShellArtKeys.PageDotOff;
+        yield return CharacterArtKeys.Body;
+        yield return CharacterArtKeys.HairBack;
+        yield return CharacterArtKeys.HairFront;
+        yield return CharacterArtKeys.EyesOpen;
+        yield return CharacterArtKeys.EyesClosed;
+        yield return CharacterArtKeys.Lips;
+        for (var i = 0; i < CharacterLayout.EyebrowPiecesPerSide; i++)
+        {
+            yield return CharacterArtKeys.EyebrowPiece(true, i);
+            yield return CharacterArtKeys.EyebrowPiece(false, i);
+        }
+
+        string[] spa =
+        [
+            SpaArtKeys.Foam, SpaArtKeys.Cream, SpaArtKeys.Pimple, SpaArtKeys.PimpleSteamed, SpaArtKeys.ShowerWater,
+            SpaArtKeys.SteamVapour, SpaArtKeys.CottonPowder, SpaArtKeys.PluckFlash,
+            SpaArtKeys.EyeCoverOnEye(true), SpaArtKeys.EyeCoverOnEye(false), SpaArtKeys.EyeCoverResting(true), SpaArtKeys.EyeCoverResting(false),
+        ];
+        foreach (var key in spa) yield return key;
+        foreach (var tool in Enum.GetValues<SpaTool>())
+        {
+            yield return SpaArtKeys.Tool(tool);
+            yield return SpaArtKeys.ToolIcon(tool);
+        }
+    }
+
     public static void Build(World world, GameAssets assets)
     {
         var common = Services(world, assets, SceneNames.SpaScene);

@@ -50,7 +50,8 @@ internal static class SpaToolPanelData
         view.Transform.Stretch();
         view.Transform.SizeDelta = new Vector2(-440, ViewHeight - PanelHeight);
         view.Transform.AnchoredPosition = new Vector2(0, 15);
-        view.AddImage(null, Color.Clear, raycastTarget: false);
+        // The view catches the presses between its icons, as a scroll view does; the spa's view just never scrolls by them.
+        view.AddImage(null, Color.Clear);
         view.AddComponent<RectMask>();
         var content = view.CreateChild("SpaToolPages");
         content.Transform.AnchorMin = new Vector2(0.5f, 0);

@@ -49,11 +49,12 @@ public sealed class FileShareService(string? dataDirectory, string? picturesDire
             return new ShareResult(null, null);
         }
 
+        Directory.CreateDirectory(dataDirectory);
         var path = Path.Combine(dataDirectory, name);
         WriteWhole(path, jpeg);
         lastPath = path;
         Report(() => log.Info($"screenshot written: {path}"));
-        Report(() => log.Info($"no share sheet on this device; the picture would go with the message \"{message}\""));
+        Report(() => log.Info($"no share sheet on this device; the picture would go with the message \"{LogText.Escape(message)}\""));
         return new ShareResult(path, null);
     }
 

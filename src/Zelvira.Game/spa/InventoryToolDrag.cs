@@ -8,7 +8,7 @@ namespace Zelvira.Game.Spa;
 /// Lets the finger drag a tool straight across the scene and puts it back where it started when
 /// the finger lifts. Only the spa's and make-up's working tools move; anything else stays put.
 /// </summary>
-public sealed class InventoryToolDrag : Component, IDragHandler, IPointerUpHandler
+public sealed class InventoryToolDrag : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private static readonly string[] MovableTags = [SpaTags.Brush, SpaTags.Shower, SpaTags.EyeBrow, SpaTags.Steam, SpaTags.Pimple, SpaTags.Powder];
 
@@ -22,6 +22,11 @@ public sealed class InventoryToolDrag : Component, IDragHandler, IPointerUpHandl
         var p = Transform.AnchoredPosition;
         OrignalPos = new Vector3(p.X, p.Y, 0);
         OrignalRotation = Transform.Rotation;
+    }
+
+    /// <summary>Takes the press, so the lifted finger's release comes back here.</summary>
+    public void OnPointerDown(PointerEventData e)
+    {
     }
 
     public void OnDrag(PointerEventData e)

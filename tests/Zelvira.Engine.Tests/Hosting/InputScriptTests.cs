@@ -24,6 +24,7 @@ public sealed class InputScriptTests
     [InlineData("pinch 100 200 80 180.5", ScriptVerb.Pinch)]
     [InlineData("key escape", ScriptVerb.Key)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
+    [InlineData("screenshot shots/HOME.PNG", ScriptVerb.Screenshot)]
     [InlineData("QUIT", ScriptVerb.Quit)]
     public void Each_command_reads(string line, ScriptVerb verb) =>
         Assert.Equal(verb, Assert.Single(InputScript.Parse($"# comment\n\n{line}\n")).Verb);
@@ -45,6 +46,10 @@ public sealed class InputScriptTests
     [InlineData("key f13")]
     [InlineData("tap")]
     [InlineData("up now")]
+    [InlineData("screenshot")]
+    [InlineData("screenshot /tmp/shot")]
+    [InlineData("screenshot /tmp/shot.jpg")]
+    [InlineData("screenshot /tmp/")]
     [InlineData("wheel")]
     [InlineData("wheel up")]
     [InlineData("pinch 1 2 3")]

@@ -164,4 +164,24 @@ public sealed class ToolPageTests
         Assert.Equal(start, brush.AnchoredPosition);
         Assert.False(MakeUpRun.Blush.IsActiveChicksBrush);
     }
+
+    [Fact]
+    public void A_view_without_pages_ignores_paging()
+    {
+        var m = new MakeUpRun();
+        var view = m.World.CreateObject("EmptyView");
+        var scroll = view.AddComponent<ScrollRect>();
+        scroll.Content = view.CreateChild("NoPages").Transform;
+        var empty = view.AddComponent<ScrollSnapRect>();
+        m.Host.Step();
+
+        empty.NextScreen();
+        empty.SetPage(3);
+        empty.LerpToPage(-2);
+        m.Host.Step(3);
+
+        Assert.Equal(0, empty.PageCount);
+        Assert.Equal(0, empty.GetNearestPage());
+        Assert.False(empty.IsGliding);
+    }
 }

@@ -42,7 +42,12 @@ public sealed class DocumentReadingTests
         { "half a character in a keyword", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "\ud800", "VALUE": "x" }]""") },
         { "half a character in a member name", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "K", "VALUE": "x", "\udc00": 1 }]""") },
         { "half a character in the status", Doc("\"true\\ud800\"", $"[{Partial}]") },
+        { "more entries than a document may have", Doc("true", Entries(SettingsFormat.SettingsDocumentFormat.MaxEntries, first: Partial)) },
     };
+
+    /// <summary>A data array of <paramref name="count"/> entries, each under its own keyword, after <paramref name="first"/>.</summary>
+    private static string Entries(int count, string? first = null) =>
+        "[" + string.Join(',', (first == null ? [] : new[] { first }).Concat(Enumerable.Range(0, count).Select(i => $$"""{ "KEYWORD": "KBulk{{i}}", "VALUE": "v{{i}}" }"""))) + "]";
 
     [Theory]
     [MemberData(nameof(UnreadableDocuments))]
@@ -91,6 +96,22 @@ public sealed class DocumentReadingTests
             Assert.True(readable == check.IsValid, $"{why}: the game {(readable ? "reads" : "refuses")} it, the server {(check.IsValid ? "accepts" : "refuses")} it");
             if (!readable && body.Length > 0) Assert.Equal(fault, check.Fault);
         }
+    }
+
+    [Fact]
+    public void A_document_of_the_most_entries_is_stored_whole_with_one_save()
+    {
+        var store = new MemoryKeyValueStore();
+        var run = new RemoteRun(Address, store, reachability: NetworkReachability.NotReachable, handler: AnswerHandler.Text(Doc("true", $"[{Partial}]")));
+        run.WaitForDownloads(1);
+        var body = Doc("true", Entries(SettingsFormat.SettingsDocumentFormat.MaxEntries));
+        var saves = store.SaveCount;
+
+        run.Settings.Receive(body);
+
+        Assert.Equal(1, store.SaveCount - saves);
+        Assert.Equal(("v0", "v999"), (run.Stored("KBulk0"), run.Stored("KBulk999")));
+        Assert.Equal(body, run.Stored(DatabaseKey.KDefaultDB));
     }
 
     [Fact]

@@ -50,11 +50,14 @@ public sealed class StateTests : IDisposable
         DatabaseScript.SetDataWithoutKey("KIsBannerShow", "false", true);
         DatabaseScript.ClearAllData(false);
 
+        // Saves are written in the background; a restart comes after they are on the disk.
+        DatabaseScript.Store.Flush();
         DatabaseScript.Store = new FileKeyValueStore(path, new MemoryLog());
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
         Assert.Equal("false", DatabaseScript.GetData(DatabaseKey.KIsBannerShow));
 
         DatabaseScript.ClearAllData(true);
+        DatabaseScript.Store.Flush();
         Assert.Equal("", new FileKeyValueStore(path, new MemoryLog()).GetString("KRateUsVersion"));
     }
 }
