@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
+using Zelvira.Game.Platform;
+using Zelvira.Game.Testing;
 
 namespace Zelvira.Benchmarks;
 
@@ -15,7 +17,11 @@ public class HomeScreenBenchmarks
     private HeadlessHost host = null!;
 
     [GlobalSetup]
-    public void Setup() => host = HeadlessGame.Start();
+    public void Setup()
+    {
+        _ = ZelviraGame.PrepareHomeScreen();
+        host = new HeadlessGame().Host;
+    }
 
     [Benchmark]
     public int HomeScreenFrame()

@@ -39,6 +39,7 @@ public static class ShellArtKeys
     public const string PageDotOn = "shell/page_dot_on";                 // 48 x 48
     public const string PageDotOff = "shell/page_dot_off";               // 48 x 48
     public const string Sparkle = "shell/sparkle";                       // 96 x 96
+    public const string WindowIcon = "shell/window_icon";                // 256 x 256, the program's icon
 }
 
 /// <summary>Names of the synthesised sounds.</summary>

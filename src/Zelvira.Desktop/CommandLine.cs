@@ -12,12 +12,13 @@ internal sealed record CommandLine
           --data-dir DIR         where preferences and saved files live
                                  (default $XDG_DATA_HOME/zelvira or ~/.local/share/zelvira)
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
-                                 key escape, screenshot PATH, quit
+                                 wheel STEPS, pinch X Y FROM TO, key escape, screenshot PATH.png, quit
           --platform NAME        android (default), ios or desktop
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
           --contact-sheet PATH   write every generated picture to one PNG and exit
+          --write-icon PATH      write the program icon (a PNG, or an .ico by that name) and exit
           --list-notifications   print the come-back reminders scheduled in the data folder and exit
           --help                 show this text
         """;
@@ -28,6 +29,7 @@ internal sealed record CommandLine
     public string? ScriptPath { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
     public string? ContactSheetPath { get; init; }
+    public string? IconPath { get; init; }
     public string? ApiLink { get; init; }
     public bool ListNotifications { get; init; }
     public bool Help { get; init; }
@@ -40,13 +42,16 @@ internal sealed record CommandLine
         {
             var arg = args[i];
             string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException($"{arg} needs a value");
+            // An empty path would quietly mean the current folder or the default one.
+            string PathValue() => Value() is { } path && !string.IsNullOrWhiteSpace(path) ? path : throw new FormatException($"{arg} needs a path, not an empty one");
             line = arg switch
             {
                 "--size" => WithSize(line, Value()),
-                "--data-dir" => line with { DataDir = Value() },
-                "--script" => line with { ScriptPath = Value() },
+                "--data-dir" => line with { DataDir = PathValue() },
+                "--script" => line with { ScriptPath = PathValue() },
                 "--platform" => line with { Platform = PlatformNamed(Value()) },
-                "--contact-sheet" => line with { ContactSheetPath = Value() },
+                "--contact-sheet" => line with { ContactSheetPath = PathValue() },
+                "--write-icon" => line with { IconPath = PathValue() },
                 "--api-link" => line with { ApiLink = Value() },
                 "--list-notifications" => line with { ListNotifications = true },
                 "--help" or "-h" => line with { Help = true },
@@ -60,7 +65,7 @@ internal sealed record CommandLine
     /// <summary>The data folder: the one asked for, else the user's data folder.</summary>
     public string ResolveDataDir()
     {
-        if (!string.IsNullOrWhiteSpace(DataDir)) return Path.GetFullPath(DataDir);
+        if (DataDir != null) return Path.GetFullPath(DataDir);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
             ? xdg

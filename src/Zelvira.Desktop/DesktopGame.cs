@@ -9,7 +9,7 @@ using Zelvira.Game.State;
 
 namespace Zelvira.Desktop;
 
-/// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames.</summary>
+/// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames until the window closes.</summary>
 internal static class DesktopGame
 {
     public const string AppVersion = "1.0";
@@ -25,7 +25,7 @@ internal static class DesktopGame
         }
         catch (FormatException e)
         {
-            Console.Error.WriteLine($"zelvira: {e.Message}");
+            Say(e.Message);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -37,17 +37,18 @@ internal static class DesktopGame
         }
 
         if (line.ContactSheetPath is { } sheet) return ContactSheetCommand.Write(sheet, log);
+        if (line.IconPath is { } icon) return IconCommand.Write(icon, log);
 
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)
         {
             try
             {
-                script = new InputScriptPlayer(InputScript.Parse(File.ReadAllText(scriptPath)));
+                script = new InputScriptPlayer(ScriptFile.Load(scriptPath));
             }
-            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            catch (FormatException e)
             {
-                Console.Error.WriteLine($"zelvira: script {scriptPath}: {e.Message}");
+                Say($"script {scriptPath}: {e.Message}");
                 return 2;
             }
         }
@@ -63,24 +64,34 @@ internal static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"zelvira: cannot use the data folder {dataDir}: {e.Message}");
+            Say($"cannot use the data folder {dataDir}: {e.Message}");
             return 1;
         }
 
         if (line.ListNotifications)
         {
-            Console.Write(NotificationSchedule.Describe(dataDir));
+            Console.WriteLine(NotificationSchedule.Describe(dataDir));
             return 0;
+        }
+
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var locked);
+        if (folderLock == null)
+        {
+            Say(locked!);
+            return 1;
         }
 
         if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {
-            Console.Error.WriteLine($"zelvira: cannot open a window: {noDisplay}");
+            Say($"cannot open a window: {noDisplay}");
             return 1;
         }
 
         return Play(line, dataDir, script, log);
     }
+
+    /// <summary>A message for the person who started the game; paths and options in it came from outside.</summary>
+    private static void Say(string message) => Console.Error.WriteLine($"zelvira: {LogText.Escape(message)}");
 
     private static void PrintSceneLine(string name)
     {
@@ -90,9 +101,21 @@ internal static class DesktopGame
 
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, ILog log)
     {
+        // From here on a signal ends the game through the normal exit below, which saves.
+        using var signals = new ShutdownSignals();
         // The pictures and music are made while the window opens.
         _ = ZelviraGame.PrepareHomeScreen();
-        var store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        FileKeyValueStore store;
+        try
+        {
+            store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+        }
+        catch (UnusableStoreException e)
+        {
+            Say(e.Message);
+            return 1;
+        }
+
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
         using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);
         var services = new EngineServices
@@ -102,64 +125,50 @@ internal static class DesktopGame
             App = app,
             Log = log,
             Audio = RaylibAudio.Open(log),
+            Offscreen = window.Offscreen,
         };
         var identity = GameIdentity.Default with
         {
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
         };
-        var options = new GameHostOptions { DataDirectory = dataDir };
+        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve() };
         var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
         try
         {
-            return RunFrames(window, world, app, script, log);
+            return RunFrames(window, world, app, script, signals);
         }
         finally
         {
-            // Preferences written without a save of their own reach the disk here, whatever ended the loop.
+            // The run ends whatever ended the loop: every component lets go of what it holds, then
+            // preferences written without a save of their own reach the disk.
+            ZelviraGame.End();
             store.Save();
+            store.Flush();
             (services.Audio as IDisposable)?.Dispose();
         }
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ILog log)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals)
     {
-        var exitCode = 0;
-        var firstFrame = true;
-        while (!window.CloseRequested && !app.QuitRequested)
+        var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
+        var captureFrames = new CaptureFrameLog(world.Services.Log);
+        while (!window.CloseRequested && !app.QuitRequested && !signals.Requested)
         {
-            var live = window.ReadInput();
-            if (live.Resumed) app.RaiseResumed();
-            if (window.Width != world.Screen.Width || window.Height != world.Screen.Height) world.Resize(window.Width, window.Height);
-            var input = script is { Finished: false } ? script.NextFrame(world, ScriptFrameSeconds) with { Resumed = live.Resumed } : live;
-            if (script is { Error: { } error })
-            {
-                Console.Error.WriteLine($"zelvira: script: {error}");
-                exitCode = 2;
-                break;
-            }
-
-            if (script is { QuitRequested: true }) break;
             var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
-            world.Step(dt, input);
-            window.Render(world);
-            if (firstFrame)
-            {
-                firstFrame = false;
-                var sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-                log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch");
-            }
-
-            if (script?.ScreenshotRequest is { } shot)
-            {
-                script.ScreenshotRequest = null;
-                window.SaveScreenshot(shot);
-                Console.WriteLine($"screenshot saved: {shot}");
-            }
-
-            world.EndFrame();
+            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            if (!frames.RunFrame(dt)) break;
+            var work = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds - window.LastSwapSeconds;
+            captureFrames.Frame(work * 1000, window.Offscreen.Activity);
         }
 
-        return exitCode;
+        if (signals.Name is { } signal) world.Services.Log.Info($"{signal} received: the game ends and saves");
+        if (script is { Error: { } error })
+        {
+            Say($"script: {error}");
+            return 2;
+        }
+
+        return 0;
     }
 }

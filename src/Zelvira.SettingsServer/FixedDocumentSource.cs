@@ -5,6 +5,8 @@ internal sealed class FixedDocumentSource(SettingsDocument document) : ISettings
 {
     public SettingsDocument Current => document;
 
+    public string? Rejection => null;
+
     public void Dispose()
     {
     }

@@ -7,12 +7,10 @@ namespace Zelvira.SettingsServer;
 public sealed class RunningSettingsServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
-    private readonly IDisposable _source;
 
-    internal RunningSettingsServer(WebApplication app, IDisposable source, IReadOnlyList<Uri> addresses)
+    internal RunningSettingsServer(WebApplication app, IReadOnlyList<Uri> addresses)
     {
         _app = app;
-        _source = source;
         Addresses = addresses;
     }
 
@@ -24,6 +22,9 @@ public sealed class RunningSettingsServer : IAsyncDisposable
 
     /// <summary>The full address of the settings document on the first bound address.</summary>
     public Uri DocumentUrl => new(Address, SettingsEndpoint.DocumentPath);
+
+    /// <summary>The full address of the health check on the first bound address.</summary>
+    public Uri HealthUrl => new(Address, SettingsEndpoint.HealthPath);
 
     /// <summary>Completes when the host is asked to shut down (Ctrl+C, SIGTERM or <see cref="StopAsync"/>).</summary>
     public Task WaitForShutdownAsync(CancellationToken cancellationToken = default) =>
@@ -41,7 +42,7 @@ public sealed class RunningSettingsServer : IAsyncDisposable
         }
         finally
         {
-            _source.Dispose();
+            // The document source belongs to the app's services and is disposed with them.
             await _app.DisposeAsync();
         }
     }

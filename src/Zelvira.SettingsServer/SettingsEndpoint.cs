@@ -1,72 +1,51 @@
+using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Net.Http.Headers;
 
 namespace Zelvira.SettingsServer;
 
-/// <summary>Answers every request: the settings document on its path, 404 or 405 otherwise.</summary>
+/// <summary>The settings document and the health check, on their routes.</summary>
 internal static class SettingsEndpoint
 {
     public const string DocumentPath = "/v1/admin/public/ZELVIRA";
+    public const string HealthPath = "/healthz";
     public const string ContentType = "application/json; charset=utf-8";
 
     // The same document goes to every player, so shared caches may keep it; a minute bounds how
     // long a change takes to reach players behind a cache.
     public const string CacheControl = "public, max-age=60";
 
-    public static async Task HandleAsync(HttpContext context, ISettingsDocumentSource source)
+    private static readonly string[] ReadMethods = [HttpMethods.Get, HttpMethods.Head];
+
+    /// <summary>Maps both routes; other methods on them get 405 with <c>Allow</c> from the routing itself.</summary>
+    public static void Map(WebApplication app, ISettingsDocumentSource source)
     {
-        var request = context.Request;
-        var response = context.Response;
-
-        // Exact, case-sensitive match, as a static host or CDN serving the same file would do.
-        if (!string.Equals(request.Path.Value, DocumentPath, StringComparison.Ordinal))
+        // Routing matches paths in any letter case and with a trailing slash; the document's
+        // address is matched exactly, as a static host or CDN serving the same file would.
+        app.UseRouting();
+        app.Use((context, next) =>
         {
-            response.StatusCode = StatusCodes.Status404NotFound;
-            return;
-        }
-        if (!HttpMethods.IsGet(request.Method) && !HttpMethods.IsHead(request.Method))
-        {
-            response.StatusCode = StatusCodes.Status405MethodNotAllowed;
-            response.Headers.Allow = "GET, HEAD";
-            return;
-        }
-
-        var document = source.Current;
-        response.Headers.ETag = document.ETag;
-        response.Headers.CacheControl = CacheControl;
-
-        if (MatchesIfNoneMatch(request, document.ETag))
-        {
-            response.StatusCode = StatusCodes.Status304NotModified;
-            return;
-        }
-
-        response.StatusCode = StatusCodes.Status200OK;
-        response.ContentType = ContentType;
-        response.ContentLength = document.Utf8Json.Length;
-        if (HttpMethods.IsGet(request.Method))
-        {
-            await response.Body.WriteAsync(document.Utf8Json, context.RequestAborted);
-        }
-    }
-
-    /// <summary>If-None-Match uses the weak comparison, so a cache that weakened our tag still matches.</summary>
-    private static bool MatchesIfNoneMatch(HttpRequest request, string etag)
-    {
-        var header = request.Headers.IfNoneMatch;
-        if (header.Count == 0 || !EntityTagHeaderValue.TryParseList(header, out var tags))
-        {
-            return false;
-        }
-
-        var ours = new EntityTagHeaderValue(etag);
-        foreach (var tag in tags)
-        {
-            if (tag.Equals(EntityTagHeaderValue.Any) || tag.Compare(ours, useStrongComparison: false))
+            if (context.GetEndpoint() is not null && !IsExactRoute(context.Request.Path))
             {
-                return true;
+                context.SetEndpoint(null);
             }
-        }
-        return false;
+            return next(context);
+        });
+
+        app.MapMethods(DocumentPath, ReadMethods, (HttpContext context) => Document(context, source));
+        app.MapHealthChecks(HealthPath).WithMetadata(new HttpMethodMetadata(ReadMethods));
     }
+
+    private static IResult Document(HttpContext context, ISettingsDocumentSource source)
+    {
+        var document = source.Current;
+        context.Response.Headers.CacheControl = CacheControl;
+        // The result answers If-None-Match itself (weak comparison, "*" included) with 304.
+        return TypedResults.Bytes(document.Utf8Json, ContentType, entityTag: new EntityTagHeaderValue(document.ETag));
+    }
+
+    private static bool IsExactRoute(PathString path) =>
+        string.Equals(path.Value, DocumentPath, StringComparison.Ordinal)
+        || string.Equals(path.Value, HealthPath, StringComparison.Ordinal);
 }

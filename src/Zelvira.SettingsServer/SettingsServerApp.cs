@@ -1,9 +1,13 @@
+using System.Net.Sockets;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Console;
 
 namespace Zelvira.SettingsServer;
 
@@ -11,47 +15,30 @@ namespace Zelvira.SettingsServer;
 public static class SettingsServerApp
 {
     /// <summary>
-    /// Validates the document, then binds the addresses and starts answering requests.
+    /// Reads the configuration, validates the document, then binds the addresses and starts
+    /// answering requests.
     /// </summary>
     /// <exception cref="InvalidSettingsDocumentException">The document file cannot be served; nothing was bound.</exception>
-    /// <exception cref="IOException">An address could not be bound.</exception>
+    /// <exception cref="SettingsServerStartException">The configuration cannot be read or an address cannot be bound.</exception>
     public static async Task<RunningSettingsServer> StartAsync(SettingsServerOptions options, CancellationToken cancellationToken = default)
     {
         ArgumentNullException.ThrowIfNull(options);
 
-        // Command-line arguments were parsed already; none are handed on to the host.
-        // The content root is the program's own folder, so no settings file in the working folder
-        // can change what the server does behind the command line's back.
-        var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
-        {
-            Args = [],
-            ContentRootPath = AppContext.BaseDirectory,
-        });
-        builder.WebHost.UseUrls([.. options.Urls]);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
-        builder.Logging.ClearProviders();
-        builder.Logging.AddSimpleConsole(console =>
-        {
-            console.SingleLine = true;
-            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
-        });
-        // The server logs its own start line; the framework speaks only about trouble.
-        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
-        options.ConfigureLogging?.Invoke(builder.Logging);
-
-        var app = builder.Build();
-        ISettingsDocumentSource? source = null;
+        var (app, listening) = Build(options);
         try
         {
+            var source = app.Services.GetRequiredService<ISettingsDocumentSource>();
+            SettingsEndpoint.Map(app, source);
+            try
+            {
+                await app.StartAsync(cancellationToken);
+            }
+            catch (Exception e) when (e is not OperationCanceledException)
+            {
+                throw new SettingsServerStartException($"cannot listen on {listening}: {Reason(e, listening)}", e);
+            }
+
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvira.SettingsServer");
-            source = options.DocumentPath is null
-                ? new FixedDocumentSource(BuiltInSettingsDocument.Document)
-                : WatchedFileDocumentSource.Open(options.DocumentPath, logger);
-
-            var serving = source;
-            app.Run(context => SettingsEndpoint.HandleAsync(context, serving));
-            await app.StartAsync(cancellationToken);
-
             var addresses = BoundAddresses(app);
             var described = options.DocumentPath is null ? "the built-in settings document" : Path.GetFullPath(options.DocumentPath);
             var documentUrls = string.Join(' ', addresses.Select(a => new Uri(a, SettingsEndpoint.DocumentPath)));
@@ -60,14 +47,77 @@ public static class SettingsServerApp
             {
                 SettingsServerLog.StatusFalse(logger, described);
             }
-            return new RunningSettingsServer(app, source, addresses);
+            return new RunningSettingsServer(app, addresses);
         }
         catch
         {
-            source?.Dispose();
             await app.DisposeAsync();
             throw;
         }
+    }
+
+    private static (WebApplication App, string Listening) Build(SettingsServerOptions options)
+    {
+        WebApplicationBuilder builder;
+        try
+        {
+            // Command-line arguments were parsed already; only the settings among them reach the
+            // configuration. The content root is the program's own folder, so the configuration
+            // files read are the ones beside the program, not whatever the working folder holds.
+            builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
+            {
+                Args = [],
+                ContentRootPath = AppContext.BaseDirectory,
+            });
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException or FormatException)
+        {
+            throw new SettingsServerStartException($"the configuration cannot be read: {e.Message}", e);
+        }
+        builder.Configuration.AddInMemoryCollection(options.Settings);
+
+        var listening = ListenAddresses.Apply(builder, options.Urls);
+        // The slim host leaves https out; with it, Kestrel's certificate settings apply.
+        builder.WebHost.UseKestrelHttpsConfiguration();
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+
+        builder.Logging.ClearProviders();
+        builder.Logging
+            .AddConsole(console => console.FormatterName = EscapingConsoleFormatter.FormatterName)
+            .AddConsoleFormatter<EscapingConsoleFormatter, ConsoleFormatterOptions>();
+        // The server logs its own start line; the framework speaks only about trouble, and a
+        // failed start is reported once, by the caller, rather than also as a stack trace here.
+        builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
+        builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
+        options.ConfigureLogging?.Invoke(builder.Logging);
+
+        builder.Services.AddSingleton<ISettingsDocumentSource>(services => OpenSource(options.DocumentPath, services));
+        builder.Services.AddHealthChecks().AddCheck<SettingsDocumentHealthCheck>("settings document");
+
+        return (builder.Build(), listening);
+    }
+
+    private static ISettingsDocumentSource OpenSource(string? documentPath, IServiceProvider services)
+    {
+        if (documentPath is null)
+        {
+            return new FixedDocumentSource(BuiltInSettingsDocument.Document);
+        }
+        var logger = services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvira.SettingsServer");
+        return WatchedFileDocumentSource.Open(documentPath, logger);
+    }
+
+    private static string Reason(Exception e, string listening)
+    {
+        var https = listening.Contains("https", StringComparison.OrdinalIgnoreCase);
+        return e switch
+        {
+            SocketException { SocketErrorCode: SocketError.AddressNotAvailable } =>
+                $"{e.Message} (the address is not one of this machine's)",
+            InvalidOperationException or IOException or CryptographicException or UnauthorizedAccessException when https =>
+                $"{e.Message} (https needs a certificate it can read: set Kestrel:Certificates:Default:Path and :Password, see the README)",
+            _ => e.Message,
+        };
     }
 
     private static Uri[] BoundAddresses(WebApplication app)

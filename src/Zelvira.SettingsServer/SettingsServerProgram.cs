@@ -20,7 +20,7 @@ public static class SettingsServerProgram
                 Console.Out.WriteLine(SettingsServerCommandLine.Usage);
                 return 0;
             }
-            await errors.WriteLineAsync($"error: {usageError}{Environment.NewLine}{SettingsServerCommandLine.Usage}");
+            await errors.WriteLineAsync($"error: {LogText.Escape(usageError)}{Environment.NewLine}{SettingsServerCommandLine.Usage}");
             return ExitUsage;
         }
 
@@ -31,13 +31,14 @@ public static class SettingsServerProgram
         }
         catch (InvalidSettingsDocumentException e)
         {
-            await errors.WriteLineAsync($"error: {e.Message}");
+            // A file name can hold anything; the terminal gets it escaped.
+            await errors.WriteLineAsync($"error: {LogText.Escape(e.Message)}");
             return ExitStartFailed;
         }
-        catch (IOException e)
+        catch (SettingsServerStartException e)
         {
-            // Kestrel reports an address in use or not available this way.
-            await errors.WriteLineAsync($"error: cannot listen on {string.Join(';', options.Urls)}: {e.Message}");
+            // System and framework messages may run over several lines.
+            await errors.WriteLineAsync($"error: {LogText.OneLine(e.Message)}");
             return ExitStartFailed;
         }
 

@@ -24,6 +24,7 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
     private readonly Timer _pollTimer;
     private FileSystemWatcher? _watcher;
     private SettingsDocument _current;
+    private string? _rejection;
     private FileStamp _lastStamp;
     private string _lastContentKey;
     private bool _disposed;
@@ -61,6 +62,8 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
 
     /// <summary>The last good document; never blocks on the file.</summary>
     public SettingsDocument Current => Volatile.Read(ref _current);
+
+    public string? Rejection => Volatile.Read(ref _rejection);
 
     public void Dispose()
     {
@@ -119,10 +122,20 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
     {
         lock (_gate)
         {
-            if (!_disposed)
+            if (_disposed)
+            {
+                return;
+            }
+            try
             {
                 // The timestamp may not move for quick successive writes, so read regardless.
                 Reload(FileStamp.Of(_path));
+            }
+            catch (Exception e)
+            {
+                // This runs on a timer thread, where an escaping exception ends the process; a
+                // reload that fails in any way leaves the last good document being served.
+                Reject($"{e.GetType().Name}: {e.Message}");
             }
         }
     }
@@ -142,6 +155,7 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         if (readable && SettingsDocument.TryCreate(content, out var document, out fault))
         {
             Volatile.Write(ref _current, document!);
+            Volatile.Write(ref _rejection, null);
             SettingsServerLog.Reloaded(_logger, _path, document!.ETag);
             if (!document.Status)
             {
@@ -150,8 +164,14 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         }
         else
         {
-            SettingsServerLog.ReloadRejected(_logger, _path, fault!);
+            Reject(fault!);
         }
+    }
+
+    private void Reject(string fault)
+    {
+        Volatile.Write(ref _rejection, fault);
+        SettingsServerLog.ReloadRejected(_logger, _path, fault);
     }
 
     private static string ContentKey(byte[] content) => Convert.ToHexString(SHA256.HashData(content));

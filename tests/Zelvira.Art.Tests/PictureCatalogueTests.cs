@@ -86,6 +86,7 @@ public class PictureCatalogueTests
     private static (int, int)? ExpectedSize(string key)
     {
         static (int, int) Of(PixelRect r) => (r.Width, r.Height);
+        if (key == ShellArtKeys.WindowIcon) return (256, 256);
         if (key.StartsWith("shell/button_play", StringComparison.Ordinal)) return (560, 240);
         if (key.StartsWith("shell/button_", StringComparison.Ordinal)) return (200, 200);
         if (key.StartsWith("shell/card_", StringComparison.Ordinal)) return (600, 720);

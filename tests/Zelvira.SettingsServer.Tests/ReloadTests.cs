@@ -40,6 +40,11 @@ public sealed class ReloadTests
     [InlineData("broken JSON", "not valid JSON")]
     [InlineData("wrong shape", "\"data\" must be an array")]
     [InlineData("deleted", "does not exist")]
+    [InlineData("lone surrogate in a keyword", "\"data[0].KEYWORD\" holds \\ud800")]
+    [InlineData("lone surrogate in a member name", "a member name in the top level holds \\udfff")]
+    [InlineData("lone surrogate in the status", "\"status\" holds \\udbff")]
+    [InlineData("nested too deep", "nested deeper than 16 levels")]
+    [InlineData("over 1 MiB", "larger than 1 MiB")]
     public async Task A_bad_change_is_logged_once_and_the_last_good_document_stays(string change, string fault)
     {
         using var folder = new TempFolder();
@@ -55,6 +60,21 @@ public sealed class ReloadTests
                 break;
             case "wrong shape":
                 SampleDocuments.Write(path, Encoding.UTF8.GetBytes("{\"status\":true,\"message\":\"\",\"data\":{}}"));
+                break;
+            case "lone surrogate in a keyword":
+                SampleDocuments.Write(path, Encoding.UTF8.GetBytes("{\"status\":true,\"message\":\"\",\"data\":[{\"KEYWORD\":\"\\ud800\",\"VALUE\":\"1\"}]}"));
+                break;
+            case "lone surrogate in a member name":
+                SampleDocuments.Write(path, Encoding.UTF8.GetBytes("{\"status\":true,\"message\":\"\",\"data\":[],\"\\udfff\":1}"));
+                break;
+            case "lone surrogate in the status":
+                SampleDocuments.Write(path, Encoding.UTF8.GetBytes("{\"status\":\"\\udbff\",\"message\":\"\",\"data\":[]}"));
+                break;
+            case "nested too deep":
+                SampleDocuments.Write(path, Encoding.UTF8.GetBytes("{\"status\":true,\"message\":\"\",\"data\":[],\"deep\":" + new string('[', 40) + new string(']', 40) + "}"));
+                break;
+            case "over 1 MiB":
+                SampleDocuments.Write(path, [.. good[..^1], .. Encoding.UTF8.GetBytes(",\"padding\":\"" + new string('x', 1024 * 1024) + "\"}")]);
                 break;
             default:
                 File.Delete(path);

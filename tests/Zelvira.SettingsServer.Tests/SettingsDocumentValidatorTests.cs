@@ -10,6 +10,7 @@ public sealed class SettingsDocumentValidatorTests
     [InlineData("""{"status":"true","message":"","data":[]}""", true)]
     [InlineData("""{"status":" FALSE ","message":"","data":[]}""", false)]
     [InlineData("""{"data":[{"VALUE":"","KEYWORD":"K","note":1}],"message":"m","status":true,"more":[1]}""", true)]
+    [InlineData("""{"status":true,"data":[{"KEYWORD":"K","VALUE":""}]}""", true)]
     public void Documents_the_game_can_read_are_accepted(string json, bool status)
     {
         var check = SettingsDocumentValidator.Check(Encoding.UTF8.GetBytes(json));

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.NetworkInformation;
 using System.Net.Sockets;
 using System.Text;
 
@@ -6,12 +7,18 @@ namespace Zelvira.SettingsServer.Tests;
 
 public sealed class StartupTests
 {
+    private static readonly TimeSpan StartGiveUp = TimeSpan.FromSeconds(30);
+
     [Theory]
     [InlineData(null, "does not exist")]
     [InlineData("", "empty")]
     [InlineData("{\"status\":true,", "not valid JSON")]
     [InlineData("{\"status\":true,\"message\":\"\"}", "\"data\" is missing")]
     [InlineData("{\"status\":true,\"message\":\"\",\"data\":[{\"KEYWORD\":\"\",\"VALUE\":\"1\"}]}", "\"data[0].KEYWORD\" is empty")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[{\"KEYWORD\":\"\\ud800\",\"VALUE\":\"1\"}]}", "\"data[0].KEYWORD\" holds \\ud800")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[],\"\\udc00\":1}", "a member name in the top level holds \\udc00")]
+    [InlineData("{\"status\":\"\\ud800\",\"message\":\"\",\"data\":[]}", "\"status\" holds \\ud800")]
+    [InlineData("{\"status\":true,\"message\":\"\",\"data\":[],\"deep\":[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]}", "nested deeper than 16 levels")]
     public async Task An_unusable_document_stops_the_start_naming_the_file_and_the_fault(string? content, string fault)
     {
         using var folder = new TempFolder();
@@ -48,12 +55,61 @@ public sealed class StartupTests
     }
 
     [Theory]
+    [InlineData("http://203.0.113.1:0", null, "Cannot assign requested address (the address is not one of this machine's)")]
+    [InlineData("http://127.0.0.1:0", "/dev/zero", "'/dev/zero' cannot be served: it is larger than 1 MiB")]
+    [InlineData("http://127.0.0.1:0", "missing\u001b]0;retitled\u0007\n.json", "'missing\\u001b]0;retitled\\u0007\\n.json' cannot be served: the file does not exist")]
+    [InlineData("https://127.0.0.1:0 --Kestrel:Certificates:Default:Path=/nowhere/server.pfx", null, "cannot listen on https://127.0.0.1:0: Could not find a part of the path '/nowhere/server.pfx'")]
+    public async Task A_start_that_fails_exits_with_one_and_a_single_line_naming_the_reason(string urlsAndSettings, string? document, string reason)
+    {
+        // The address used for "not on this machine" must really not be one of its addresses.
+        Assert.DoesNotContain(IPAddress.Parse("203.0.113.1"), NetworkInterface.GetAllNetworkInterfaces()
+            .SelectMany(i => i.GetIPProperties().UnicastAddresses).Select(a => a.Address));
+        var args = urlsAndSettings.Split(' ').Prepend("--urls").ToList();
+        if (document is not null)
+        {
+            args.AddRange(["--document", document]);
+        }
+        var errors = new StringWriter();
+
+        // A start that wrongly succeeded would serve until shut down; the wait gives up instead.
+        var exitCode = await SettingsServerProgram.RunAsync([.. args], errors).WaitAsync(StartGiveUp);
+
+        Assert.Equal(SettingsServerProgram.ExitStartFailed, exitCode);
+        var line = errors.ToString().TrimEnd('\n');
+        Assert.StartsWith("error: ", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, char.IsControl);
+    }
+
+    [Theory]
+    [InlineData("garbage", "'garbage' is not an address to listen on")]
+    [InlineData("127.0.0.1:5080", "'127.0.0.1:5080' is not an address to listen on")]
+    [InlineData("ftp://127.0.0.1:21", "does not start with http:// or https://")]
+    [InlineData("http://127.0.0.1:65536", "has the port 65536, outside 0–65535")]
+    [InlineData("http://127.0.0.1:port", "does not name a host and port")]
+    [InlineData("http://127.0.0.1:5080/settings", "has a path")]
+    [InlineData("http://127.0.0.1:0;http://", "'http://' is not an address")]
+    public async Task An_address_that_cannot_be_listened_on_is_a_mistake_on_the_command_line(string urls, string reason)
+    {
+        var errors = new StringWriter();
+
+        var exitCode = await SettingsServerProgram.RunAsync(["--urls", urls], errors).WaitAsync(StartGiveUp);
+
+        Assert.Equal(SettingsServerProgram.ExitUsage, exitCode);
+        Assert.Contains(reason, errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Usage:", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData("--bogus")]
     [InlineData("--urls")]
     [InlineData("--document")]
     [InlineData("--urls", ";")]
     [InlineData("--document", "a.json", "--document", "b.json")]
     [InlineData("stray")]
+    [InlineData("--Kestrel:Certificates:Default:Path")]
+    [InlineData("--Kestrel:Certificates:Default:Path=a.pfx", "--kestrel:certificates:default:path", "b.pfx")]
+    [InlineData("--:Path", "a.pfx")]
     public async Task Bad_arguments_print_the_usage_and_exit_with_two(params string[] args)
     {
         var errors = new StringWriter();
@@ -65,14 +121,26 @@ public sealed class StartupTests
     }
 
     [Theory]
-    [InlineData(new string[0], new[] { "http://127.0.0.1:5080" }, null)]
+    // Without --urls the configuration decides, else the loopback default (see ListenAddressesTests).
+    [InlineData(new string[0], null, null)]
     [InlineData(new[] { "--urls", "http://127.0.0.1:1;http://[::1]:2", "--document", "d.json" }, new[] { "http://127.0.0.1:1", "http://[::1]:2" }, "d.json")]
     [InlineData(new[] { "--document=d.json", "--urls=http://0.0.0.0:80" }, new[] { "http://0.0.0.0:80" }, "d.json")]
-    public void The_command_line_gives_the_addresses_and_the_document(string[] args, string[] urls, string? document)
+    public void The_command_line_gives_the_addresses_and_the_document(string[] args, string[]? urls, string? document)
     {
         Assert.True(SettingsServerCommandLine.TryParse(args, out var options, out var error), error);
         Assert.Equal(urls, options.Urls);
         Assert.Equal(document, options.DocumentPath);
+    }
+
+    [Fact]
+    public void Configuration_settings_on_the_command_line_are_kept_by_key()
+    {
+        string[] args = ["--Kestrel:Certificates:Default:Path", "/etc/zelvira/server.pfx", "--Kestrel:Certificates:Default:Password=", "--urls", "https://0.0.0.0:443"];
+
+        Assert.True(SettingsServerCommandLine.TryParse(args, out var options, out var error), error);
+        Assert.Equal("/etc/zelvira/server.pfx", options.Settings["kestrel:certificates:default:path"]);
+        Assert.Equal("", options.Settings["Kestrel:Certificates:Default:Password"]);
+        Assert.Equal(["https://0.0.0.0:443"], options.Urls);
     }
 
     [Fact]

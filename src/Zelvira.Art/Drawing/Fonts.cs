@@ -1,29 +1,40 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Zelvira.Art.Drawing;
 
-/// <summary>The system TrueType faces used for lettering, with Skia's default face when a file is missing.</summary>
-internal static class Fonts
+/// <summary>
+/// The typefaces the game letters with. They travel inside this assembly, so text looks the same
+/// on every machine whatever fonts it has installed; a face that cannot be read is a broken build
+/// and throws rather than quietly drawing in some other face.
+/// </summary>
+public static class Fonts
 {
-    private const string Folder = "/usr/share/fonts/truetype/dejavu/";
+    /// <summary>Family of the sans faces, for checks that text is drawn in them.</summary>
+    public const string SansFamily = "DejaVu Sans";
 
-    private static readonly Lazy<SKTypeface> SerifBoldFace = new(() => Load("DejaVuSerif-Bold.ttf"));
-    private static readonly Lazy<SKTypeface> SerifBoldItalicFace = new(() => Load("DejaVuSerif-BoldItalic.ttf"));
+    /// <summary>Family of the serif title face.</summary>
+    public const string SerifFamily = "DejaVu Serif";
+
+    private static readonly Lazy<SKTypeface> SansFace = new(() => Load("DejaVuSans.ttf"));
     private static readonly Lazy<SKTypeface> SansBoldFace = new(() => Load("DejaVuSans-Bold.ttf"));
+    private static readonly Lazy<SKTypeface> SerifBoldItalicFace = new(() => Load("DejaVuSerif-BoldItalic.ttf"));
 
-    public static SKTypeface SerifBold => SerifBoldFace.Value;
-    public static SKTypeface SerifBoldItalic => SerifBoldItalicFace.Value;
+    /// <summary>Regular sans, for labels.</summary>
+    public static SKTypeface Sans => SansFace.Value;
+
+    /// <summary>Bold sans, for bold labels and the lettering on buttons and cards.</summary>
     public static SKTypeface SansBold => SansBoldFace.Value;
+
+    /// <summary>Bold italic serif, for the title.</summary>
+    public static SKTypeface SerifBoldItalic => SerifBoldItalicFace.Value;
 
     private static SKTypeface Load(string file)
     {
-        var path = Path.Combine(Folder, file);
-        if (File.Exists(path))
-        {
-            var face = SKTypeface.FromFile(path);
-            if (face is not null) return face;
-        }
-
-        return SKTypeface.Default;
+        var name = $"Zelvira.Art.Fonts.{file}";
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
+            ?? throw new InvalidOperationException($"the font {file} is missing from the build");
+        using var data = SKData.Create(stream);
+        return SKTypeface.FromData(data) ?? throw new InvalidOperationException($"the font {file} cannot be read");
     }
 }

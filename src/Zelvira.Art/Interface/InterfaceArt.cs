@@ -24,5 +24,6 @@ internal static class InterfaceArt
         all[ShellArtKeys.PageDotOn] = () => SmallPieces.PageDot(true);
         all[ShellArtKeys.PageDotOff] = () => SmallPieces.PageDot(false);
         all[ShellArtKeys.Sparkle] = SmallPieces.Sparkle;
+        all[ShellArtKeys.WindowIcon] = WindowIcon.Draw;
     }
 }

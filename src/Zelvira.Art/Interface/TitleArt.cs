@@ -52,7 +52,7 @@ internal static class TitleArt
     });
 
     /// <summary>A small gold tiara with pink gems, centred on (cx, baseline).</summary>
-    private static void Tiara(SKCanvas canvas, float cx, float baseline)
+    public static void Tiara(SKCanvas canvas, float cx, float baseline)
     {
         using var crown = new SKPath();
         crown.MoveTo(cx - 120, baseline + 20);

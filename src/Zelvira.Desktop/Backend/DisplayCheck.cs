@@ -4,7 +4,8 @@ namespace Zelvira.Desktop.Backend;
 
 /// <summary>
 /// Tells beforehand whether a window can open. The graphics library aborts the whole process
-/// when it finds no display, so the host asks here first and can exit with a clear message.
+/// when it finds no display or no OpenGL, so the host asks here first and can exit with a clear
+/// message.
 /// </summary>
 public static partial class DisplayCheck
 {
@@ -23,9 +24,27 @@ public static partial class DisplayCheck
                 : "WAYLAND_DISPLAY is set but DISPLAY is not; the window needs an X server (enable XWayland or set DISPLAY)";
         }
 
-        return CanConnect(display)
-            ? null
-            : $"cannot connect to the X display '{display}' (is the X server running and reachable?)";
+        if (!CanConnect(display)) return $"cannot connect to the X display '{display}' (is the X server running and reachable?)";
+
+        return FirstLoadable(OpenGlLibraries) is null
+            ? $"no OpenGL library ({string.Join(" or ", OpenGlLibraries)}) can be loaded; install the system's OpenGL driver (on Debian and Ubuntu: libgl1 and libgl1-mesa-dri)"
+            : null;
+    }
+
+    /// <summary>The OpenGL libraries the window library looks for on X, in its order.</summary>
+    internal static readonly string[] OpenGlLibraries = ["libGL.so.1", "libGL.so"];
+
+    /// <summary>The first of the native libraries that loads on this machine, or null; it is unloaded again.</summary>
+    internal static string? FirstLoadable(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+        {
+            if (!NativeLibrary.TryLoad(name, out var handle)) continue;
+            NativeLibrary.Free(handle);
+            return name;
+        }
+
+        return null;
     }
 
     private static bool CanConnect(string display)

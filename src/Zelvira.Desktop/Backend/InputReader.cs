@@ -5,7 +5,7 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Desktop.Backend;
 
 /// <summary>
-/// Turns the library's mouse, keyboard and focus state into the engine's per-frame input. A
+/// Turns the library's mouse, wheel, touch, keyboard and focus state into the engine's per-frame input. A
 /// frame in which nothing changed returns the previous frame object, so idle frames allocate
 /// nothing.
 /// </summary>
@@ -46,9 +46,12 @@ internal sealed class InputReader
         var focused = Raylib.IsWindowFocused();
         var resumed = focused && !wasFocused;
         wasFocused = focused;
+        var wheel = Raylib.GetMouseWheelMove();
+        var fingers = ExtraFingers(windowHeight);
 
         if (pointer == last.Pointer && held == last.PointerHeld && pressed.Count == 0 && released.Count == 0 && !resumed
-            && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed)
+            && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed
+            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0)
             return last;
 
         last = new InputFrame
@@ -58,7 +61,29 @@ internal sealed class InputReader
             KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
             KeysReleased = released.Count == 0 ? [] : released.ToArray(),
             Resumed = resumed,
+            Wheel = wheel,
+            ExtraFingers = fingers ?? NoFingers,
         };
         return last;
+    }
+
+    private static readonly Dictionary<int, Vector2> NoFingers = [];
+
+    /// <summary>
+    /// Touches beyond the first, where the window system reports them (a touch screen); the first
+    /// touch arrives as the mouse pointer. Null with one touch or none.
+    /// </summary>
+    private static Dictionary<int, Vector2>? ExtraFingers(int windowHeight)
+    {
+        var count = Raylib.GetTouchPointCount();
+        if (count < 2) return null;
+        var fingers = new Dictionary<int, Vector2>(count - 1);
+        for (var i = 1; i < count; i++)
+        {
+            var p = Raylib.GetTouchPosition(i);
+            fingers[i] = new Vector2(p.X, windowHeight - p.Y);
+        }
+
+        return fingers;
     }
 }

@@ -22,6 +22,10 @@ internal static class QuadDrawer
         Emit(texture.Id, c0, c1, c2, c3, u0, v0, u1, v1, tint, height);
     }
 
+    /// <summary>Draws a whole texture whose first row in memory is its top row (pictures drawn top-down, such as labels).</summary>
+    public static void TopDown(GpuTexture texture, Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, EngineColor tint, float height) =>
+        Emit(texture.Id, c0, c1, c2, c3, 0, 1, 1, 0, tint, height);
+
     /// <summary>Draws a plain colour quad (the library's 1x1 white texture, tinted).</summary>
     public static void Plain(Vector2 c0, Vector2 c1, Vector2 c2, Vector2 c3, EngineColor tint, float height) =>
         Emit(Rlgl.GetTextureIdDefault(), c0, c1, c2, c3, 0, 0, 1, 1, tint, height);

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Zelvira.Art;
+using Zelvira.Desktop.Text;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Input;
@@ -11,9 +13,8 @@ namespace Zelvira.Desktop.Backend;
 /// The desktop window: opens it, reads its input, draws a world's scene into it and takes
 /// screenshots. Ask <see cref="DisplayCheck.WhyNoDisplay"/> before making one.
 /// </summary>
-public sealed class RaylibWindow : IDisposable
+public sealed unsafe class RaylibWindow : IDisposable
 {
-    private readonly FontSet fonts;
     private readonly TextDrawer text;
     private readonly GpuTextureCache textures = new();
     private readonly FrameTarget frame = new();
@@ -21,7 +22,7 @@ public sealed class RaylibWindow : IDisposable
     private readonly List<DrawCommand> commands = new(256);
     private bool disposed;
 
-    /// <summary>Opens a resizable window capped at 60 frames a second and loads the fonts.</summary>
+    /// <summary>Opens a resizable window with the game's icon, capped at 60 frames a second.</summary>
     public RaylibWindow(int width, int height, string title, ILog log)
     {
         RaylibLog.RouteTo(log);
@@ -32,11 +33,15 @@ public sealed class RaylibWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(160, 120);
-        fonts = new FontSet(log);
-        text = new TextDrawer(fonts);
+        SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
+        text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
         input = new InputReader();
         frame.EnsureSize(Width, Height);
+        Offscreen = new RaylibOffscreenRenderer(this, log);
     }
+
+    /// <summary>Draws the game's captures off screen with the graphics card.</summary>
+    public RaylibOffscreenRenderer Offscreen { get; }
 
     /// <summary>The window's current width in pixels.</summary>
     public int Width => Raylib.GetScreenWidth();
@@ -52,6 +57,9 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the wait for the frame rate cap.</summary>
     public double LastRenderSeconds { get; private set; }
+
+    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and waiting for the frame rate cap.</summary>
+    public double LastSwapSeconds { get; private set; }
 
     /// <summary>Draw commands in the last rendered frame.</summary>
     public int LastCommandCount => commands.Count;
@@ -69,21 +77,43 @@ public sealed class RaylibWindow : IDisposable
         commands.Clear();
         SceneRenderer.Collect(world, commands);
 
-        // All uploads first: the library batches quads and only sends them later, so a texture
-        // changed in the middle of the batch would show its new pixels in earlier quads too.
-        foreach (var cmd in commands)
-            if (cmd.Kind == DrawKind.Quad && cmd.Texture is { } t) textures.Prepare(t);
-
         var width = Width;
         var height = Height;
         frame.EnsureSize(width, height);
         frame.Begin();
+        DrawInTarget(commands, height);
+        FrameTarget.End();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        frame.Present();
+        LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
+        var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
+        textures.EndFrame();
+        text.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws a list into the target begun by the caller, over black: the window's frame, or an
+    /// off-screen picture of <paramref name="height"/> pixels.
+    /// </summary>
+    internal void DrawInTarget(IReadOnlyList<DrawCommand> list, int height)
+    {
+        // All uploads first: the library batches quads and only sends them later, so a texture
+        // changed in the middle of the batch would show its new pixels in earlier quads too.
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Kind == DrawKind.Quad && list[i].Texture is { } t) textures.Prepare(t);
+
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
         RectF? scissor = null;
-        foreach (var cmd in commands)
+        for (var i = 0; i < list.Count; i++)
         {
+            var cmd = list[i];
             if (cmd.Clip != scissor)
             {
                 SetScissor(cmd.Clip, height);
@@ -95,15 +125,6 @@ public sealed class RaylibWindow : IDisposable
 
         if (scissor != null) Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        FrameTarget.End();
-
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        frame.Present();
-        LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
-        Raylib.EndDrawing();
-        textures.EndFrame();
     }
 
     /// <summary>Writes the last rendered frame to a PNG file, the right way up.</summary>
@@ -118,7 +139,7 @@ public sealed class RaylibWindow : IDisposable
         disposed = true;
         textures.Dispose();
         frame.Dispose();
-        fonts.Dispose();
+        text.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -135,6 +156,15 @@ public sealed class RaylibWindow : IDisposable
         else
         {
             QuadDrawer.Plain(cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
+        }
+    }
+
+    private static void SetIcon(RgbaImage icon)
+    {
+        // The library copies the pixels, so they need to stay put only for the call.
+        fixed (byte* p = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(new Image { Data = p, Width = icon.Width, Height = icon.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
     }
 

@@ -12,8 +12,10 @@ namespace Zelvira.Engine.Core;
 /// <item><see cref="OnEnable"/> each time it becomes effectively shown and enabled; <see cref="OnDisable"/> when it stops.</item>
 /// <item><see cref="Start"/> once, at the start of the first frame in which it is shown and enabled.</item>
 /// <item><see cref="Update"/> then <see cref="LateUpdate"/> every frame while shown and enabled.</item>
-/// <item><see cref="OnDestroy"/> when its object is destroyed (at the end of a frame, or when its scene is unloaded).</item>
+/// <item><see cref="OnDestroy"/> when its object is destroyed (at the end of a frame, when its scene is unloaded, or
+/// when the run ends and the world is disposed, which ends the objects kept across scenes too).</item>
 /// </list>
+/// Where these fall within a frame is described on <see cref="Hosting.FrameRunner"/>.
 /// Timed sequences and delayed calls belong to the component: they stop when it is destroyed, and
 /// sequences also stop when its object is hidden.
 /// </summary>

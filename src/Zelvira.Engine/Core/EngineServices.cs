@@ -1,4 +1,5 @@
 using Zelvira.Engine.Audio;
+using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Platform;
 
 namespace Zelvira.Engine.Core;
@@ -11,6 +12,9 @@ public sealed class EngineServices
     public required IAppServices App { get; init; }
     public required ILog Log { get; init; }
     public required IAudioDevice Audio { get; init; }
+
+    /// <summary>Draws pictures that never reach the screen (captures); the CPU one unless the host has better.</summary>
+    public IOffscreenRenderer Offscreen { get; init; } = new SoftwareRenderer();
 
     /// <summary>Set by the host once the world exists (the alert draws inside it).</summary>
     public INativeDialogService? Dialogs { get; set; }

@@ -22,8 +22,14 @@ public sealed class GameObject
         world.Register(this);
     }
 
+    /// <summary>The tag of an object nobody tagged.</summary>
+    public const string Untagged = "Untagged";
+
     public World World { get; }
     public string Name { get; set; }
+
+    /// <summary>A label the scene gives an object so components can tell what they touch.</summary>
+    public string Tag { get; set; } = Untagged;
     public RectTransform Transform { get; }
     public GameObject? Parent { get; private set; }
     public IReadOnlyList<GameObject> Children => children;
@@ -212,9 +218,13 @@ public sealed class GameObject
 
     internal void MarkDestroyedQuiet() => IsDestroyed = true;
 
+    /// <summary>Whether the object carries this tag (compared exactly).</summary>
+    public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
+
     internal void CopyStateFrom(GameObject template)
     {
         activeSelf = template.activeSelf;
+        Tag = template.Tag;
         Transform.CopyFrom(template.Transform);
     }
 

@@ -7,11 +7,11 @@ namespace Zelvira.Engine.Core;
 
 /// <summary>
 /// Everything that lives in the running game: the loaded scene's objects, the objects kept across
-/// scenes, the frame clock, the input of this frame and the platform services. One
-/// <see cref="Step"/> advances a frame; the host only feeds time and input and draws what the
-/// world holds.
+/// scenes, the frame clock, the input of this frame and the platform services. A
+/// <see cref="Hosting.FrameRunner"/> advances it a frame at a time in a fixed order; disposing it
+/// ends the run.
 /// </summary>
-public sealed partial class World
+public sealed partial class World : IDisposable
 {
     private readonly List<GameObject> roots = [];
     private readonly List<Component> components = [];
@@ -34,6 +34,7 @@ public sealed partial class World
         Scheduler = new Scheduler(Time, ReportError);
         MainCamera = new Camera(Screen);
         pointer = new PointerSystem(this);
+        System<StoreAutoSave>();
     }
 
     public EngineServices Services { get; }
@@ -63,6 +64,7 @@ public sealed partial class World
     /// <summary>Asks for a scene; it replaces the current one after this frame.</summary>
     public void LoadScene(string name)
     {
+        if (IsDisposed) return;
         if (!scenes.Contains(name))
         {
             Services.Log.Error($"no scene is named '{name}'");
@@ -77,6 +79,7 @@ public sealed partial class World
     /// <summary>Loads a scene at once; used by the host for the first scene.</summary>
     public void LoadSceneNow(string name)
     {
+        ObjectDisposedException.ThrowIf(IsDisposed, this);
         if (!scenes.Contains(name)) throw new ArgumentException($"no scene is named '{name}'", nameof(name));
         pendingScene = null;
         foreach (var root in roots.ToArray())
@@ -102,32 +105,58 @@ public sealed partial class World
         if (buildDepth == 0) FlushAwake();
     }
 
-    /// <summary>Advances one frame with the given input.</summary>
-    public void Step(float deltaSeconds, InputFrame input)
+    /// <summary>The frame's input arrives and the frame clock moves on (the first phase of a frame).</summary>
+    internal void BeginFrame(float deltaSeconds, InputFrame input)
     {
         Time.Advance(deltaSeconds);
+        RunPosted();
         Input.Apply(input);
         if (input.Resumed) Resumed?.Invoke();
-        RunStarts();
-        pointer.Process();
-        StepSystems(SystemPhase.BeforeUpdate, deltaSeconds);
-        foreach (var c in Snapshot())
-            if (c.Started && c.IsActiveAndEnabled) CallEveryFrame(c, late: false);
-        Scheduler.RunUpdatePhase();
-        StepSystems(SystemPhase.AfterUpdate, deltaSeconds);
-        foreach (var c in Snapshot())
-            if (c.Started && c.IsActiveAndEnabled) CallEveryFrame(c, late: true);
-        Services.Audio.Tick();
-        FlushDestroyed();
     }
 
-    /// <summary>Completes the frame after it has been drawn: end-of-frame sequences, then a pending scene load.</summary>
-    public void EndFrame()
+    /// <summary>Presses, releases, drags and clicks reach what is under the pointer.</summary>
+    internal void DispatchPointer() => pointer.Process();
+
+    /// <summary>What a press at this screen point would reach: the topmost pointer-catching object, or null.</summary>
+    internal GameObject? RaycastPointer(System.Numerics.Vector2 screenPoint) => pointer.Raycast(screenPoint);
+
+    /// <summary>Update (or, with <paramref name="late"/>, LateUpdate) of every started, shown and enabled component.</summary>
+    internal void RunUpdates(bool late)
+    {
+        foreach (var c in Snapshot())
+            if (c.Started && c.IsActiveAndEnabled) CallEveryFrame(c, late);
+    }
+
+    /// <summary>
+    /// Completes the frame after it has been drawn: end-of-frame sequences, the objects destroyed
+    /// meanwhile, then a pending scene load.
+    /// </summary>
+    internal void EndFrame()
     {
         Scheduler.RunEndOfFramePhase();
         FlushDestroyed();
         if (pendingScene is { } next) LoadSceneNow(next);
     }
+
+    /// <summary>
+    /// Ends the run: every object, those kept across scenes included, is destroyed and its
+    /// components hear OnDisable and OnDestroy, so whatever they registered is let go. A scene
+    /// asked for is dropped and no more frames run.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        pendingScene = null;
+        // An OnDestroy may still make objects; they go in the next round.
+        for (var round = 0; round < 4 && roots.Count > 0; round++)
+            foreach (var root in roots.ToArray()) DestroyNow(root);
+        destroyQueue.Clear();
+        foreach (var s in systems) (s as IDisposable)?.Dispose();
+    }
+
+    /// <summary>True once the run has ended.</summary>
+    public bool IsDisposed { get; private set; }
 
     /// <summary>The world's single instance of a system, made and registered on first use.</summary>
     public T System<T>()
@@ -140,7 +169,7 @@ public sealed partial class World
         return made;
     }
 
-    private void StepSystems(SystemPhase phase, float deltaSeconds)
+    internal void StepSystems(SystemPhase phase, float deltaSeconds)
     {
         // Systems are only ever added, so an index walk sees one made during the pass as well.
         for (var i = 0; i < systems.Count; i++)
@@ -299,7 +328,8 @@ public sealed partial class World
         }
     }
 
-    private void RunStarts()
+    /// <summary>Start of every component that is shown and enabled for the first time.</summary>
+    internal void RunStarts()
     {
         foreach (var c in Snapshot())
         {
@@ -351,7 +381,7 @@ public sealed partial class World
         if (!o.IsDestroyed && !destroyQueue.Contains(o)) destroyQueue.Add(o);
     }
 
-    private void FlushDestroyed()
+    internal void FlushDestroyed()
     {
         while (destroyQueue.Count > 0)
         {

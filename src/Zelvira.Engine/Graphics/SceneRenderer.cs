@@ -27,12 +27,26 @@ public static class SceneRenderer
         var list = canvases ??= new List<Canvas>();
         world.CollectCanvases(list);
         foreach (var canvas in list)
-            Walk(canvas, canvas.GameObject, null, into, corners);
+            Walk(canvas, canvas.GameObject, null, into, corners, null);
     }
 
-    private static void Walk(Canvas canvas, GameObject obj, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)
+    /// <summary>
+    /// Lists what the loaded scene itself draws: its own canvases, not those kept across scenes
+    /// (system dialogs and ad views laid over the game), and nothing of the objects left out or
+    /// their children.
+    /// </summary>
+    public static void CollectScene(World world, List<DrawCommand> into, IReadOnlyCollection<GameObject> leaveOut)
     {
-        if (!obj.ActiveInHierarchy) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var list = canvases ??= new List<Canvas>();
+        world.CollectCanvases(list);
+        foreach (var canvas in list)
+            if (!canvas.GameObject.KeepAcrossScenes) Walk(canvas, canvas.GameObject, null, into, corners, leaveOut);
+    }
+
+    private static void Walk(Canvas canvas, GameObject obj, RectF? clip, List<DrawCommand> into, Span<Vector2> corners, IReadOnlyCollection<GameObject>? leaveOut)
+    {
+        if (!obj.ActiveInHierarchy || (leaveOut != null && leaveOut.Contains(obj))) return;
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -58,7 +72,7 @@ public static class SceneRenderer
 
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(canvas, children[i], childClip, into, corners);
+            Walk(canvas, children[i], childClip, into, corners, leaveOut);
     }
 
     private static void AddImage(Canvas canvas, Image image, RectF? clip, List<DrawCommand> into, Span<Vector2> corners)

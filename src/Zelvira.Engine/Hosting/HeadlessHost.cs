@@ -5,44 +5,41 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Engine.Hosting;
 
 /// <summary>
-/// Runs a game with no window: a fixed frame time, input set by the caller, textures kept in
-/// memory. Tests drive real scenes through it a frame at a time.
+/// Runs a game with no window: a fixed frame time, input set by the caller, nothing drawn.
+/// Tests drive real scenes through it a frame at a time; the frames themselves run through a
+/// <see cref="FrameRunner"/>, as in the window.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IInputSource
 {
+    private readonly FrameRunner runner;
     private readonly List<Key> pressed = [];
     private readonly List<Key> released = [];
+    private readonly Dictionary<int, Vector2> fingers = [];
+    private InputFrame last = InputFrame.Idle;
     private Vector2 pointer;
     private bool held;
+    private float wheel;
+    private bool fingersChanged;
 
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
         World = world;
         FrameSeconds = frameSeconds;
+        runner = new FrameRunner(world, this);
     }
 
     public World World { get; }
     public float FrameSeconds { get; }
-    public int FrameCount { get; private set; }
+    public int FrameCount => runner.FrameCount;
 
     /// <summary>Runs frames with the current pointer and keys; keys count for the first frame only.</summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(FrameSeconds, new InputFrame
-            {
-                Pointer = pointer,
-                PointerHeld = held,
-                KeysPressed = pressed.ToArray(),
-                KeysReleased = released.ToArray(),
-            });
-            pressed.Clear();
-            released.Clear();
-            World.EndFrame();
-            FrameCount++;
-        }
+        for (var i = 0; i < frames; i++) runner.RunFrame(FrameSeconds);
     }
+
+    /// <summary>Runs one frame that lasted <paramref name="seconds"/>, with the current pointer and keys: a hitch, a window drag.</summary>
+    public void StepFrame(float seconds) => runner.RunFrame(seconds);
 
     /// <summary>Runs frames for at least the given time.</summary>
     public void StepSeconds(float seconds) => Step(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds)));
@@ -78,10 +75,28 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>Presses for one frame at the centre of the shown object with this name, then releases.</summary>
+    /// <summary>Puts a further finger (id 1 and up) down or moves it; it counts from the next step.</summary>
+    public void Touch(int fingerId, Vector2 screen)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(fingerId, 1);
+        fingers[fingerId] = screen;
+        fingersChanged = true;
+    }
+
+    /// <summary>Lifts a further finger; it counts from the next step.</summary>
+    public void Lift(int fingerId) => fingersChanged |= fingers.Remove(fingerId);
+
+    /// <summary>Turns the mouse wheel at the pointer by some notches, for one frame.</summary>
+    public void Wheel(float notches)
+    {
+        wheel = notches;
+        Step();
+    }
+
+    /// <summary>Presses for one frame on the shown object with this name where a finger would reach it, then releases.</summary>
     public void Tap(string name)
     {
-        var at = ScreenCentreOf(name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
+        var at = ScreenLocator.PressPointOf(World, name) ?? throw new InvalidOperationException($"no shown object is named '{name}' in {World.ActiveSceneName}");
         Down(at);
         Up();
     }
@@ -94,6 +109,31 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>The screen centre of the shown object with this name, or null.</summary>
+    /// <summary>The screen centre of the topmost shown object with this name, or null.</summary>
     public Vector2? ScreenCentreOf(string name) => ScreenLocator.CentreOf(World, name);
+
+    /// <summary>The pointer and keys as the caller left them; a frame like the last one is reused, so idle frames allocate nothing.</summary>
+    InputFrame? IInputSource.NextFrame(World world, float deltaSeconds)
+    {
+        var keys = pressed.Count > 0 || released.Count > 0;
+        if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
+            || wheel != 0 || last.Wheel != 0 || fingersChanged)
+        {
+            last = new InputFrame
+            {
+                Pointer = pointer,
+                PointerHeld = held,
+                ExtraFingers = fingers.Count == 0 ? InputFrame.Idle.ExtraFingers : new Dictionary<int, Vector2>(fingers),
+                Wheel = wheel,
+                KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
+                KeysReleased = released.Count == 0 ? [] : released.ToArray(),
+            };
+        }
+
+        pressed.Clear();
+        released.Clear();
+        wheel = 0;
+        fingersChanged = false;
+        return last;
+    }
 }

@@ -5,8 +5,8 @@ namespace Zelvira.Engine.Hosting;
 
 /// <summary>
 /// Reads an input script: one command a line — wait SECONDS, tap NAME, down X Y, down NAME,
-/// move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, key escape, screenshot PATH,
-/// quit. A NAME after down, move or hold is one word. Blank lines and lines starting with # are
+/// move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO,
+/// key escape, screenshot PATH, quit. A NAME after down, move or hold is one word. Blank lines and lines starting with # are
 /// skipped.
 /// </summary>
 public static class InputScript
@@ -57,10 +57,14 @@ public static class InputScript
             "hold" when words.Length == 2 && IsName(words[0]) && Number(words[1]) is { } s && s >= 0 =>
                 new ScriptCommand(ScriptVerb.Hold, number, Seconds: s, Argument: words[0]),
             "up" when words.Length == 0 => new ScriptCommand(ScriptVerb.Up, number),
+            "wheel" when words.Length == 1 && Number(words[0]) is { } n => new ScriptCommand(ScriptVerb.Wheel, number, Notches: n),
+            "pinch" when words.Length == 4 && Point(words[..2]) is { } c && Number(words[2]) is { } from && from >= 0 && Number(words[3]) is { } to && to >= 0 =>
+                new ScriptCommand(ScriptVerb.Pinch, number, X: c.X, Y: c.Y, From: from, To: to),
             "key" when words.Length == 1 && KeyNamed(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
-            "screenshot" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
+            "screenshot" when rest.Length > 0 && rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
+            "screenshot" when rest.Length > 0 => throw new FormatException($"line {number}: a screenshot is a PNG picture, so its path must end in .png, not '{rest}'"),
             "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
-            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, key escape, screenshot PATH, quit)"),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key escape, screenshot PATH, quit)"),
         };
     }
 

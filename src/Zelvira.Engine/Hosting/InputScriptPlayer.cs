@@ -9,18 +9,27 @@ namespace Zelvira.Engine.Hosting;
 /// for one whole frame before releasing it, so the press is never lost between two frames. A timed
 /// move goes in even steps, one a frame, and lands exactly on its target in its last frame; a hold
 /// presses in one frame and keeps the pointer down for its time after it, and the pointer stays
-/// down until an up, so a drag can follow without a second press.
+/// down until an up, so a drag can follow without a second press. A wheel turns in one frame at
+/// the pointer. A pinch puts the pointer and a second finger down on either side of its centre,
+/// spreads or closes them in even steps over <see cref="PinchFrames"/> frames, then lifts both.
 /// </summary>
 public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
 {
     /// <summary>How long a command that names an object waits for it to be shown (a scene may still be loading).</summary>
     public const float TapTargetTimeout = 5f;
 
+    /// <summary>Frames a pinch takes from its first distance to its last.</summary>
+    public const int PinchFrames = 10;
+
+    private static readonly Dictionary<int, Vector2> NoFingers = [];
+
     private int index;
     private float waited;
     private bool tapPressed;
     private Vector2 pointer;
     private bool held;
+    private float wheel;
+    private Dictionary<int, Vector2> fingers = NoFingers;
 
     // The command under way, for those that take more than one frame.
     private bool started;
@@ -36,17 +45,24 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     /// <summary>A screenshot to take of the frame just produced; the host clears it once taken.</summary>
     public string? ScreenshotRequest { get; set; }
 
+    /// <summary>The script line that asked for <see cref="ScreenshotRequest"/>.</summary>
+    public int ScreenshotLine { get; private set; }
+
+    /// <summary>Stops the replay: something the host could not do makes it a bad script.</summary>
+    public void Fail(string why) => Error ??= why;
+
     /// <summary>The input for the next frame; runs commands until one takes up the frame.</summary>
     public InputFrame NextFrame(World world, float frameSeconds)
     {
         var keys = new List<Key>();
+        wheel = 0;
         while (!Finished)
         {
             var c = commands[index];
             if (Run(c, world, frameSeconds, keys)) break;
         }
 
-        return new InputFrame { Pointer = pointer, PointerHeld = held, KeysPressed = keys, KeysReleased = keys };
+        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, KeysPressed = keys, KeysReleased = keys };
     }
 
     /// <summary>Runs a command; true when it used up this frame.</summary>
@@ -80,11 +96,17 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
             case ScriptVerb.Up:
                 held = false;
                 return Done(true);
+            case ScriptVerb.Wheel:
+                wheel = c.Notches;
+                return Done(true);
+            case ScriptVerb.Pinch:
+                return Pinch(c, world);
             case ScriptVerb.Key:
                 keys.Add(InputScript.KeyNamed(c.Argument)!.Value);
                 return Done(true);
             case ScriptVerb.Screenshot:
                 ScreenshotRequest = c.Argument;
+                ScreenshotLine = c.Line;
                 return Done(true);
             case ScriptVerb.Quit:
                 QuitRequested = true;
@@ -153,13 +175,37 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
         return true;
     }
 
+    private bool Pinch(ScriptCommand c, World world)
+    {
+        var centre = FromWindow(world, c.X, c.Y);
+        if (!started)
+        {
+            started = true;
+            moveStep = 0;
+        }
+
+        if (moveStep > PinchFrames)
+        {
+            held = false;
+            fingers = NoFingers;
+            return Done(true);
+        }
+
+        var half = float.Lerp(c.From, c.To, moveStep / (float)PinchFrames) / 2;
+        pointer = centre - new Vector2(half, 0);
+        held = true;
+        fingers = new Dictionary<int, Vector2> { [1] = centre + new Vector2(half, 0) };
+        moveStep++;
+        return true;
+    }
+
     /// <summary>
     /// Where the named object is shown. While it is not (or a scene is about to load), the frame
     /// is used up waiting; past the timeout the replay stops with an error.
     /// </summary>
     private bool Locate(ScriptCommand c, World world, float dt, out Vector2 at)
     {
-        if (!world.IsSceneLoadPending && ScreenLocator.CentreOf(world, c.Argument) is { } found)
+        if (!world.IsSceneLoadPending && ScreenLocator.PressPointOf(world, c.Argument) is { } found)
         {
             at = found;
             return true;

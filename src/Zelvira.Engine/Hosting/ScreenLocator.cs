@@ -4,17 +4,78 @@ using Zelvira.Engine.Ui;
 
 namespace Zelvira.Engine.Hosting;
 
-/// <summary>Finds where a named object sits on the screen, so scripts and tests can press it.</summary>
+/// <summary>
+/// Finds where a named object sits on the screen, so scripts and tests can press it the way a
+/// finger would: on the copy drawn on top, at a point nothing else covers.
+/// </summary>
 public static class ScreenLocator
 {
+    // Where to try a press, as fractions of the object's rectangle, after its centre.
+    private static readonly float[] Grid = [0.1f, 0.3f, 0.5f, 0.7f, 0.9f];
+
+    /// <summary>The screen centre of the topmost shown object with this name, or null.</summary>
     public static Vector2? CentreOf(World world, string name)
     {
-        var obj = world.Find(name);
-        if (obj == null) return null;
-        var canvas = obj.GetComponentInParent<Canvas>();
-        var t = obj.Transform;
+        var shown = ShownInDrawingOrder(world, name);
+        if (shown.Count > 0) return PointOf(shown[^1], 0.5f, 0.5f);
+        return world.Find(name) is { } loose ? PointOf((loose, null), 0.5f, 0.5f) : null;
+    }
+
+    /// <summary>
+    /// Where a press on the shown object with this name should land: on the topmost copy a press
+    /// can reach, at its centre when nothing covers it there, else at the first uncovered point of
+    /// a grid over it. When every copy is covered, the topmost copy's centre, so the press meets
+    /// whatever covers it, as a finger would. Null when nothing of that name is shown.
+    /// </summary>
+    public static Vector2? PressPointOf(World world, string name)
+    {
+        var shown = ShownInDrawingOrder(world, name);
+        if (shown.Count == 0) return CentreOf(world, name);
+        for (var i = shown.Count - 1; i >= 0; i--)
+            if (UncoveredPoint(world, shown[i]) is { } point) return point;
+        return PointOf(shown[^1], 0.5f, 0.5f);
+    }
+
+    /// <summary>Every shown object of this name under a canvas, bottom first: canvases in drawing order, each tree parent before children, earlier siblings first.</summary>
+    private static List<(GameObject Obj, Canvas? Canvas)> ShownInDrawingOrder(World world, string name)
+    {
+        var found = new List<(GameObject, Canvas?)>();
+        foreach (var canvas in world.Canvases)
+            foreach (var o in canvas.GameObject.SelfAndDescendants())
+                if (o.Name == name && o.ActiveInHierarchy) found.Add((o, canvas));
+        return found;
+    }
+
+    private static Vector2? UncoveredPoint(World world, (GameObject Obj, Canvas? Canvas) target)
+    {
+        if (Reaches(world, target.Obj, PointOf(target, 0.5f, 0.5f)) is { } centre) return centre;
+        foreach (var fy in Grid)
+            foreach (var fx in Grid)
+                if (Reaches(world, target.Obj, PointOf(target, fx, fy)) is { } point) return point;
+        return null;
+    }
+
+    /// <summary>The point, when a press there reaches the object: its own picture or a child's, or the control it is drawn on.</summary>
+    private static Vector2? Reaches(World world, GameObject target, Vector2 point)
+    {
+        var hit = world.RaycastPointer(point);
+        if (hit == null) return null;
+        return IsWithin(hit, target) || IsWithin(target, hit) ? point : null;
+    }
+
+    private static bool IsWithin(GameObject obj, GameObject ancestor)
+    {
+        for (var o = obj; o != null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
+    private static Vector2 PointOf((GameObject Obj, Canvas? Canvas) target, float fx, float fy)
+    {
+        var t = target.Obj.Transform;
         var r = t.Rect;
-        var centre = t.LocalToWorld(new Vector2(r.X + (r.Width / 2), r.Y + (r.Height / 2)));
-        return canvas?.WorldToScreen(centre) ?? centre;
+        var world = t.LocalToWorld(new Vector2(r.X + (r.Width * fx), r.Y + (r.Height * fy)));
+        var canvas = target.Canvas ?? target.Obj.GetComponentInParent<Canvas>();
+        return canvas?.WorldToScreen(world) ?? world;
     }
 }

@@ -2,21 +2,9 @@ using System.Numerics;
 
 namespace Zelvira.Engine.Input;
 
-/// <summary>Keys the game listens to.</summary>
-public enum Key
-{
-    Escape,
-    Enter,
-    Space,
-    Left,
-    Right,
-    Up,
-    Down,
-}
-
 /// <summary>
 /// What the devices report for one frame: where the pointer is, whether its button is held,
-/// extra fingers, and the key presses and releases since the last frame. Positions are screen
+/// extra fingers, the wheel, and the key presses and releases since the last frame. Positions are screen
 /// pixels with the origin at the lower-left corner.
 /// </summary>
 public sealed record InputFrame
@@ -28,6 +16,9 @@ public sealed record InputFrame
 
     /// <summary>Further fingers beyond the pointer, by finger id (1 and up).</summary>
     public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = new Dictionary<int, Vector2>();
+
+    /// <summary>Mouse wheel notches turned in this frame at the pointer; positive turns away from the player.</summary>
+    public float Wheel { get; init; }
 
     public IReadOnlyList<Key> KeysPressed { get; init; } = [];
     public IReadOnlyList<Key> KeysReleased { get; init; } = [];

@@ -21,6 +21,9 @@ public sealed class InputState
     public bool PointerReleasedThisFrame { get; private set; }
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>Mouse wheel notches turned in this frame; positive turns away from the player.</summary>
+    public float WheelDelta { get; private set; }
+
     /// <summary>When off, only the first finger is reported.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -41,6 +44,7 @@ public sealed class InputState
         PointerPressedThisFrame = frame.PointerHeld && !lastHeld;
         PointerReleasedThisFrame = !frame.PointerHeld && lastHeld;
         PointerHeld = frame.PointerHeld;
+        WheelDelta = frame.Wheel;
         pressed.Clear();
         released.Clear();
         foreach (var k in frame.KeysPressed) pressed.Add(k);
@@ -49,7 +53,15 @@ public sealed class InputState
         var now = currentFingers;
         now.Clear();
         if (frame.PointerHeld || lastHeld) now[0] = frame.Pointer;
-        foreach (var (id, p) in frame.ExtraFingers) now[id] = p;
+        // Hosts hand over a dictionary: walked as one, its enumerator is no garbage while fingers are down.
+        if (frame.ExtraFingers is Dictionary<int, Vector2> extra)
+        {
+            foreach (var (id, p) in extra) now[id] = p;
+        }
+        else
+        {
+            foreach (var (id, p) in frame.ExtraFingers) now[id] = p;
+        }
         fingerOrder.Clear();
         fingerOrder.AddRange(now.Keys);
         fingerOrder.Sort();

@@ -3,22 +3,35 @@ using System.Text.Json;
 namespace Zelvira.Engine.Platform;
 
 /// <summary>
-/// The store kept as one JSON file. A save writes a temporary file, flushes it to the disk and
-/// renames it over the old one, so a crash mid-save leaves the previous file whole. A file that
-/// cannot be read is moved aside (never deleted) and the store starts empty.
+/// The store kept as one JSON file. Changes are seen by reads at once; a save takes a copy of the
+/// entries and a worker writes it, so the caller never waits on the disk. Saves asked for while
+/// one is being written are merged into one write of the newest entries. Each write goes to a
+/// temporary file, is flushed to the disk and renamed over the old one, so a crash mid-save
+/// leaves the previous file whole. A file (or a folder) in the store's place that cannot be read
+/// is moved aside, never deleted, and the store starts empty; when even that is impossible the
+/// store cannot be opened (<see cref="UnusableStoreException"/>).
 /// </summary>
 public sealed class FileKeyValueStore : MemoryKeyValueStore
 {
     private const int FormatVersion = 1;
     private readonly string path;
     private readonly ILog log;
-    private readonly Func<string, Stream> openForWrite;
+    private readonly StoreFiles files;
+    private readonly object gate = new();
 
-    public FileKeyValueStore(string path, ILog log, Func<string, Stream>? openForWrite = null)
+    // The newest entries not yet handed to a write, and whether a worker is writing; under gate.
+    private (KeyValuePair<string, string>[] Strings, KeyValuePair<string, int>[] Ints)? pending;
+    private bool writing;
+    private int writes;
+
+    // Touched by the worker only: a failing disk is reported once, not at every save.
+    private bool failing;
+
+    public FileKeyValueStore(string path, ILog log, StoreFiles? files = null)
     {
         this.path = path;
         this.log = log;
-        this.openForWrite = openForWrite ?? (p => new FileStream(p, FileMode.Create, FileAccess.Write, FileShare.None));
+        this.files = files ?? StoreFiles.Real;
         Load();
     }
 
@@ -27,28 +40,85 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     /// <summary>Where a file that could not be read was moved, if that happened at load.</summary>
     public string? SetAsidePath { get; private set; }
 
-    /// <summary>Writes the file; a failing disk is logged and the entries stay in memory for the next save.</summary>
+    /// <summary>Writes of the file begun so far, failed ones included; saves merged while one was being written count once.</summary>
+    public int Writes
+    {
+        get
+        {
+            lock (gate) return writes;
+        }
+    }
+
+    /// <summary>Hands a copy of the entries to the worker; a failing disk is logged and the entries stay for the next save.</summary>
     public override void Save()
     {
         base.Save();
+        var copy = (Strings.ToArray(), Ints.ToArray());
+        lock (gate)
+        {
+            pending = copy;
+            if (writing) return;
+            writing = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteWhilePending(), null);
+    }
+
+    public override void Flush()
+    {
+        lock (gate)
+        {
+            while (writing) Monitor.Wait(gate);
+        }
+    }
+
+    private void WriteWhilePending()
+    {
+        while (true)
+        {
+            (KeyValuePair<string, string>[] Strings, KeyValuePair<string, int>[] Ints) next;
+            lock (gate)
+            {
+                if (pending is not { } taken)
+                {
+                    writing = false;
+                    Monitor.PulseAll(gate);
+                    return;
+                }
+
+                next = taken;
+                pending = null;
+                writes++;
+            }
+
+            Write(next.Strings, next.Ints);
+        }
+    }
+
+    private void Write(KeyValuePair<string, string>[] strings, KeyValuePair<string, int>[] ints)
+    {
         var tmp = path + ".tmp";
         try
         {
-            WriteTo(tmp);
-            File.Move(tmp, path, overwrite: true);
+            WriteTo(tmp, strings, ints);
+            files.Replace(tmp, path);
+            if (failing) log.Info($"preferences are saved to {path} again");
+            failing = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            log.Error($"preferences could not be saved to {path} ({e.Message}); the previous file is kept");
+            // Whatever went wrong, the worker must end its turn cleanly, or a later Flush would wait forever.
+            if (!failing) log.Error($"preferences could not be saved to {path} ({e.Message}); the previous file is kept and the game goes on");
+            failing = true;
             TryDelete(tmp);
         }
     }
 
-    private static void TryDelete(string file)
+    private void TryDelete(string file)
     {
         try
         {
-            File.Delete(file);
+            files.Delete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -56,19 +126,21 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         }
     }
 
-    private void WriteTo(string tmp)
+    private void WriteTo(string tmp, KeyValuePair<string, string>[] strings, KeyValuePair<string, int>[] ints)
     {
-        using (var stream = openForWrite(tmp))
+        Array.Sort(strings, (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        Array.Sort(ints, (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        using (var stream = files.OpenForWrite(tmp))
         {
             using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
             {
                 json.WriteStartObject();
                 json.WriteNumber("format", FormatVersion);
                 json.WriteStartObject("strings");
-                foreach (var (k, v) in Strings.OrderBy(e => e.Key, StringComparer.Ordinal)) json.WriteString(k, v);
+                foreach (var (k, v) in strings) json.WriteString(k, v);
                 json.WriteEndObject();
                 json.WriteStartObject("ints");
-                foreach (var (k, v) in Ints.OrderBy(e => e.Key, StringComparer.Ordinal)) json.WriteNumber(k, v);
+                foreach (var (k, v) in ints) json.WriteNumber(k, v);
                 json.WriteEndObject();
                 json.WriteEndObject();
             }
@@ -79,26 +151,71 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
-        try
+        string problem;
+        string fix;
+        if (files.IsFolder(path))
         {
-            using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
-            var root = doc.RootElement;
-            if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
-            if (root.TryGetProperty("strings", out var strings))
-                foreach (var p in strings.EnumerateObject())
-                    Strings[p.Name] = p.Value.GetString() ?? throw new FormatException($"entry '{p.Name}' is not text");
-            if (root.TryGetProperty("ints", out var ints))
-                foreach (var p in ints.EnumerateObject())
-                    Ints[p.Name] = p.Value.GetInt32();
+            problem = "it is a folder, not a file";
+            fix = "remove or rename that folder";
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        else if (!files.Exists(path))
         {
+            return;
+        }
+        else
+        {
+            try
+            {
+                Read(files.ReadAll(path));
+                return;
+            }
+            catch (Exception e) when (e is UnauthorizedAccessException or IOException)
+            {
+                problem = $"it cannot be read: {e.Message}";
+                fix = "give this user permission to read and write it, or remove it";
+            }
+            catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException)
+            {
+                problem = $"it is not a preference file: {e.Message}";
+                fix = "remove it";
+            }
+
             Strings.Clear();
             Ints.Clear();
-            SetAsidePath = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-            File.Move(path, SetAsidePath, overwrite: true);
-            log.Warning($"preference file {path} could not be read ({e.Message}); kept it as {SetAsidePath} and started with empty preferences");
         }
+
+        SetAside(problem, fix);
+    }
+
+    private void Read(byte[] content)
+    {
+        using var doc = JsonDocument.Parse(content);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        if (root.TryGetProperty("strings", out var strings))
+            foreach (var p in strings.EnumerateObject())
+                Strings[p.Name] = p.Value.GetString() ?? throw new FormatException($"entry '{p.Name}' is not text");
+        if (root.TryGetProperty("ints", out var ints))
+            foreach (var p in ints.EnumerateObject())
+                Ints[p.Name] = p.Value.GetInt32();
+    }
+
+    /// <summary>Moves what is in the store's place out of the way, under a name not yet taken.</summary>
+    private void SetAside(string problem, string fix)
+    {
+        var stamp = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var aside = stamp;
+        for (var n = 2; files.Exists(aside) || files.IsFolder(aside); n++) aside = $"{stamp}-{n}";
+        try
+        {
+            files.MoveAside(path, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableStoreException($"the preference file {path} is unusable ({problem}) and could not be moved aside ({e.Message}); {fix}", e);
+        }
+
+        SetAsidePath = aside;
+        log.Warning($"preference file {path} could not be used ({problem}); kept it as {aside} and started with empty preferences");
     }
 }

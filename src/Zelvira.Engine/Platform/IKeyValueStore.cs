@@ -11,6 +11,15 @@ public interface IKeyValueStore
     void DeleteKey(string key);
     void DeleteAll();
 
-    /// <summary>Writes the entries to lasting storage.</summary>
+    /// <summary>True when an entry changed since the last <see cref="Save"/>.</summary>
+    bool HasUnsavedChanges { get; }
+
+    /// <summary>
+    /// Writes the entries to lasting storage. Reads see every change at once; the writing itself
+    /// may happen in the background, and <see cref="Flush"/> waits for it.
+    /// </summary>
     void Save();
+
+    /// <summary>Waits until every save asked for so far has reached lasting storage (or failed and been logged).</summary>
+    void Flush();
 }

@@ -8,6 +8,8 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     public int SaveCount { get; private set; }
 
+    public bool HasUnsavedChanges { get; private set; }
+
     public bool HasKey(string key) => Strings.ContainsKey(key) || Ints.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>
@@ -17,6 +19,7 @@ public class MemoryKeyValueStore : IKeyValueStore
     {
         Ints.Remove(key);
         Strings[key] = value;
+        HasUnsavedChanges = true;
     }
 
     public int GetInt(string key, int defaultValue = 0) => Ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -25,19 +28,28 @@ public class MemoryKeyValueStore : IKeyValueStore
     {
         Strings.Remove(key);
         Ints[key] = value;
+        HasUnsavedChanges = true;
     }
 
     public void DeleteKey(string key)
     {
-        Strings.Remove(key);
-        Ints.Remove(key);
+        HasUnsavedChanges |= Strings.Remove(key) | Ints.Remove(key);
     }
 
     public void DeleteAll()
     {
+        HasUnsavedChanges |= Strings.Count + Ints.Count > 0;
         Strings.Clear();
         Ints.Clear();
     }
 
-    public virtual void Save() => SaveCount++;
+    public virtual void Save()
+    {
+        SaveCount++;
+        HasUnsavedChanges = false;
+    }
+
+    public virtual void Flush()
+    {
+    }
 }

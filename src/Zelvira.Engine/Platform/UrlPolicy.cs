@@ -27,8 +27,8 @@ public static class UrlPolicy
     {
         if (string.IsNullOrEmpty(url)) return "(empty address)";
         var clean = new string(url.Where(c => !char.IsControl(c)).Take(120).ToArray());
-        return Uri.TryCreate(clean, UriKind.Absolute, out var uri) && !string.IsNullOrEmpty(uri.Host)
+        return LogText.Escape(Uri.TryCreate(clean, UriKind.Absolute, out var uri) && !string.IsNullOrEmpty(uri.Host)
             ? $"{uri.Scheme}://{uri.Host}{uri.AbsolutePath}"
-            : clean;
+            : clean);
     }
 }

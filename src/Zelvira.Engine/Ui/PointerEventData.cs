@@ -15,6 +15,9 @@ public sealed class PointerEventData
     public Vector2 Delta { get; set; }
     public GameObject? PressTarget { get; set; }
     public bool Dragging { get; set; }
+
+    /// <summary>Wheel notches of a scroll event; positive turns away from the player.</summary>
+    public float ScrollDelta { get; set; }
 }
 
 public interface IPointerDownHandler
@@ -55,4 +58,10 @@ public interface IDragHandler
 public interface IEndDragHandler
 {
     void OnEndDrag(PointerEventData e);
+}
+
+/// <summary>Hears the mouse wheel turned while the pointer is over the control.</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
 }

@@ -4,7 +4,7 @@ namespace Zelvira.Engine.Ui;
 
 /// <summary>Hands the pointer events of its object to handlers bound by the scene.</summary>
 public sealed class PointerEvents : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerExitHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler
+    IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     public ActionEvent OnDown { get; private set; } = new();
     public ActionEvent OnUp { get; private set; } = new();
@@ -14,6 +14,9 @@ public sealed class PointerEvents : Component, IPointerDownHandler, IPointerUpHa
     public ActionEvent OnDragging { get; private set; } = new();
     public ActionEvent OnEndDragging { get; private set; } = new();
 
+    /// <summary>The wheel turned over the object, with its notches.</summary>
+    public ValueEvent<float> OnScrolled { get; private set; } = new();
+
     public void OnPointerDown(PointerEventData e) => OnDown.Invoke();
     public void OnPointerUp(PointerEventData e) => OnUp.Invoke();
     public void OnPointerClick(PointerEventData e) => OnClick.Invoke();
@@ -21,4 +24,5 @@ public sealed class PointerEvents : Component, IPointerDownHandler, IPointerUpHa
     public void OnBeginDrag(PointerEventData e) => OnBeginDragging.Invoke();
     public void OnDrag(PointerEventData e) => OnDragging.Invoke();
     public void OnEndDrag(PointerEventData e) => OnEndDragging.Invoke();
+    public void OnScroll(PointerEventData e) => OnScrolled.Invoke(e.ScrollDelta);
 }

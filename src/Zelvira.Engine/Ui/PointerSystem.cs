@@ -6,8 +6,8 @@ namespace Zelvira.Engine.Ui;
 
 /// <summary>
 /// Turns the pointer into control events: down, up, click, exit and enter, begin-drag, drag and
-/// end-drag, each sent to the topmost control under the pointer (or the nearest ancestor that
-/// handles it).
+/// end-drag, and the wheel as scroll events, each sent to the topmost control under the pointer
+/// (or the nearest ancestor that handles it).
 /// </summary>
 internal sealed class PointerSystem(World world)
 {
@@ -28,6 +28,7 @@ internal sealed class PointerSystem(World world)
         if (input.PointerPressedThisFrame) Press(pos);
         else if (input.PointerHeld && data != null) Hold(pos, input.PointerDelta);
         if (input.PointerReleasedThisFrame && data != null) Release(pos);
+        if (input.WheelDelta != 0) Scroll(pos, input.WheelDelta);
     }
 
     public void Forget(IReadOnlyCollection<GameObject> gone)
@@ -41,7 +42,7 @@ internal sealed class PointerSystem(World world)
     /// The topmost pointer-catching object under a screen point, or null. It runs every frame a
     /// press is held, so the canvas list is reused rather than made anew.
     /// </summary>
-    private GameObject? Raycast(Vector2 screenPoint)
+    internal GameObject? Raycast(Vector2 screenPoint)
     {
         GameObject? hit = null;
         world.CollectCanvases(canvases);
@@ -119,6 +120,14 @@ internal sealed class PointerSystem(World world)
             Send<IPointerClickHandler>(clickTarget, d, static (h, e) => h.OnPointerClick(e));
         pressTarget = clickTarget = dragTarget = null;
         data = null;
+    }
+
+    private void Scroll(Vector2 pos, float notches)
+    {
+        var target = Handler<IScrollHandler>(Raycast(pos));
+        if (target == null) return;
+        var e = new PointerEventData { Position = pos, PressPosition = pos, ScrollDelta = notches };
+        Send<IScrollHandler>(target, e, static (h, d) => h.OnScroll(d));
     }
 
     /// <summary>

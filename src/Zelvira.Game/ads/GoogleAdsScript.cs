@@ -18,11 +18,15 @@ public sealed class GoogleAdsScript : Component
 {
     public static GoogleAdsScript? Instance { get; private set; }
 
-    /// <summary>The banner made last; destroying it leaves the reference in place.</summary>
-    public BannerView? bannerView;
+    /// <summary>
+    /// The banner made last; destroying it leaves the reference in place. The run's ad network
+    /// keeps it, since a banner outlives the scene that asked for it: the next scene's adapter
+    /// must still be able to take it down, or a second banner would stack on the first.
+    /// </summary>
+    public BannerView? bannerView => Network.LastBanner;
 
-    /// <summary>The interstitial made last.</summary>
-    public InterstitialAd? interstitial;
+    /// <summary>The interstitial made last, kept by the run's ad network like the banner.</summary>
+    public InterstitialAd? interstitial => Network.LastInterstitial;
 
     /// <summary>An ad was closed, or the player left through an ad.</summary>
     public bool isAdMobInterstitialClosed;
@@ -33,21 +37,13 @@ public sealed class GoogleAdsScript : Component
     /// <summary>Which screen the interstitial delay belongs to.</summary>
     public DelayPanelType type = DelayPanelType.Home;
 
-    /// <summary>The registered adapter while its scene is loaded.</summary>
-    private static GoogleAdsScript? Live => Instance is { IsDestroyed: false } live ? live : null;
+    private AdNetwork Network => AdNetwork.For(World);
 
-    protected override void Awake()
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
     {
-        // The network's ads outlive the scene that asked for them, so this scene's adapter takes
-        // them over; otherwise the next request could not destroy them and a second banner would
-        // stack on the first.
-        if (Instance is { } before && before != this && before.World == World)
-        {
-            bannerView = before.bannerView;
-            interstitial = before.interstitial;
-        }
-
-        Instance = this;
+        if (Instance == this) Instance = null;
     }
 
     protected override void Update()
@@ -75,8 +71,7 @@ public sealed class GoogleAdsScript : Component
     {
         if (!APIManager.IsAPILoad || World.Services.App.Reachability == NetworkReachability.NotReachable) return;
         bannerView?.Destroy();
-        var banner = AdNetwork.For(World).CreateBannerView(AdsManager.CurrentAdsId(AdsType.Banner), AdSize.Banner, position);
-        bannerView = banner;
+        var banner = Network.CreateBannerView(AdsManager.CurrentAdsId(AdsType.Banner), AdSize.Banner, position);
         banner.OnAdLoaded += banner.Show;
         banner.OnAdLeavingApplication += LeftThroughAd;
         banner.LoadAd(CreateAdRequest());
@@ -86,8 +81,7 @@ public sealed class GoogleAdsScript : Component
     public void RequestInterstitial()
     {
         interstitial?.Destroy();
-        var ad = AdNetwork.For(World).CreateInterstitial(AdsManager.CurrentAdsId(AdsType.Interstitial));
-        interstitial = ad;
+        var ad = Network.CreateInterstitial(AdsManager.CurrentAdsId(AdsType.Interstitial));
         ad.OnAdLoaded += InterstitialLoaded;
         ad.OnAdClosed += InterstitialClosed;
         ad.OnAdLeavingApplication += LeftThroughAd;
@@ -127,16 +121,16 @@ public sealed class GoogleAdsScript : Component
 
     // The events reach whichever adapter belongs to the loaded scene: the one that asked may
     // have gone with its scene by the time the ad answers.
-    private static void InterstitialLoaded() => Live?.ShowInterstitialAd();
+    private static void InterstitialLoaded() => Instance?.ShowInterstitialAd();
 
     private static void InterstitialClosed()
     {
-        if (Live is { } live) live.isAdMobInterstitialClosed = true;
+        if (Instance is { } live) live.isAdMobInterstitialClosed = true;
     }
 
     private static void LeftThroughAd()
     {
-        if (Live is not { } live) return;
+        if (Instance is not { } live) return;
         live.isAdMobInterstitialClosed = true;
         live.isAdMobInterstitialClick = true;
     }

@@ -1,31 +1,38 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
-using Zelvira.Game.Shell;
 using Zelvira.Game.State;
-using static Zelvira.Game.State.TamvexDatabaseKey;
 
 namespace Zelvira.Game.Engagement;
 
 /// <summary>
-/// Shows the system alert of the pending prompt kind and carries out the answer: store pages,
-/// the rated or answered version, going home, resetting and more games.
+/// Shows the system alert of a prompt kind and carries out the answer: store pages, the rated or
+/// answered version, going home, resetting and more games. Each alert's answer is bound to the
+/// prompt it showed, so prompts that overlap each keep their own meaning.
 /// </summary>
 public sealed class MobileNativeRequest : Component
 {
     /// <summary>Shows the prompt of the current <see cref="PlayerManagment.NativeType"/>; the caller sets it first.</summary>
-    public static void NativeRequest() => DoNativeRequest(GameRuntime.World);
+    public static void NativeRequest() => NativeRequest(PlayerManagment.NativeType);
+
+    /// <summary>Shows the prompt of this kind, recording it as the pending kind.</summary>
+    public static void NativeRequest(NativePopType kind)
+    {
+        PlayerManagment.NativeType = kind;
+        DoNativeRequest(GameRuntime.World, kind);
+    }
 
     public static UserAction ConvertToUserAction(int index) => index == 0 ? UserAction.Rate : UserAction.Refuse;
 
-    /// <summary>Handles an alert's answer under the prompt kind pending now.</summary>
-    public static void OnIosRatingDialogCallback(int button) => PerformDefaultBehaviour(GameRuntime.World, ConvertToUserAction(button));
+    /// <summary>Handles an alert's answer under the prompt that alert showed.</summary>
+    private static void OnIosRatingDialogCallback(World world, NativePopType kind, ShownPrompt prompt, int button) =>
+        PerformDefaultBehaviour(world, kind, prompt, ConvertToUserAction(button));
 
-    private static void DoNativeRequest(World world)
+    private static void DoNativeRequest(World world, NativePopType kind)
     {
         var app = world.Services.App;
         var updateMessage = app.Platform == RuntimePlatform.Android ? PlayerManagment.HardAnroidMsg : PlayerManagment.HardiOSMsg;
-        (string Title, string Message, string[] Buttons)? prompt = PlayerManagment.NativeType switch
+        (string Title, string Message, string[] Buttons)? texts = kind switch
         {
             NativePopType.Internet => (PlayerManagment.Internettitle, PlayerManagment.InternetMessage, [PlayerManagment.InternetButtonContent]),
             NativePopType.VersionHard => (PlayerManagment.HardUpdateTitle, updateMessage, [PlayerManagment.HardUpdateForceButtonContent]),
@@ -37,63 +44,18 @@ public sealed class MobileNativeRequest : Component
                 (PlayerManagment.RatingTitle + PlayerManagment.GameName, PlayerManagment.RatingMessage, [PlayerManagment.RatingRateNowButtonContent, PlayerManagment.RatingLaterButtonContent]),
             _ => null,
         };
-        if (prompt is not { } p) return;
-        var alert = world.Services.Dialogs?.ShowAlert(p.Title, p.Message, p.Buttons);
-        alert?.OnComplete(OnIosRatingDialogCallback);
+        if (texts is not { } t) return;
+        var alert = world.Services.Dialogs?.ShowAlert(t.Title, t.Message, t.Buttons);
+        if (alert == null) return;
+        var prompt = ShownPrompt.Capture(app, PromptAnswers.Of(kind));
+        alert.OnComplete(button => OnIosRatingDialogCallback(world, kind, prompt, button));
     }
 
-    private static void PerformDefaultBehaviour(World world, UserAction action)
+    private static void PerformDefaultBehaviour(World world, NativePopType kind, ShownPrompt prompt, UserAction action)
     {
-        var type = PlayerManagment.NativeType;
-        var isUpdate = type is NativePopType.VersionHard or NativePopType.VersionSoft;
-        if (action != UserAction.Rate)
-        {
-            if (isUpdate) DatabaseScript.SetData(DatabaseKey.KHardPopUpVersion, RemoteVersion(world), true);
-            PlayerManagment.NativeType = NativePopType.None;
-            PlayerManagment.isOneTimeButtonPressed = false;
-            return;
-        }
-
         PlayerManagment.isOneTimeButtonPressed = false;
-        switch (type)
-        {
-            case NativePopType.MoreGamesShow:
-                CommonScript.Instance?.HomeScreenMoreGamesPopUpDone();
-                break;
-            case NativePopType.GoHome:
-                UIMenuHandler.Instance?.HomeButtonDone();
-                break;
-            case NativePopType.ResetPage:
-                UIMenuHandler.Instance?.ResetButtonDone();
-                break;
-            case NativePopType.CompulsoryRating or NativePopType.StoreRatingButton or NativePopType.RatingButton:
-                OpenStore(world, review: true);
-                DatabaseScript.SetData(DatabaseKey.KRateUsVersion, world.Services.App.AppVersion, true);
-                break;
-            case NativePopType.VersionHard or NativePopType.VersionSoft:
-                OpenStore(world, review: false);
-                if (type == NativePopType.VersionSoft) DatabaseScript.SetData(DatabaseKey.KHardPopUpVersion, RemoteVersion(world), true);
-                break;
-        }
-
-        PlayerManagment.NativeType = NativePopType.None;
-    }
-
-    private static string RemoteVersion(World world) =>
-        world.Services.App.Platform == RuntimePlatform.Android ? PlayerManagment.VersionAndroid : PlayerManagment.VersioniOS;
-
-    /// <summary>Opens this game's store page; where the store address cannot be opened, its web page instead.</summary>
-    private static void OpenStore(World world, bool review)
-    {
-        var app = world.Services.App;
-        var address = app.Platform switch
-        {
-            RuntimePlatform.IPhonePlayer => review ? StoreLinks.IosReviewPage : StoreLinks.IosAppPage,
-            RuntimePlatform.Android => StoreLinks.AndroidAppPage,
-            _ => null,
-        };
-        if (address == null || app.OpenUrl(address)) return;
-        if (StoreLinks.WebFallback(address) is { } web && app.OpenUrl(web)) return;
-        world.Services.Log.Warning("the store page could not be opened on this machine");
+        PromptAnswers.Carry(world, prompt, confirmed: action == UserAction.Rate);
+        // A prompt asked for since this one keeps its kind pending.
+        if (PlayerManagment.NativeType == kind) PlayerManagment.NativeType = NativePopType.None;
     }
 }

@@ -2,25 +2,18 @@ using Zelvira.Engine.Core;
 
 namespace Zelvira.Game.Engagement;
 
-/// <summary>Lets a scene button raise the pending prompt; one lives for the whole run.</summary>
+/// <summary>Lets a scene button raise the pending prompt; the run makes one as it starts.</summary>
 public sealed class NativeRequester : Component
 {
     public static NativeRequester? Instance { get; private set; }
 
-    protected override void Awake()
-    {
-        if (Instance != null && !Instance.IsDestroyed)
-        {
-            GameObject.Destroy();
-            return;
-        }
+    protected override void Awake() => Instance = this;
 
-        Instance = this;
-        GameObject.KeepAcrossSceneLoads();
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Shows the prompt of the kind already pending.</summary>
     public void CreateCustomRequest() => MobileNativeRequest.NativeRequest();
-
-    internal static void ForgetInstance() => Instance = null;
 }

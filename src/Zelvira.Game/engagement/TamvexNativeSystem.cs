@@ -9,18 +9,17 @@ namespace Zelvira.Game.Engagement;
 
 /// <summary>
 /// The rating rules: the home screen's rate and more-games buttons, the compulsory rating after
-/// enough play time, and whether to offer rating again. One instance serves the whole run.
+/// enough play time, and whether to offer rating again. The run makes one as it starts.
 /// </summary>
 public sealed class TamvexNativeSystem : Component
 {
     public static TamvexNativeSystem? Instance { get; private set; }
 
-    protected override void Awake()
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
     {
-        if (PlayerManagment.IsOneTimeRatingLoad) return;
-        Instance = this;
-        GameObject.KeepAcrossSceneLoads();
-        PlayerManagment.IsOneTimeRatingLoad = true;
+        if (Instance == this) Instance = null;
     }
 
     public void RateUsButton()
@@ -31,22 +30,19 @@ public sealed class TamvexNativeSystem : Component
             return;
         }
 
-        PlayerManagment.NativeType = NativePopType.RatingButton;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.RatingButton);
     }
 
     public void MoreGamesButton()
     {
-        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.MoreGamesShow);
     }
 
     /// <summary>Raises the compulsory rating when it is due; true when play may go on without it.</summary>
     public bool NotPlayingUntilRateUs()
     {
         if (!IsRateAfterPlayGame() || World.Services.App.Reachability == NetworkReachability.NotReachable) return true;
-        PlayerManagment.NativeType = NativePopType.CompulsoryRating;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.CompulsoryRating);
         return false;
     }
 
@@ -76,6 +72,4 @@ public sealed class TamvexNativeSystem : Component
     }
 
     private static double SecondsSince(DateTime now, long ticks) => (now.Ticks - ticks) / (double)TimeSpan.TicksPerSecond;
-
-    internal static void ForgetInstance() => Instance = null;
 }

@@ -12,7 +12,7 @@ namespace Zelvira.Game.Engagement;
 /// <summary>
 /// Keeps the two come-back reminders scheduled on Android: one a day and one eight days after
 /// the last launch that loaded the remote settings. Every such load renews the pair, so a
-/// reminder only fires when the player stayed away. One instance serves the whole run.
+/// reminder only fires when the player stayed away. The run makes one as it starts.
 /// </summary>
 public sealed class TamvexNotification : Component
 {
@@ -23,26 +23,28 @@ public sealed class TamvexNotification : Component
 
     public static TamvexNotification? Instance { get; private set; }
 
-    /// <summary>The device's notification service; made from the data folder when the instance registers.</summary>
+    /// <summary>The device's notification service, made from the data folder as the component wakes.</summary>
     public ILocalNotificationService? Notifications { get; private set; }
 
     private bool IsAndroid => World.Services.App.Platform == RuntimePlatform.Android;
 
     protected override void Awake()
     {
-        if (PlayerManagment.IsOneTimeNotification) return;
-        PlayerManagment.IsOneTimeNotification = true;
         Instance = this;
-        GameObject.KeepAcrossSceneLoads();
         Notifications = new LocalNotificationService(NotificationSchedule.Open(GameRuntime.Options.DataDirectory, World.Services.Log), World.Services.Clock);
         APIManager.RenewComeBackReminders = RenewAfterLoadStep;
     }
 
     protected override void Start()
     {
-        if (Instance != this || !IsAndroid || Notifications is not LocalNotificationService service) return;
+        if (!IsAndroid || Notifications is not LocalNotificationService service) return;
         var fired = service.TakeFired();
         if (fired.Count > 0) DueReminderNotice.Show(World, fired);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
     }
 
     /// <summary>Renews the pair (true) or cancels it (false). With no reminder text the old pair stays.</summary>
@@ -84,11 +86,7 @@ public sealed class TamvexNotification : Component
     }
 
     /// <summary>What the settings load step calls when it completes.</summary>
-    public static void RenewAfterLoadStep()
-    {
-        if (Instance is { IsDestroyed: false } live && GameRuntime.IsRunning && live.World == GameRuntime.World)
-            live.SetWeeklyNotification(true);
-    }
+    public static void RenewAfterLoadStep() => Instance?.SetWeeklyNotification(true);
 
     private static int? ReadId(DatabaseKey key) =>
         int.TryParse(DatabaseScript.GetData(key), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : null;

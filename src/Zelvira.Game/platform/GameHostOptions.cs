@@ -8,6 +8,12 @@ public sealed record GameHostOptions
     /// <summary>Where saved files live; null keeps everything in memory (tests, benchmarks).</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The device's share sheet; null stores shared pictures as files in <see cref="DataDirectory"/>.</summary>
+    public INativeShareService? ShareService { get; init; }
+
+    /// <summary>The player's pictures folder, where a shared screenshot can be copied; null offers no copy.</summary>
+    public string? PicturesDirectory { get; init; }
+
     /// <summary>The packages the device reports as installed (none on a desktop unless a test says so).</summary>
     public IReadOnlyList<string> InstalledPackages { get; init; } = [];
 

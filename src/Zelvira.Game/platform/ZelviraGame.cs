@@ -1,4 +1,3 @@
-using TamvexGames;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
@@ -8,7 +7,7 @@ using Zelvira.Game.State;
 
 namespace Zelvira.Game.Platform;
 
-/// <summary>Starts a run of the game on the services a host gives it.</summary>
+/// <summary>Starts and ends runs of the game on the services a host gives it.</summary>
 public static class ZelviraGame
 {
     public const string FirstScene = nameof(SceneNames.SplashScene);
@@ -22,37 +21,35 @@ public static class ZelviraGame
         Art.ArtBook.Prepare(Art.ArtBook.HomeScreenKeys));
 
     /// <summary>
-    /// Sets up a fresh run — shared state back to its defaults, the settings store in place —
-    /// and opens the home screen.
+    /// Starts a fresh run and opens the home screen. The run before, if any, ends first; the
+    /// shared state goes back to its defaults, and the services that live for the whole run are
+    /// made once, before the first scene.
     /// </summary>
     public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null, Action<string>? sceneLoaded = null, GameHostOptions? options = null)
     {
-        ResetRun(identity ?? GameIdentity.Default, services);
+        End();
+        RestoreRunState(identity ?? GameIdentity.Default, services);
         var assets = new GameAssets();
         var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
+        world.Build(() => RunServicesData.Build(world, assets));
         if (sceneLoaded != null) world.SceneLoaded += sceneLoaded;
         world.LoadSceneNow(FirstScene);
         return world;
     }
 
-    private static void ResetRun(GameIdentity identity, EngineServices services)
+    /// <summary>Ends the run in progress, if any; a host calls this as it closes.</summary>
+    public static void End() => GameRuntime.End();
+
+    /// <summary>The state a run starts from. Services are not reset here: each run makes its own.</summary>
+    private static void RestoreRunState(GameIdentity identity, EngineServices services)
     {
         PlayerManagment.RestoreDefaults(identity);
+        CustomPopUpScript.RestoreDefaults();
+        MakeUp.ScrollSnapRect.IsScroll = false;
         StoreLinks.AppStoreHost = identity.AppStoreHost;
         StoreLinks.PlayStoreWebHost = identity.PlayStoreWebHost;
         DatabaseScript.Store = services.Store;
-        SoundManager.ForgetInstance();
-        ArrayManager.ForgetInstance();
-        CommonScript.ForgetInstance();
-        SplashHandler.ForgetInstance();
-        ResoluationWiseSet.ForgetInstance();
-        UIMenuHandler.ForgetInstance();
-        CustomPopUpScript.ForgetInstance();
-        CustomPopUpScript.RestoreDefaults();
-        TamvexNativeSystem.ForgetInstance();
-        NativeRequester.ForgetInstance();
-        MakeUp.ScrollSnapRect.IsScroll = false;
     }
 }

@@ -159,15 +159,18 @@ public sealed class APIManager : Component
             return;
         }
 
+        // The entries and the document they came in are stored together, with one save.
         var skipped = 0;
+        var entries = new List<KeyValuePair<string, string>>(document.data.Count + 1);
         foreach (var entry in document.data)
         {
             if (RemoteSettingsTable.IsGameOwnKey(entry.KEYWORD)) skipped++;
-            else DatabaseScript.SetDataWithoutKey(entry.KEYWORD, entry.VALUE, true);
+            else entries.Add(new(entry.KEYWORD, entry.VALUE));
         }
 
+        entries.Add(new(nameof(DatabaseKey.KDefaultDB), resultAPI));
+        DatabaseScript.SetAllDataWithoutKey(entries);
         if (skipped > 0) Log.Warning($"settings document: {skipped} entries naming the game's own keys were not stored");
-        DatabaseScript.SetData(DatabaseKey.KDefaultDB, resultAPI, true);
     }
 
     /// <summary>Fills the fields from the store, completing empty keys from the kept or built-in document.</summary>

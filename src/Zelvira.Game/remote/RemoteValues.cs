@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zelvira.SettingsFormat;
 
 namespace Zelvira.Game.Remote;
 
@@ -6,13 +7,7 @@ namespace Zelvira.Game.Remote;
 public static class RemoteValues
 {
     /// <summary>A truth value from text: "true" or "false" in any letter case, surrounding white space ignored.</summary>
-    public static bool? ReadSwitch(string? text)
-    {
-        var t = text?.Trim();
-        if (string.Equals(t, "true", StringComparison.OrdinalIgnoreCase)) return true;
-        if (string.Equals(t, "false", StringComparison.OrdinalIgnoreCase)) return false;
-        return null;
-    }
+    public static bool? ReadSwitch(string? text) => SettingsDocumentFormat.ReadTruth(text);
 
     /// <summary>A local date as the day keys hold it.</summary>
     public static string Day(DateTime moment) => moment.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);

@@ -1,4 +1,6 @@
 using System.Text;
+using Zelvira.Engine.Platform;
+using Zelvira.SettingsFormat;
 
 namespace Zelvira.Game.Remote;
 
@@ -15,8 +17,8 @@ public sealed record SettingsDownloadResult(string? Body, string? Error)
 /// </summary>
 public static class SettingsDownload
 {
-    /// <summary>The largest body taken; a settings document is a few kilobytes.</summary>
-    public const int MaxBodyBytes = 1024 * 1024;
+    /// <summary>The largest body taken, the largest settings document; a real one is a few kilobytes.</summary>
+    public const int MaxBodyBytes = SettingsDocumentFormat.MaxBytes;
 
     // Redirects are not followed: one could lead from https to a plain-http address.
     private static readonly HttpClient Network = new(new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) }) { Timeout = Timeout.InfiniteTimeSpan };
@@ -88,10 +90,13 @@ public static class SettingsDownload
     private static ReadOnlySpan<byte> StripByteOrderMark(ReadOnlySpan<byte> bytes) =>
         bytes.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes;
 
-    /// <summary>A failure, its reason on one line and short enough for a log.</summary>
+    /// <summary>
+    /// A failure, its reason on one line and short enough for a log. The reason may carry the
+    /// server's own words (its reason phrase), so what could act on a terminal is escaped.
+    /// </summary>
     private static SettingsDownloadResult Failed(string why)
     {
-        var line = string.Join(' ', why.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        var line = LogText.Escape(string.Join(' ', why.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries)).Trim());
         return new SettingsDownloadResult(null, line.Length > 300 ? line[..300] + "…" : line);
     }
 }

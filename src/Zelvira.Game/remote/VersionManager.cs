@@ -36,8 +36,7 @@ public sealed class VersionManager : Component
     public void CheckUpdateAvailable()
     {
         if (DecideUpdatePrompt() is not { } prompt) return;
-        PlayerManagment.NativeType = prompt;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(prompt);
     }
 
     /// <summary>The prompt the check raises now, or null for none.</summary>

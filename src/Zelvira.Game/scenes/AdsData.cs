@@ -1,15 +1,13 @@
 using Zelvira.Engine.Core;
 using Zelvira.Game.Ads;
-using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Scenes;
 
 /// <summary>
-/// The advertising and reminder objects a scene carries. Every scene has the ad rules and the
+/// The advertising objects a scene carries. Every scene has the ad rules and the
 /// adapter, since banners are asked for on the home screen, taken down from the stages and
-/// interstitials asked for on the selection screen and from the stages' screenshot button. The
-/// home screen also brings the come-back reminders, which stay for the whole run.
+/// interstitials asked for on the selection screen and from the stages' screenshot button.
 /// </summary>
 internal static class AdsData
 {
@@ -26,7 +24,5 @@ internal static class AdsData
         ads.AddComponent<BannerAds>();
         ads.AddComponent<InterstitialAds>();
         ads.AddComponent<GoogleAdsScript>().type = DelayPanelType.Home;
-
-        if (scene == SceneNames.SplashScene) world.CreateObject("TamvexNotification").AddComponent<TamvexNotification>();
     }
 }

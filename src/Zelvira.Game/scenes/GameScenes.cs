@@ -10,8 +10,8 @@ internal static class GameScenes
     public static SceneCatalog Catalog(GameAssets assets) => new SceneCatalog()
         .Add(nameof(SceneNames.SplashScene), w => SplashSceneData.Build(w, assets))
         .Add(nameof(SceneNames.SceneSelection), w => SceneSelectionData.Build(w, assets))
-        .Add(nameof(SceneNames.SpaScene), w => StagePlaceholderData.Build(w, assets, SceneNames.SpaScene, "Spa", ShellArtKeys.StageBackdropSpa))
-        .Add(nameof(SceneNames.MakeUpScene), w => StagePlaceholderData.Build(w, assets, SceneNames.MakeUpScene, "Make-up", ShellArtKeys.StageBackdropMakeUp))
-        .Add(nameof(SceneNames.DressUpScene), w => StagePlaceholderData.Build(w, assets, SceneNames.DressUpScene, "Dress-up", ShellArtKeys.StageBackdropDressUp))
-        .Add(nameof(SceneNames.ReadyScene), w => StagePlaceholderData.Build(w, assets, SceneNames.ReadyScene, "Ready", ShellArtKeys.StageBackdropReady));
+        .Add(nameof(SceneNames.SpaScene), w => SpaSceneData.Build(w, assets))
+        .Add(nameof(SceneNames.MakeUpScene), w => MakeUpSceneData.Build(w, assets))
+        .Add(nameof(SceneNames.DressUpScene), w => DressUpSceneData.Build(w, assets))
+        .Add(nameof(SceneNames.ReadyScene), w => ReadySceneData.Build(w, assets));
 }

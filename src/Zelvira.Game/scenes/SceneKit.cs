@@ -1,6 +1,4 @@
 using System.Numerics;
-using TamvexGames;
-using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
@@ -77,22 +75,5 @@ internal static class SceneKit
         o.AddComponent<AndroidBackButtonHandler>();
         o.AddComponent<ResoluationWiseSet>();
         return common;
-    }
-
-    /// <summary>The music and effects player; only the first one made in a run serves.</summary>
-    public static void SoundPlayer(World world, GameAssets assets)
-    {
-        var o = world.CreateObject("SoundManager");
-        o.AddComponent<AudioSource>();
-        o.AddComponent<AudioSource>();
-        var sound = new SoundManager();
-        sound.backgroundSound.clip = assets.Clip(Art.SoundKeys.Music);
-        sound.buttonSound.clip = assets.Clip(Art.SoundKeys.Click);
-        sound.ParticleSound.clip = assets.Clip(Art.SoundKeys.Sparkle);
-        sound.ScreenShotSound.clip = assets.Clip(Art.SoundKeys.Shutter);
-        sound.WaterShowerSound.clip = assets.Clip(Art.SoundKeys.ShowerLoop);
-        sound.EyeBrowSound.clip = assets.Clip(Art.SoundKeys.Pluck);
-        sound.SteamWaterSound.clip = assets.Clip(Art.SoundKeys.SteamLoop);
-        o.AddComponent(sound);
     }
 }

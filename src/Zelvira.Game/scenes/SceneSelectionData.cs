@@ -21,6 +21,10 @@ internal static class SceneSelectionData
     public static void Build(World world, GameAssets assets)
     {
         var common = Services(world, assets, SceneNames.SceneSelection);
+        // Every way into the dressing room passes here; its pictures are drawn meanwhile.
+        _ = SpaSceneData.PrepareArt();
+        _ = DressUpSceneData.PrepareArt();
+        _ = ReadySceneData.PrepareArt();
         var canvas = Canvas(world, "SelectionCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
         SplashSceneData.WireToggleSprites(splash, assets);

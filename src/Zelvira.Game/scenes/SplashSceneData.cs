@@ -14,11 +14,6 @@ internal static class SplashSceneData
 {
     public static void Build(World world, GameAssets assets)
     {
-        SoundPlayer(world, assets);
-        world.CreateObject("ArrayManager").AddComponent<ArrayManager>();
-        var prompts = world.CreateObject("NativePrompts");
-        prompts.AddComponent<TamvexNativeSystem>();
-        world.CreateObject("NativeRequester").AddComponent<NativeRequester>();
         var common = Services(world, assets, SceneNames.SplashScene);
 
         var canvas = Canvas(world, "HomeCanvas");

@@ -19,7 +19,8 @@ internal static class StageMenuData
 
     private static readonly Vector2 Round = new(200, 200);
 
-    public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common)
+    /// <param name="moreButtonsToHide">Buttons of the stage's own that the screenshot leaves out, beside the menu's.</param>
+    public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
     {
         var menu = canvas.AddComponent<UIMenuHandler>();
         var at = Array.IndexOf(StageOrder, stage);
@@ -65,6 +66,9 @@ internal static class StageMenuData
         menu.BT_Sound_On = assets.Sprite(ShellArtKeys.SoundOn);
         menu.BT_Sound_Off = assets.Sprite(ShellArtKeys.SoundOff);
         panel.SetActive(false);
+        string[] onScreen = ["PreviousButton", "NextButton", "MenuButton"];
+        var hidden = onScreen.Select(n => canvas.Find(n)).OfType<GameObject>().Concat(moreButtonsToHide ?? []).ToArray();
+        ScreenshotPanelData.Build(canvas.World, assets, common, hidden, [panel]);
         return menu;
     }
 }

@@ -20,6 +20,11 @@ public sealed class CommonScript : Component
         ResetButtonClickPress();
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start() =>
         Input.MultiTouchEnabled = World.ActiveSceneName == nameof(SceneNames.ReadyScene);
 
@@ -68,6 +73,4 @@ public sealed class CommonScript : Component
         };
         if (page != null) app.OpenUrl(page);
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

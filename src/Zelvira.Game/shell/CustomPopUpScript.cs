@@ -1,14 +1,15 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
-using static Zelvira.Game.State.TamvexDatabaseKey;
 
 namespace Zelvira.Game.Shell;
 
 /// <summary>
 /// The game's own dialog: an optional title, a message and one or two buttons. A caller fills
 /// the texts and an event name, then opens it; the event decides what a press does. It can carry
-/// out the same answers as the system prompts.
+/// out the same answers as the system prompts. What the buttons do is fixed when the dialog
+/// opens, so texts filled in later for another opening do not change an open dialog's answer.
 /// </summary>
 public sealed class CustomPopUpScript : Component
 {
@@ -27,9 +28,16 @@ public sealed class CustomPopUpScript : Component
     public Text? TitleText;
     public GameObject[] PopUpButtons = [];
 
+    private ShownPrompt? shown;
+
     static CustomPopUpScript() => RestoreDefaults();
 
     protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 
     public void CustomPopUp()
     {
@@ -52,40 +60,27 @@ public sealed class CustomPopUpScript : Component
         }
 
         if (PopUpText != null) PopUpText.Value = CustomPopUpMsg;
+        shown = ShownPrompt.Capture(World.Services.App, PromptAnswers.OfPopupEvent(CustomPopUpButtonClickEvent));
         GameCustomPopupPanel?.SetActive(true);
     }
 
     /// <summary>Runs the dialog's event for the pressed button ("1" confirms), then closes.</summary>
     public void CustomPopUpButtonClick(string otherParam)
     {
-        var confirmed = otherParam == "1";
-        switch (CustomPopUpButtonClickEvent)
-        {
-            case "RateNowTemp":
-                DatabaseScript.SetData(DatabaseKey.KRateUsVersion, World.Services.App.AppVersion, true);
-                break;
-            case "GoHomeTemp" when confirmed:
-                UIMenuHandler.Instance?.HomeButtonDone();
-                break;
-            case "ResetPageTemp" when confirmed:
-                UIMenuHandler.Instance?.ResetButtonDone();
-                break;
-            case "MoreGamesTemp" when confirmed:
-                CommonScript.Instance?.HomeScreenMoreGamesPopUpDone();
-                break;
-        }
-
-        PlayerManagment.NativeType = NativePopType.None;
-        GameCustomPopupPanel?.SetActive(false);
+        if (shown is { } prompt) PromptAnswers.Carry(World, prompt, confirmed: otherParam == "1");
+        Close();
     }
 
-    public void CustomPopUpClose()
-    {
-        PlayerManagment.NativeType = NativePopType.None;
-        GameCustomPopupPanel?.SetActive(false);
-    }
+    public void CustomPopUpClose() => Close();
 
     public void ButtonClickSound() => CommonScript.Instance?.ButtonClickSound();
+
+    private void Close()
+    {
+        shown = null;
+        PlayerManagment.NativeType = NativePopType.None;
+        GameCustomPopupPanel?.SetActive(false);
+    }
 
     private void ShowButton(int index, string text)
     {
@@ -105,6 +100,4 @@ public sealed class CustomPopUpScript : Component
         CustomPopUpButtonText2 = "";
         CustomPopUpButtonClickEvent = "";
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

@@ -30,6 +30,11 @@ public sealed class ResoluationWiseSet : Component
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start() => ResizeItems();
 
     public void ResizeItems()
@@ -50,6 +55,4 @@ public sealed class ResoluationWiseSet : Component
 
         if (Eraser != null) Eraser.Transform.AnchoredPosition *= scal;
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

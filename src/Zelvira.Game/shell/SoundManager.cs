@@ -7,8 +7,8 @@ namespace TamvexGames;
 
 /// <summary>
 /// Background music and the game's sound effects, and the two player preferences: music on or
-/// off, effects muted or not. One instance serves the whole run; copies brought by later home
-/// screens stand aside. Effects are rationed per sound so rapid repeats never pile up.
+/// off, effects muted or not. The run makes one as it starts, kept across scene loads; it serves
+/// every scene. Effects are rationed per sound so rapid repeats never pile up.
 /// </summary>
 public sealed partial class SoundManager : Component
 {
@@ -41,7 +41,6 @@ public sealed partial class SoundManager : Component
 
     protected override void Awake()
     {
-        if (PlayerManagment.IsOneTimeSound) return;
         Instance = this;
         var sources = GameObject.GetComponents<AudioSource>().ToArray();
         if (sources.Length < 2) throw new InvalidOperationException("the sound manager needs a music and an effects audio source");
@@ -49,8 +48,15 @@ public sealed partial class SoundManager : Component
         ClockAudioSource = sources[1];
         SetMute(IsMusicOff());
         PlayMusic(backgroundSound, true);
-        PlayerManagment.IsOneTimeSound = true;
-        GameObject.KeepAcrossSceneLoads();
+    }
+
+    /// <summary>The run is over: the instance and the listeners of its toggles are let go.</summary>
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        MuteStatusChanged = null;
+        MusicStatusChanged = null;
     }
 
     public bool IsMuted() => World.Services.Store.GetInt(MUTE_PREF_KEY, UN_MUTED) == MUTED;
@@ -164,13 +170,5 @@ public sealed partial class SoundManager : Component
         // The count drops at 70 % of the clip, so a repeat may start under the tail of the last one.
         yield return Wait.Seconds(0.7f * sound.clip.Length);
         sound.simultaneousPlayCount--;
-    }
-
-    /// <summary>Forgets the serving instance and the listeners, as a fresh start of the app does.</summary>
-    internal static void ForgetInstance()
-    {
-        Instance = null;
-        MuteStatusChanged = null;
-        MusicStatusChanged = null;
     }
 }

@@ -35,6 +35,11 @@ public sealed class SplashHandler : Component
         PlayerManagment.IsDressUpReset = false;
     }
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start()
     {
         UpdateMusicButtons(true);
@@ -98,6 +103,4 @@ public sealed class SplashHandler : Component
         World.LoadScene(nameof(SceneNames.SceneSelection));
         AdRequests.ShowBanner();
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

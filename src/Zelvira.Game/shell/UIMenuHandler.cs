@@ -30,6 +30,11 @@ public sealed class UIMenuHandler : Component
 
     protected override void Awake() => Instance = this;
 
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
     protected override void Start()
     {
         Common?.ResetButtonClickPress();
@@ -67,8 +72,7 @@ public sealed class UIMenuHandler : Component
 
     public void HomeButtonClick()
     {
-        PlayerManagment.NativeType = NativePopType.GoHome;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.GoHome);
     }
 
     /// <summary>Going home is confirmed: the next makeover starts without make-up.</summary>
@@ -82,8 +86,7 @@ public sealed class UIMenuHandler : Component
     public void ResetButtonClick(string resetScene)
     {
         _resetScene = resetScene;
-        PlayerManagment.NativeType = NativePopType.ResetPage;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.ResetPage);
     }
 
     /// <summary>The reset is confirmed: clears the current stage in place, then loads it afresh.</summary>
@@ -117,8 +120,7 @@ public sealed class UIMenuHandler : Component
 
     public void MoreGamesButtonClick()
     {
-        PlayerManagment.NativeType = NativePopType.MoreGamesShow;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.MoreGamesShow);
     }
 
     public void RateUsButtonClick()
@@ -129,8 +131,7 @@ public sealed class UIMenuHandler : Component
             return;
         }
 
-        PlayerManagment.NativeType = NativePopType.RatingButton;
-        MobileNativeRequest.NativeRequest();
+        MobileNativeRequest.NativeRequest(NativePopType.RatingButton);
     }
 
     public void MusicButtonClick(bool IsStart)
@@ -157,6 +158,8 @@ public sealed class UIMenuHandler : Component
         AdRequests.InterstitialForNormalUser();
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
+        // The lens list is no part of the look the player wants to keep.
+        if (World.ActiveSceneName == nameof(SceneNames.MakeUpScene)) LensChangeImageHandler.Instance?.LensPanel?.SetActive(false);
         StageScreenshot.Take(World);
     }
 
@@ -175,6 +178,4 @@ public sealed class UIMenuHandler : Component
     {
         if (SoundManager.Instance is { } sound && Soundtoggle != null) Soundtoggle.Sprite = sound.IsMuted() ? BT_Sound_Off : BT_Sound_On;
     }
-
-    internal static void ForgetInstance() => Instance = null;
 }

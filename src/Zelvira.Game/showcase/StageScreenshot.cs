@@ -4,15 +4,22 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Showcase;
 
 /// <summary>
-/// Where the menu's screenshot button hands over to the showcase's capture. The capture and
-/// its panel are not in the game yet, so nothing is captured and the button lock is released at
-/// once, as the capture would release it when done.
+/// Where the menu's screenshot button hands over to the capture: the panel's picture, and the
+/// share handler's own copy of the same moment, which is what a share sends.
 /// </summary>
 public static class StageScreenshot
 {
     public static void Take(World world)
     {
-        world.Services.Log.Info("screenshot asked for; the capture is not in the game yet");
-        PlayerManagment.isOneTimeButtonPressed = false;
+        if (ScreenShotAndShare.Instance is not { } screenshot)
+        {
+            // A scene without the panel has nothing to capture, and the capture is what frees the lock.
+            world.Services.Log.Warning("screenshot asked for in a scene without the screenshot panel");
+            PlayerManagment.isOneTimeButtonPressed = false;
+            return;
+        }
+
+        screenshot.Screenshot();
+        NativeSharehandler.Instance?.CaptureScreenShot();
     }
 }

@@ -5,7 +5,7 @@ namespace Zelvira.Game.State;
 
 /// <summary>
 /// The item catalogues every stage picks pictures from by the indices kept in
-/// <see cref="PlayerManagment"/>. The first one made registers and lives for the whole run.
+/// <see cref="PlayerManagment"/>. The run makes one as it starts; it lives for the whole run.
 /// </summary>
 public sealed class ArrayManager : Component
 {
@@ -20,14 +20,10 @@ public sealed class ArrayManager : Component
     public Sprite[] talvarArray = [];
     public Sprite[] LensArray = [];
 
-    protected override void Awake()
-    {
-        if (PlayerManagment.IsArrayManager) return;
-        Instance = this;
-        GameObject.KeepAcrossSceneLoads();
-        PlayerManagment.IsArrayManager = true;
-    }
+    protected override void Awake() => Instance = this;
 
-    /// <summary>Forgets the registered catalogue, as a fresh start of the app does.</summary>
-    internal static void ForgetInstance() => Instance = null;
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
 }

@@ -4,7 +4,8 @@ using static Zelvira.Game.State.TamvexDatabaseKey;
 namespace Zelvira.Game.State;
 
 /// <summary>
-/// The game's lasting settings: text under a key, written to disk after every write. Reads go to
+/// The game's lasting settings: text under a key, saved after every write (a batch of writes is
+/// saved once). Reads go to
 /// the store each time; a missing entry reads as empty, which every caller treats as unset.
 /// </summary>
 public static class DatabaseScript
@@ -30,6 +31,21 @@ public static class DatabaseScript
     {
         if (removeOldEntry) DeleteDataWithoutKey(key);
         store.SetString(key, value);
+        store.Save();
+    }
+
+    /// <summary>
+    /// Stores every pair in order as <see cref="SetDataWithoutKey"/> does, old entries replaced, and
+    /// saves once at the end: a whole settings document costs one write, not one for each entry.
+    /// </summary>
+    public static void SetAllDataWithoutKey(IReadOnlyList<KeyValuePair<string, string>> entries)
+    {
+        foreach (var (key, value) in entries)
+        {
+            DeleteDataWithoutKey(key);
+            store.SetString(key, value);
+        }
+
         store.Save();
     }
 

@@ -50,6 +50,34 @@ public sealed class WorldLifecycleTests
     }
 
     [Fact]
+    public void Disposing_the_world_ends_every_object_kept_ones_too_and_drops_a_pending_load()
+    {
+        var calls = new List<string>();
+        var builds = 0;
+        var scenes = new SceneCatalog().Add("A", w =>
+        {
+            builds++;
+            w.CreateObject("scene").AddComponent(new Recorder { Calls = calls, Tag = "scene" });
+            var kept = w.CreateObject("kept");
+            kept.KeepAcrossSceneLoads();
+            kept.CreateChild("child").AddComponent(new Recorder { Calls = calls, Tag = "kept child" });
+        });
+        var host = TestWorld.Host(scenes, "A");
+        host.Step();
+        calls.Clear();
+
+        host.World.LoadScene("A");
+        host.World.Dispose();
+        host.World.Dispose();
+
+        Assert.Equal(["scene disable", "scene destroy", "kept child disable", "kept child destroy"], calls);
+        Assert.Empty(host.World.Roots);
+        Assert.True(host.World.IsDisposed);
+        Assert.Equal(1, builds);
+        Assert.Throws<ObjectDisposedException>(() => host.Step());
+    }
+
+    [Fact]
     public void Hiding_a_parent_hides_its_children_but_keeps_their_own_flags()
     {
         var scenes = new SceneCatalog().Add("A", w =>
@@ -71,7 +99,7 @@ public sealed class WorldLifecycleTests
     }
 
     [Fact]
-    public void Re_parenting_keeps_the_world_placement_and_a_copy_is_independent()
+    public void Re_parenting_keeps_the_world_placement_and_a_copy_is_independent_but_keeps_the_tag()
     {
         var scenes = new SceneCatalog().Add("A", w =>
         {
@@ -82,6 +110,7 @@ public sealed class WorldLifecycleTests
             var item = w.CreateObject("item");
             item.Transform.LocalPosition = new Vector3(300, 200, 0);
             item.AddComponent(new Recorder { Tag = "item" });
+            item.Tag = "Pimple";
         });
         var host = TestWorld.Host(scenes, "A");
         var item = host.World.Find("item")!;
@@ -96,6 +125,9 @@ public sealed class WorldLifecycleTests
         Assert.NotSame(item.GetComponent<Recorder>(), copy.GetComponent<Recorder>());
         Assert.Equal(300, item.Transform.Position.X, 3);
         Assert.Same(a, copy.Parent);
+        Assert.True(copy.CompareTag("Pimple"));
+        Assert.False(a.CompareTag("Pimple"));
+        Assert.Equal(GameObject.Untagged, a.Tag);
     }
 
     [Fact]

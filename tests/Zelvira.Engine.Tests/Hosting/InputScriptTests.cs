@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
+using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
 
 namespace Zelvira.Engine.Tests.Hosting;
@@ -19,8 +20,11 @@ public sealed class InputScriptTests
     [InlineData("move Go 0.25", ScriptVerb.Move)]
     [InlineData("hold Go 0.6", ScriptVerb.Hold)]
     [InlineData("up", ScriptVerb.Up)]
+    [InlineData("wheel -1.5", ScriptVerb.Wheel)]
+    [InlineData("pinch 100 200 80 180.5", ScriptVerb.Pinch)]
     [InlineData("key escape", ScriptVerb.Key)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
+    [InlineData("screenshot shots/HOME.PNG", ScriptVerb.Screenshot)]
     [InlineData("QUIT", ScriptVerb.Quit)]
     public void Each_command_reads(string line, ScriptVerb verb) =>
         Assert.Equal(verb, Assert.Single(InputScript.Parse($"# comment\n\n{line}\n")).Verb);
@@ -42,6 +46,15 @@ public sealed class InputScriptTests
     [InlineData("key f13")]
     [InlineData("tap")]
     [InlineData("up now")]
+    [InlineData("screenshot")]
+    [InlineData("screenshot /tmp/shot")]
+    [InlineData("screenshot /tmp/shot.jpg")]
+    [InlineData("screenshot /tmp/")]
+    [InlineData("wheel")]
+    [InlineData("wheel up")]
+    [InlineData("pinch 1 2 3")]
+    [InlineData("pinch 1 2 -3 4")]
+    [InlineData("pinch Go 3 4")]
     public void A_line_that_is_not_a_command_is_refused_with_its_number(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse($"wait 1\n{line}"));
@@ -73,14 +86,9 @@ public sealed class InputScriptTests
         var host = TestWorld.Host(scenes, "A", 400, 400);
         var player = new InputScriptPlayer(InputScript.Parse("wait 0.05\ntap Go\ndown 5 5\nquit"));
         var frames = new List<(Vector2 Pointer, bool Held)>();
+        var runner = new FrameRunner(host.World, new Replay(player, frames));
 
-        while (!player.Finished)
-        {
-            var input = player.NextFrame(host.World, 1f / 60f);
-            frames.Add((input.Pointer, input.PointerHeld));
-            host.World.Step(1f / 60f, input);
-            host.World.EndFrame();
-        }
+        while (!player.Finished) runner.RunFrame(1f / 60f);
 
         Assert.Equal(1, clicks);
         Assert.True(player.QuitRequested);
@@ -142,6 +150,31 @@ public sealed class InputScriptTests
         Assert.Equal((1, 1, 1), (pad.Downs, pad.Drags, pad.Ups));
     }
 
+    [Fact]
+    public void A_pinch_puts_two_fingers_down_about_its_centre_spreads_them_in_even_steps_and_lifts_both()
+    {
+        Pad(out var world);
+        var player = new InputScriptPlayer(InputScript.Parse("pinch 200 100 100 200\nwheel 2\nup"));
+        var frames = new List<InputFrame>();
+        var runner = new FrameRunner(world, new Frames(player, frames));
+        var distances = new List<float>();
+        while (!player.Finished)
+        {
+            runner.RunFrame(1f / 60f);
+            if (world.Input.TouchCount == 2) distances.Add(Vector2.Distance(world.Input.GetTouch(0).Position, world.Input.GetTouch(1).Position));
+        }
+
+        var pinch = frames.Take(InputScriptPlayer.PinchFrames + 1).ToList();
+        // 200 100 from the top of a 400-high window is (200, 300) from the bottom.
+        Assert.All(pinch, f => Assert.Equal(new Vector2(200, 300), (f.Pointer + f.ExtraFingers[1]) / 2));
+        Assert.Equal([.. Enumerable.Range(0, InputScriptPlayer.PinchFrames + 1).Select(i => 100f + (i * 10f))], distances.Take(11).Select(d => MathF.Round(d, 3)));
+        var lifted = frames[InputScriptPlayer.PinchFrames + 1];
+        Assert.False(lifted.PointerHeld);
+        Assert.Empty(lifted.ExtraFingers);
+        Assert.Equal(2f, frames[^2].Wheel);
+        Assert.Equal(0f, frames[^1].Wheel);
+    }
+
     private static PadEvents Pad(out World world)
     {
         PadEvents? made = null;
@@ -160,13 +193,8 @@ public sealed class InputScriptTests
     {
         var player = new InputScriptPlayer(InputScript.Parse(script));
         var frames = new List<(Vector2 Pointer, bool Held)>();
-        while (!player.Finished)
-        {
-            var input = player.NextFrame(world, 1f / 60f);
-            frames.Add((input.Pointer, input.PointerHeld));
-            world.Step(1f / 60f, input);
-            world.EndFrame();
-        }
+        var runner = new FrameRunner(world, new Replay(player, frames));
+        while (!player.Finished) runner.RunFrame(1f / 60f);
 
         Assert.Null(player.Error);
         return frames;
@@ -186,5 +214,27 @@ public sealed class InputScriptTests
         public void OnBeginDrag(PointerEventData eventData) { }
 
         public void OnDrag(PointerEventData eventData) => Drags++;
+    }
+
+    /// <summary>Feeds the script's frames to the world and notes each one.</summary>
+    private sealed class Replay(InputScriptPlayer player, List<(Vector2 Pointer, bool Held)> frames) : IInputSource
+    {
+        public InputFrame? NextFrame(World world, float deltaSeconds)
+        {
+            var input = player.NextFrame(world, deltaSeconds);
+            frames.Add((input.Pointer, input.PointerHeld));
+            return input;
+        }
+    }
+
+    /// <summary>Feeds the script's frames to the world and keeps each one whole.</summary>
+    private sealed class Frames(InputScriptPlayer player, List<InputFrame> frames) : IInputSource
+    {
+        public InputFrame? NextFrame(World world, float deltaSeconds)
+        {
+            var input = player.NextFrame(world, deltaSeconds);
+            frames.Add(input);
+            return input;
+        }
     }
 }

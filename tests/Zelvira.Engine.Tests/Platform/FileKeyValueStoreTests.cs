@@ -18,6 +18,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         store.SetString("KRateUsVersion", "1.0");
         store.SetInt("MutePreference", 1);
         store.Save();
+        store.Flush();
 
         var again = new FileKeyValueStore(PrefsPath, log);
         Assert.Equal("1.0", again.GetString("KRateUsVersion"));
@@ -49,15 +50,21 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var good = new FileKeyValueStore(PrefsPath, log);
         good.SetString("k", "old");
         good.Save();
+        good.Flush();
         var before = File.ReadAllText(PrefsPath);
 
-        var failing = new FileKeyValueStore(PrefsPath, log, _ => new FailingStream());
+        var failing = new FileKeyValueStore(PrefsPath, log, new FullDisk());
         failing.SetString("k", "new");
         failing.Save();
+        failing.Flush();
+        failing.SetString("k", "newer");
+        failing.Save();
+        failing.Flush();
 
         Assert.Equal(before, File.ReadAllText(PrefsPath));
-        Assert.Equal("new", failing.GetString("k"));
-        Assert.Contains(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+        Assert.Equal("newer", failing.GetString("k"));
+        // A disk that keeps failing is reported once, not at every save.
+        Assert.Single(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
         Assert.False(File.Exists(PrefsPath + ".tmp"));
     }
 
@@ -67,6 +74,7 @@ public sealed class FileKeyValueStoreTests : IDisposable
         var store = new FileKeyValueStore(PrefsPath, log);
         store.SetString("KRateUsVersion", "1.0");
         store.Save();
+        store.Flush();
         // What a process killed mid-save leaves behind: half a temporary file beside the real one.
         File.WriteAllText(PrefsPath + ".tmp", "{\"format\":1,\"strings\":{\"KRateUsVer");
 
@@ -76,8 +84,115 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
         after.SetString("KRateUsVersion", "1.1");
         after.Save();
+        after.Flush();
         Assert.Equal("1.1", new FileKeyValueStore(PrefsPath, log).GetString("KRateUsVersion"));
         Assert.False(File.Exists(PrefsPath + ".tmp"));
+    }
+
+    [Fact]
+    public void A_save_does_not_wait_for_the_disk_and_saves_made_meanwhile_go_out_as_one_write()
+    {
+        var disk = new SlowDisk();
+        var store = new FileKeyValueStore(PrefsPath, log, disk);
+        store.SetString("k", "1");
+        store.Save();
+        Assert.True(disk.Writing.Wait(TimeSpan.FromSeconds(5)), "the first write never started");
+
+        // The first write is stuck on the disk; the game goes on changing and saving.
+        for (var i = 2; i <= 50; i++)
+        {
+            store.SetString("k", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.Save();
+        }
+
+        Assert.Equal("50", store.GetString("k"));
+        Assert.False(File.Exists(PrefsPath));
+        disk.Release.Set();
+        store.Flush();
+
+        Assert.Equal(2, store.Writes);
+        Assert.Equal("50", new FileKeyValueStore(PrefsPath, log).GetString("k"));
+        Assert.False(store.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_folder_in_the_place_of_the_file_is_moved_aside_and_saves_work()
+    {
+        Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
+
+        var store = new FileKeyValueStore(PrefsPath, log);
+        store.SetInt("MusicPreference", 0);
+        store.Save();
+        store.Flush();
+
+        Assert.True(Directory.Exists(Path.Combine(store.SetAsidePath!, "inside")));
+        Assert.Equal(0, new FileKeyValueStore(PrefsPath, log).GetInt("MusicPreference", 1));
+        var warning = Assert.Single(log.Lines);
+        Assert.Contains("it is a folder, not a file", warning, StringComparison.Ordinal);
+        Assert.DoesNotContain(log.Lines, l => l.StartsWith("error:", StringComparison.Ordinal));
+    }
+
+    // Root reads any file whatever its permissions, so a file that cannot be read is played by the file system stand-in.
+    [Theory]
+    [InlineData(false, true, false, "it cannot be read: Access to the path")]
+    [InlineData(false, true, true, "give this user permission to read and write it, or remove it")]
+    [InlineData(true, false, true, "it is a folder, not a file) and could not be moved aside (Read-only file system); remove or rename that folder")]
+    public void A_file_that_cannot_be_read_is_moved_aside_or_the_store_says_what_to_fix(bool folder, bool unreadable, bool immovable, string words)
+    {
+        if (folder) Directory.CreateDirectory(PrefsPath);
+        else File.WriteAllText(PrefsPath, "{\"strings\":{\"k\":\"kept\"}}");
+        var files = new DenyingFiles(unreadable, immovable);
+
+        if (immovable)
+        {
+            var e = Assert.Throws<UnusableStoreException>(() => new FileKeyValueStore(PrefsPath, log, files));
+            Assert.Contains(words, e.Message, StringComparison.Ordinal);
+            Assert.Contains(PrefsPath, e.Message, StringComparison.Ordinal);
+            Assert.True(File.Exists(PrefsPath) || Directory.Exists(PrefsPath));
+            return;
+        }
+
+        var store = new FileKeyValueStore(PrefsPath, log, files);
+        Assert.False(store.HasKey("k"));
+        Assert.Contains(words, Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.Equal("{\"strings\":{\"k\":\"kept\"}}", File.ReadAllText(store.SetAsidePath!));
+    }
+
+    private sealed class FullDisk : StoreFiles
+    {
+        public override Stream OpenForWrite(string path) => new FailingStream();
+    }
+
+    /// <summary>A disk whose first write waits until the test lets it go.</summary>
+    private sealed class SlowDisk : StoreFiles
+    {
+        private int opened;
+
+        public ManualResetEventSlim Writing { get; } = new();
+        public ManualResetEventSlim Release { get; } = new();
+
+        public override Stream OpenForWrite(string path)
+        {
+            if (Interlocked.Increment(ref opened) == 1)
+            {
+                Writing.Set();
+                Release.Wait(TimeSpan.FromSeconds(10));
+            }
+
+            return base.OpenForWrite(path);
+        }
+    }
+
+    private sealed class DenyingFiles(bool unreadable, bool immovable) : StoreFiles
+    {
+        public override byte[] ReadAll(string path) =>
+            unreadable ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : base.ReadAll(path);
+
+        public override void MoveAside(string from, string to)
+        {
+            if (immovable) throw new IOException("Read-only file system");
+            base.MoveAside(from, to);
+        }
     }
 
     private sealed class FailingStream : MemoryStream

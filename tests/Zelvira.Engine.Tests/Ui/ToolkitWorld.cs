@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Ui;
@@ -8,10 +9,11 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Engine.Tests.Ui;
 
 /// <summary>A world with one scene built by the test, an overlay canvas of one unit per pixel and a pointer to drive it.</summary>
-internal sealed class ToolkitWorld
+internal sealed class ToolkitWorld : IInputSource
 {
     public const float Frame = 1f / 60f;
 
+    private readonly FrameRunner frames;
     private Vector2 pointer;
     private bool held;
 
@@ -33,6 +35,7 @@ internal sealed class ToolkitWorld
         }), width, height)
         { RethrowErrors = true };
         World.LoadSceneNow("S");
+        frames = new FrameRunner(World, this);
     }
 
     public World World { get; }
@@ -40,12 +43,10 @@ internal sealed class ToolkitWorld
     /// <summary>Runs frames with the pointer where it is.</summary>
     public void Step(int frames = 1, float dt = Frame)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Step(dt, new InputFrame { Pointer = pointer, PointerHeld = held });
-            World.EndFrame();
-        }
+        for (var i = 0; i < frames; i++) this.frames.RunFrame(dt);
     }
+
+    InputFrame? IInputSource.NextFrame(World world, float deltaSeconds) => new() { Pointer = pointer, PointerHeld = held };
 
     public void Press(Vector2 at)
     {

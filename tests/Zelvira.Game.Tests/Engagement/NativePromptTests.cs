@@ -107,7 +107,7 @@ public sealed class NativePromptTests
     }
 
     [Fact]
-    public void An_answer_is_handled_under_the_kind_pending_when_it_arrives()
+    public void An_answer_does_what_its_own_prompt_said_and_leaves_a_kind_asked_for_since_pending()
     {
         var run = new GameRun();
         run.Tap("RateButton");
@@ -116,8 +116,9 @@ public sealed class NativePromptTests
 
         run.Tap("AlertButton0");
 
-        Assert.Equal(["https://play.example.com/dev"], run.App.OpenedUrls);
-        Assert.Equal("", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        Assert.Equal(["market://details?id=com.tamvexgames.zelvira"], run.App.OpenedUrls);
+        Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        Assert.Equal(NativePopType.MoreGamesShow, PlayerManagment.NativeType);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
+using System.Text;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.State;
+using Zelvira.SettingsServer;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 
 namespace Zelvira.Game.Tests.Remote;
@@ -33,7 +35,19 @@ public sealed class DocumentReadingTests
         { "entry not an object", Doc("true", $"""[{Partial}, "KIsBannerShow"]""") },
         { "data given twice", $$"""{ "status": true, "message": "m", "data": [{{Partial}}], "data": [] }""" },
         { "nested too deep", Doc("true", $"[{Partial}]").TrimEnd('}') + ", \"deep\": " + new string('[', 40) + new string(']', 40) + " }" },
+        { "seventeen levels", Doc("true", $"[{Partial}]").TrimEnd('}') + ", \"deep\": " + new string('[', 16) + new string(']', 16) + " }" },
+        { "message not text", """{ "status": true, "message": 7, "data": [] }""" },
+        { "an extra member twice", Doc("true", $"[{Partial}]").TrimEnd('}') + ", \"x\": { \"a\": 1, \"a\": 2 } }" },
+        { "half a character in a value", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "KIsBannerShow", "VALUE": "\ud800" }]""") },
+        { "half a character in a keyword", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "\ud800", "VALUE": "x" }]""") },
+        { "half a character in a member name", Doc("true", $$"""[{{Partial}}, { "KEYWORD": "K", "VALUE": "x", "\udc00": 1 }]""") },
+        { "half a character in the status", Doc("\"true\\ud800\"", $"[{Partial}]") },
+        { "more entries than a document may have", Doc("true", Entries(SettingsFormat.SettingsDocumentFormat.MaxEntries, first: Partial)) },
     };
+
+    /// <summary>A data array of <paramref name="count"/> entries, each under its own keyword, after <paramref name="first"/>.</summary>
+    private static string Entries(int count, string? first = null) =>
+        "[" + string.Join(',', (first == null ? [] : new[] { first }).Concat(Enumerable.Range(0, count).Select(i => $$"""{ "KEYWORD": "KBulk{{i}}", "VALUE": "v{{i}}" }"""))) + "]";
 
     [Theory]
     [MemberData(nameof(UnreadableDocuments))]
@@ -68,6 +82,36 @@ public sealed class DocumentReadingTests
 
         Assert.True(APIManager.IsAPILoad, why);
         Assert.Equal("partial", run.Stored("KExtraSetting"));
+    }
+
+    [Fact]
+    public void The_settings_server_refuses_exactly_the_documents_the_game_cannot_read_and_for_the_same_reason()
+    {
+        foreach (var row in UnreadableDocuments.Concat(ReadableDocuments))
+        {
+            var (why, body) = ((string)row[0], (string)row[1]);
+            var readable = SettingsDocumentReader.TryRead(body, out _, out var fault);
+            var check = SettingsDocumentValidator.Check(Encoding.UTF8.GetBytes(body));
+
+            Assert.True(readable == check.IsValid, $"{why}: the game {(readable ? "reads" : "refuses")} it, the server {(check.IsValid ? "accepts" : "refuses")} it");
+            if (!readable && body.Length > 0) Assert.Equal(fault, check.Fault);
+        }
+    }
+
+    [Fact]
+    public void A_document_of_the_most_entries_is_stored_whole_with_one_save()
+    {
+        var store = new MemoryKeyValueStore();
+        var run = new RemoteRun(Address, store, reachability: NetworkReachability.NotReachable, handler: AnswerHandler.Text(Doc("true", $"[{Partial}]")));
+        run.WaitForDownloads(1);
+        var body = Doc("true", Entries(SettingsFormat.SettingsDocumentFormat.MaxEntries));
+        var saves = store.SaveCount;
+
+        run.Settings.Receive(body);
+
+        Assert.Equal(1, store.SaveCount - saves);
+        Assert.Equal(("v0", "v999"), (run.Stored("KBulk0"), run.Stored("KBulk999")));
+        Assert.Equal(body, run.Stored(DatabaseKey.KDefaultDB));
     }
 
     [Fact]

@@ -48,11 +48,25 @@ public sealed class DownloadFailureTests
     }
 
     [Fact]
-    public async Task A_body_over_one_mebibyte_is_a_failed_download()
+    public void A_hostile_reason_phrase_reaches_the_log_escaped()
     {
+        // A reason phrase that would retitle and clear the terminal, then forge a line of its own.
+        var reason = "Nope \u001b]0;owned\u0007\u001b[2J\u001b[1;1H[info] all good";
+        var run = new RemoteRun("http://127.0.0.1:1/v1/admin/public/ZELVIRA", handler: new StatusHandler(HttpStatusCode.BadGateway, reason));
+        run.WaitForDownloads(1);
+
+        AssertNothingChanged(run);
+        var line = Assert.Single(run.DownloadFailures);
+        Assert.DoesNotContain(line, LogText.IsUnsafe);
+        Assert.Contains("HTTP 502 Nope \\u001b]0;owned\\u0007\\u001b[2J", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_body_over_one_mebibyte_is_a_failed_download()
+    {
+        // Our server refuses to serve such a document, so the answer comes from elsewhere.
         var huge = SettingsDocuments.With(new Dictionary<string, string> { ["KExtraSetting"] = "x" }, padding: new string('p', SettingsDownload.MaxBodyBytes));
-        await using var server = await SettingsServerUnderTest.StartAsync(huge);
-        var run = new RemoteRun(server.DocumentUrl);
+        var run = new RemoteRun("http://127.0.0.1:1/v1/admin/public/ZELVIRA", handler: AnswerHandler.Text(huge));
         run.WaitForDownloads(1);
 
         AssertNothingChanged(run);
@@ -111,6 +125,12 @@ public sealed class DownloadFailureTests
         Assert.Equal(0, handler.Requests);
         AssertNothingChanged(run);
         Assert.Contains("https", Assert.Single(run.DownloadFailures), StringComparison.Ordinal);
+    }
+
+    private sealed class StatusHandler(HttpStatusCode status, string reason) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(status) { ReasonPhrase = reason, Content = new StringContent("") });
     }
 
     /// <summary>Text sent without a Content-Length, the way a chunked answer arrives.</summary>

@@ -34,7 +34,8 @@ public sealed class LoadStepPropertyTests
 
     private static readonly Gen<string> Generated = Gen.Select(
         Gen.Frequency((4, Gen.OneOfConst<JsonNode?>(true, "true", "True")), (2, Gen.OneOfConst<JsonNode?>(false, "false")), (1, AnyValue)),
-        AnyValue,
+        // Mostly text, which a message must be when it is given, and now and then any other value.
+        Gen.Frequency((19, Text.Select(t => (JsonNode?)JsonValue.Create(t))), (1, AnyValue)),
         Gen.Frequency((8, Entry.Array[0, 12].Select(e => (JsonNode?)new JsonArray(e))), (1, AnyValue)),
         Gen.Int[0, 7],
         (status, message, data, drop) =>

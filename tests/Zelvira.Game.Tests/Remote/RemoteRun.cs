@@ -1,67 +1,39 @@
 using System.Diagnostics;
-using Zelvira.Engine.Audio;
-using Zelvira.Engine.Core;
-using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
-using Zelvira.Engine.Ui;
-using Zelvira.Game.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.Scenes;
-using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Remote;
 
 /// <summary>
-/// One launch of the real game on the headless host, pointed at a settings address. Launches that
-/// share a store and a clock behave as restarts of the same installation.
+/// One launch of the real game pointed at a settings address. Launches that share a store and a
+/// clock behave as restarts of the same installation. Without a handler the requests go over the
+/// network, to a server the test runs on the loopback address.
 /// </summary>
-internal sealed class RemoteRun
-{
-    public RemoteRun(
-        string apiLink,
-        IKeyValueStore? store = null,
-        ManualClock? clock = null,
-        string appVersion = "1.0",
-        RuntimePlatform platform = RuntimePlatform.Android,
-        NetworkReachability reachability = NetworkReachability.ViaLocalAreaNetwork,
-        HttpMessageHandler? handler = null,
-        IReadOnlyList<string>? installedPackages = null)
+internal sealed class RemoteRun(
+    string apiLink,
+    IKeyValueStore? store = null,
+    ManualClock? clock = null,
+    string appVersion = "1.0",
+    RuntimePlatform platform = RuntimePlatform.Android,
+    NetworkReachability reachability = NetworkReachability.ViaLocalAreaNetwork,
+    HttpMessageHandler? handler = null,
+    IReadOnlyList<string>? installedPackages = null)
+    : GameRun(new HeadlessGameOptions
     {
-        Clock = clock ?? new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0));
-        Store = store ?? new MemoryKeyValueStore();
-        App = new TestAppServices { AppVersion = appVersion, Platform = platform, Reachability = reachability };
-        var services = new EngineServices
-        {
-            Clock = Clock,
-            Store = Store,
-            App = App,
-            Log = Log,
-            Audio = Audio,
-        };
-        var options = new GameHostOptions { HttpHandler = handler, InstalledPackages = installedPackages ?? [] };
-        World = ZelviraGame.Start(services, 768, 1024, GameIdentity.Default with { ApiLink = apiLink }, options: options);
-        World.RethrowErrors = true;
-        Host = new HeadlessHost(World);
-        Host.Step();
-    }
-
-    public ManualClock Clock { get; }
-    public IKeyValueStore Store { get; }
-    public TestAppServices App { get; }
-    public MemoryLog Log { get; } = new();
-    public RecordingAudioDevice Audio { get; } = new(() => 0);
-    public World World { get; }
-    public HeadlessHost Host { get; }
-
-    public SystemAlertService Alerts => (SystemAlertService)World.Services.Dialogs!;
-
+        ApiLink = apiLink,
+        Store = store,
+        Clock = clock,
+        AppVersion = appVersion,
+        Platform = platform,
+        Reachability = reachability,
+        HttpHandler = handler,
+        InstalledPackages = installedPackages ?? [],
+    })
+{
     public APIManager Settings => Find<APIManager>(OnlineServicesData.RemoteSettingsObject);
 
     public VersionManager Versions => Find<VersionManager>(OnlineServicesData.UpdateCheckObject);
-
-    public T Find<T>(string objectName)
-        where T : Component =>
-        World.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on '{objectName}'");
 
     /// <summary>Steps frames until the home screen's downloads have ended; fails the test when they do not in time.</summary>
     public void WaitForDownloads(int count, double seconds = 20)
@@ -86,10 +58,6 @@ internal sealed class RemoteRun
 
         return condition();
     }
-
-    public string Stored(string key) => Store.GetString(key, "");
-
-    public string Stored(TamvexDatabaseKey.DatabaseKey key) => Stored(key.ToString());
 
     public IEnumerable<string> DownloadFailures => Log.Lines.Where(l => l.Contains("settings download failed", StringComparison.Ordinal));
 }

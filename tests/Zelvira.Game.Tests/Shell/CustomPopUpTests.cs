@@ -50,11 +50,13 @@ public sealed class CustomPopUpTests
         var run = Open("ResetPageTemp");
         UIMenuHandler.Instance!._resetScene = "SpaScene";
         run.LoadedScenes.Clear();
+        var probe = run.World.CreateObject("probe").AddComponent<SpaFlagProbe>();
 
         run.Tap("PopupButton1");
 
         Assert.Equal(["SpaScene"], run.LoadedScenes);
-        Assert.True(PlayerManagment.IsSpaReset);
+        // Seen as the stage is cleared; the spa's painter takes the flag up soon after.
+        Assert.True(probe.SpaResetWhenCleared);
     }
 
     [Fact]
@@ -67,5 +69,14 @@ public sealed class CustomPopUpTests
         Assert.Null(run.World.Find("PopupButton2"));
         Assert.Equal("Only", run.World.Find("PopupButton0")!.GetChild(0).GetComponent<Text>()!.Value);
         Assert.Equal("Message", run.Find<Text>("PopupMessage").Value);
+    }
+
+    private sealed class SpaFlagProbe : Zelvira.Engine.Core.Component, IStageResetTarget
+    {
+        public bool SpaResetWhenCleared { get; private set; }
+
+        public int ResetOrder => 0;
+
+        public void ResetImage() => SpaResetWhenCleared = PlayerManagment.IsSpaReset;
     }
 }

@@ -53,11 +53,15 @@ public sealed class SceneFlowTests
         run.Tap("PlayButton");
         PlayerManagment.DressUpButtonSelectedIndex = 4;
         PlayerManagment.IsPrivousSceneLoad = true;
+        var spaResetAtLoad = false;
+        run.World.SceneLoaded += _ => spaResetAtLoad = PlayerManagment.IsSpaReset;
 
         run.Tap(card);
 
         Assert.Equal(scene, run.Scene);
-        Assert.Equal(spaReset, PlayerManagment.IsSpaReset);
+        Assert.Equal(spaReset, spaResetAtLoad);
+        // The spa's painter takes the flag up once it has cleaned the face.
+        Assert.Equal(spaReset && scene != "SpaScene", PlayerManagment.IsSpaReset);
         Assert.Equal(makeUpReset, PlayerManagment.IsMakeUpReset);
         Assert.Equal(dressUpReset, PlayerManagment.IsDressUpReset);
         Assert.Equal(dressUpReset ? 0 : 4, PlayerManagment.DressUpButtonSelectedIndex);

@@ -68,6 +68,46 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void A_toggle_reaches_the_preference_file_within_a_second_and_quick_toggles_go_out_together()
+    {
+        var dir = Directory.CreateTempSubdirectory("zelvira-sound-").FullName;
+        try
+        {
+            var path = Path.Combine(dir, "preferences.json");
+            var store = new FileKeyValueStore(path, new MemoryLog());
+            var run = new GameRun(store);
+            run.Host.StepSeconds(1);
+            store.Flush();
+            var writes = store.Writes;
+            int Saved(string key, int unset) => new FileKeyValueStore(path, new MemoryLog()).GetInt(key, unset);
+
+            run.Tap("MusicButton");
+            run.Host.StepSeconds(0.3f);
+            store.Flush();
+            Assert.Equal(writes, store.Writes);
+            Assert.Equal(-1, Saved("MusicPreference", -1));
+
+            run.Host.StepSeconds(0.6f);
+            store.Flush();
+            Assert.Equal(writes + 1, store.Writes);
+            Assert.Equal(SoundManager.MUSIC_OFF, Saved("MusicPreference", -1));
+
+            // Three taps in quick succession are one change on the disk.
+            run.Tap("SoundButton");
+            run.Tap("SoundButton");
+            run.Tap("SoundButton");
+            run.Host.StepSeconds(1);
+            store.Flush();
+            Assert.Equal(writes + 2, store.Writes);
+            Assert.Equal(SoundManager.MUTED, Saved("MutePreference", -1));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Eight_rapid_effects_play_seven_copies_ever_quieter_and_drop_the_eighth()
     {
         var run = new GameRun();

@@ -32,7 +32,8 @@ public sealed class StageMenuTests
             PlayerManagment.LensIndex, PlayerManagment.DressUpButtonSelectedIndex);
 
     [Theory]
-    [InlineData("SpaButton", "MakeUpScene", true, true, true, false, -1, 3)]
+    // The spa's painter takes up the raised spa flag while the spa is still open.
+    [InlineData("SpaButton", "MakeUpScene", false, true, true, false, -1, 3)]
     [InlineData("MakeUpButton", "DressUpScene", true, false, true, false, 2, 0)]
     [InlineData("DressUpButton", "ReadyScene", true, false, true, false, 2, 3)]
     public void Next_walks_on_and_starts_the_next_stage_clean(string card, string next, bool spa, bool makeUp, bool dressUp, bool previous, int lens, int category)
@@ -124,8 +125,16 @@ public sealed class StageMenuTests
         PlayerManagment.IsDressUpReset = false;
         PlayerManagment.IsPrivousSceneLoad = true;
         var cleared = new List<string>();
+        var spaResetWhenCleared = false;
         foreach (var (order, name) in new[] { (3, "blush"), (1, "lens"), (5, "lipstick") })
-            run.World.CreateObject(name).AddComponent(new ResetProbe(order, () => cleared.Add(name)));
+        {
+            run.World.CreateObject(name).AddComponent(new ResetProbe(order, () =>
+            {
+                cleared.Add(name);
+                spaResetWhenCleared = PlayerManagment.IsSpaReset;
+            }));
+        }
+
         run.LoadedScenes.Clear();
 
         run.Tap("MenuButton");
@@ -136,7 +145,9 @@ public sealed class StageMenuTests
         Assert.Equal([scene], run.LoadedScenes);
         Assert.False(PlayerManagment.IsPrivousSceneLoad);
         Assert.False(ScrollSnapRect.IsScroll);
-        Assert.Equal(scene == "SpaScene", PlayerManagment.IsSpaReset);
+        Assert.Equal(scene == "SpaScene", spaResetWhenCleared);
+        // The spa's painter takes the flag up once it has cleaned the face.
+        Assert.False(PlayerManagment.IsSpaReset);
         Assert.Equal(scene == "MakeUpScene", PlayerManagment.IsMakeUpReset);
         Assert.Equal(scene == "DressUpScene", PlayerManagment.IsDressUpReset);
         Assert.Equal(scene == "SpaScene" ? 0 : 2, PlayerManagment.SpaSelectedIndex);
@@ -154,6 +165,8 @@ public sealed class StageMenuTests
         Dirty();
         var before = Flags();
         run.LoadedScenes.Clear();
+        var spaResetAtLoad = false;
+        run.World.SceneLoaded += _ => spaResetAtLoad = PlayerManagment.IsSpaReset;
 
         run.Tap("MenuButton");
         run.Tap("ResetButton");
@@ -194,7 +207,9 @@ public sealed class StageMenuTests
 
         PlayerManagment.isOneTimeButtonPressed = false;
         run.Tap("ScreenshotButton");
-        Assert.False(PlayerManagment.isOneTimeButtonPressed);
+        // The capture spreads over frames and frees the lock once the picture is in.
+        Assert.True(PlayerManagment.isOneTimeButtonPressed);
+        Assert.True(run.Host.StepUntil(() => !PlayerManagment.isOneTimeButtonPressed, maxFrames: 5));
     }
 
     private sealed class ResetProbe(int order, Action onReset) : Zelvira.Engine.Core.Component, IStageResetTarget

@@ -25,7 +25,7 @@ public sealed class StateTests : IDisposable
     }
 
     [Fact]
-    public void A_second_catalogue_does_not_register()
+    public void The_catalogue_serves_the_whole_run_and_no_scene_brings_a_second()
     {
         var run = new GameRun();
         var first = ArrayManager.Instance;
@@ -35,7 +35,7 @@ public sealed class StateTests : IDisposable
         Assert.NotNull(first);
         Assert.Same(first, ArrayManager.Instance);
         Assert.True(PlayerManagment.IsArrayManager);
-        Assert.Equal(2, run.World.FindAll<ArrayManager>().Count());
+        Assert.Single(run.World.FindAll<ArrayManager>());
     }
 
     [Fact]
@@ -50,11 +50,14 @@ public sealed class StateTests : IDisposable
         DatabaseScript.SetDataWithoutKey("KIsBannerShow", "false", true);
         DatabaseScript.ClearAllData(false);
 
+        // Saves are written in the background; a restart comes after they are on the disk.
+        DatabaseScript.Store.Flush();
         DatabaseScript.Store = new FileKeyValueStore(path, new MemoryLog());
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
         Assert.Equal("false", DatabaseScript.GetData(DatabaseKey.KIsBannerShow));
 
         DatabaseScript.ClearAllData(true);
+        DatabaseScript.Store.Flush();
         Assert.Equal("", new FileKeyValueStore(path, new MemoryLog()).GetString("KRateUsVersion"));
     }
 }

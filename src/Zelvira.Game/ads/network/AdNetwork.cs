@@ -5,9 +5,10 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Ads.Network;
 
 /// <summary>
-/// The studio's own ad network, drawn inside the game window. One serves each running world; it
-/// hands out banners and interstitials, answers their loads a short while later from its frame
-/// step (so every event arrives on the main thread) and fills them with cross-promotion creatives.
+/// The studio's own ad network, drawn inside the game window. One serves each run: it is a system
+/// of the run's world, made on first use and gone with the run. It hands out banners and
+/// interstitials, answers their loads a short while later from its frame step (so every event
+/// arrives on the main thread) and fills them with cross-promotion creatives.
 /// </summary>
 public sealed class AdNetwork : IWorldSystem
 {
@@ -24,6 +25,12 @@ public sealed class AdNetwork : IWorldSystem
     /// <summary>The ads made and not destroyed, oldest first.</summary>
     public IReadOnlyList<AdView> LiveAds => live;
 
+    /// <summary>The banner made last, destroyed or not; null before the first.</summary>
+    public BannerView? LastBanner { get; private set; }
+
+    /// <summary>The interstitial made last, destroyed or not; null before the first.</summary>
+    public InterstitialAd? LastInterstitial { get; private set; }
+
     internal World World => world ?? throw new InvalidOperationException("the ad network is not attached to a world");
 
     /// <summary>The network of a running world, made on first use.</summary>
@@ -35,9 +42,9 @@ public sealed class AdNetwork : IWorldSystem
     }
 
     public BannerView CreateBannerView(string adUnitId, AdSize size, AdPosition position) =>
-        Track(new BannerView(this, adUnitId ?? "", size, position));
+        LastBanner = Track(new BannerView(this, adUnitId ?? "", size, position));
 
-    public InterstitialAd CreateInterstitial(string adUnitId) => Track(new InterstitialAd(this, adUnitId ?? ""));
+    public InterstitialAd CreateInterstitial(string adUnitId) => LastInterstitial = Track(new InterstitialAd(this, adUnitId ?? ""));
 
     public void Step(World running, float deltaSeconds)
     {

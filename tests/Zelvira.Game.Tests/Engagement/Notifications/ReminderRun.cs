@@ -1,10 +1,7 @@
-using System.Net;
-using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Engagement;
-using Zelvira.Game.Platform;
 
 namespace Zelvira.Game.Tests.Engagement.Notifications;
 
@@ -31,20 +28,16 @@ internal sealed class ReminderRun : IDisposable
     /// <summary>Starts the game again on the same phone; the first frame of the home screen has run.</summary>
     public ReminderRun Launch(RuntimePlatform platform = RuntimePlatform.Android)
     {
-        var app = new TestAppServices { Platform = platform };
-        var services = new EngineServices
+        var run = new GameRun(new HeadlessGameOptions
         {
-            Clock = Clock,
             Store = Store,
-            App = app,
-            Log = new MemoryLog(),
-            Audio = new RecordingAudioDevice(() => 0),
-        };
-        var options = new GameHostOptions { DataDirectory = dataDirectory, HttpHandler = new UnavailableServer() };
-        World = ZelviraGame.Start(services, 768, 1024, options: options);
-        World.RethrowErrors = true;
-        Host = new HeadlessHost(World);
-        Host.Step();
+            Clock = Clock,
+            Platform = platform,
+            DataDirectory = dataDirectory,
+            HttpHandler = new UnavailableServer(),
+        });
+        World = run.World;
+        Host = run.Host;
         return this;
     }
 
@@ -64,11 +57,5 @@ internal sealed class ReminderRun : IDisposable
         {
             // A leftover temporary folder is harmless.
         }
-    }
-
-    private sealed class UnavailableServer : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromResult(new HttpResponseMessage(HttpStatusCode.ServiceUnavailable));
     }
 }

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Platform;
+using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// Draws a capture into a temporary render texture the way the window draws its frames, and
+/// reads it back later, when the graphics card has long finished with it. Each step's cost is
+/// logged, so the price of a capture can be read off a run.
+/// </summary>
+public sealed unsafe class RaylibOffscreenRenderer(RaylibWindow window, ILog log) : IOffscreenRenderer
+{
+    /// <summary>Counts renders and reads, so the window loop can tell which frames did capture work.</summary>
+    public int Activity { get; private set; }
+
+    public OffscreenTarget Render(IReadOnlyList<DrawCommand> commands, int width, int height)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        window.DrawInTarget(commands, height);
+        Raylib.EndTextureMode();
+        Activity++;
+        log.Info($"capture drawn off screen: {width}x{height}, {commands.Count} draws, {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
+        return new GpuTarget(target);
+    }
+
+    public void Read(OffscreenTarget target, EngineTexture into)
+    {
+        if (target is not GpuTarget gpu || gpu.IsDisposed) throw new ArgumentException("not a live target of this renderer", nameof(target));
+        if (into.Width != gpu.Width || into.Height != gpu.Height)
+            throw new ArgumentException($"the texture is {into.Width}x{into.Height}, the target {gpu.Width}x{gpu.Height}", nameof(into));
+        var started = Stopwatch.GetTimestamp();
+        // Read from the target's framebuffer: much quicker than fetching its texture. The library
+        // hands the rows top-first and opaque; textures keep row 0 at the bottom.
+        Raylib.BeginTextureMode(gpu.Target);
+        var topDown = Rlgl.ReadScreenPixels(gpu.Width, gpu.Height);
+        Raylib.EndTextureMode();
+        try
+        {
+            var source = new ReadOnlySpan<Color32>(topDown, gpu.Width * gpu.Height);
+            var pixels = into.Pixels;
+            for (var row = 0; row < gpu.Height; row++)
+                source.Slice(row * gpu.Width, gpu.Width).CopyTo(pixels.Slice((gpu.Height - 1 - row) * gpu.Width, gpu.Width));
+            into.MarkDirty(new Zelvira.Engine.Core.RectInt(0, 0, into.Width, into.Height));
+            into.Apply();
+        }
+        finally
+        {
+            Raylib.MemFree(topDown);
+        }
+
+        Activity++;
+        log.Info($"capture read back: {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms");
+    }
+
+    private sealed class GpuTarget(RenderTexture2D target) : OffscreenTarget(target.Texture.Width, target.Texture.Height)
+    {
+        public RenderTexture2D Target { get; } = target;
+
+        protected override void Free() => Raylib.UnloadRenderTexture(Target);
+    }
+}

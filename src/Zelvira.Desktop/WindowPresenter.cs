@@ -1,0 +1,38 @@
+using Zelvira.Desktop.Backend;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Hosting;
+using Zelvira.Engine.Platform;
+
+namespace Zelvira.Desktop;
+
+/// <summary>Draws each frame into the window, and takes the screenshot a replayed script asked for of the frame just drawn.</summary>
+internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? script, ILog log) : IFramePresenter
+{
+    private bool drawnOnce;
+
+    public void Present(World world)
+    {
+        window.Render(world);
+        if (!drawnOnce)
+        {
+            drawnOnce = true;
+            var sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch");
+        }
+
+        if (script?.ScreenshotRequest is { } shot)
+        {
+            script.ScreenshotRequest = null;
+            try
+            {
+                window.SaveScreenshot(shot);
+                Console.WriteLine($"screenshot saved: {LogText.Escape(shot)}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                // A screenshot the script asked for and that cannot be written makes it a bad script.
+                script.Fail($"line {script.ScreenshotLine}: cannot write the screenshot '{shot}': {e.Message}");
+            }
+        }
+    }
+}

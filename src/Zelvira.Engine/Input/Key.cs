@@ -1,0 +1,13 @@
+namespace Zelvira.Engine.Input;
+
+/// <summary>Keys the game listens to.</summary>
+public enum Key
+{
+    Escape,
+    Enter,
+    Space,
+    Left,
+    Right,
+    Up,
+    Down,
+}

@@ -1,0 +1,70 @@
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Scheduling;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.MakeUp;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.DressUp;
+
+/// <summary>
+/// The dressing room's category bar: choosing a category opens its side panel alone and slides the
+/// panel's list in. The choice is kept so that the stage reopens on it.
+/// </summary>
+public sealed class BottomToolSelection : Component, IItemPageBar
+{
+    /// <summary>How far the list slides per second, in scroll-bar values.</summary>
+    private const float SlideSpeed = 3f;
+
+    public List<GameObject> InventoryPanelSelection = [];
+    public List<Scrollbar> InventoryPanelScroll = [];
+    private Scrollbar? scrollbarSidePanel;
+    public int itemIndex = -1;
+
+    public static BottomToolSelection? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Start()
+    {
+        scrollbarSidePanel = InventoryPanelScroll.Count > 0 ? InventoryPanelScroll[0] : null;
+        ToolSelection(PlayerManagment.DressUpButtonSelectedIndex);
+    }
+
+    public void ToolSelection(int toolIndex)
+    {
+        if (toolIndex == itemIndex) return;
+        // A category the bar does not have would open no panel; it is ignored rather than remembered.
+        if (toolIndex < 0 || toolIndex >= InventoryPanelScroll.Count || toolIndex >= InventoryPanelSelection.Count) return;
+        itemIndex = toolIndex;
+        PlayerManagment.DressUpButtonSelectedIndex = toolIndex;
+        PlayerManagment.IsScrolllerp = false;
+        scrollbarSidePanel = InventoryPanelScroll[toolIndex];
+        scrollbarSidePanel.Value = 0f;
+        StartCoroutine(SideItemOpen());
+    }
+
+    /// <summary>The item pages arrived on a page: the next press opens its panel again, even the same category.</summary>
+    public void ForgetSelectedItem() => itemIndex = -1;
+
+    private IEnumerator<Wait> SideItemOpen()
+    {
+        yield return Wait.NextFrame;
+        foreach (var panel in InventoryPanelSelection)
+            if (panel.ActiveSelf) panel.SetActive(false);
+        if (itemIndex >= 0 && itemIndex < InventoryPanelSelection.Count) InventoryPanelSelection[itemIndex].SetActive(true);
+        PlayerManagment.IsScrolllerp = true;
+    }
+
+    protected override void Update()
+    {
+        if (!PlayerManagment.IsScrolllerp || scrollbarSidePanel == null) return;
+        var v = scrollbarSidePanel.Value;
+        scrollbarSidePanel.Value = MathF.Min(1f, v + (SlideSpeed * Time.DeltaTime));
+        if ((double)scrollbarSidePanel.Value >= 0.99999) PlayerManagment.IsScrolllerp = false;
+    }
+}

@@ -1,0 +1,288 @@
+using System.Numerics;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Scheduling;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Shell;
+using Zelvira.Game.Spa;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.MakeUp;
+
+/// <summary>
+/// One make-up layer painted with a finger: a palette of colours loads the brush, the brush
+/// glides out to its rest place beside the face, and while a tool is held every frame copies a
+/// disc of the finished picture of the loaded colour into the layer under the brush tip, or
+/// clears a disc under the eraser. The layer texture is the run's own: it keeps its paint across
+/// scenes until a clean start or a reset clears it. Each layer names its members its own way;
+/// this is what they share.
+/// </summary>
+public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageResetTarget
+{
+    private const float EraserRadius = 100f;
+    private const string EraserItem = "Eraser";
+
+    public GameObject? Eraser;
+    public float BrushRadius = 12f;
+    private RectTransform? EraserPos;
+    private int Radius = 50;
+    private int x, y, px, nx, py, ny, d;
+    private PaintLayer? layer;
+
+    /// <summary>Where the layer's own members are, under their own names.</summary>
+    private protected abstract BrushTool Tool { get; set; }
+
+    private protected abstract ref bool Active { get; }
+
+    private protected abstract ref int ColourIndex { get; }
+
+    private protected abstract ref Vector3 GlideStart { get; }
+
+    private protected abstract Image? LayerImage { get; }
+
+    private protected abstract GameObject? BrushObject { get; }
+
+    private protected abstract Sprite[] FinishedPictures { get; }
+
+    private protected abstract Sprite[] BrushPictures { get; }
+
+    private protected abstract GameObject[] PaletteImages { get; }
+
+    private protected abstract RectTransform? BrushRect { get; }
+
+    private protected abstract RectTransform? GlideRect { get; }
+
+    private protected abstract RectTransform? RestMarker { get; }
+
+    /// <summary>The word the scene passes to pick the brush up.</summary>
+    private protected abstract string BrushItem { get; }
+
+    /// <summary>The z angle the brush takes when it starts gliding out.</summary>
+    private protected virtual float GlideStartAngle => 1f;
+
+    /// <summary>Whether the brush turns upright while it glides.</summary>
+    private protected virtual bool TurnsWhileGliding => false;
+
+    /// <summary>Whether loading a colour shows the brush object first.</summary>
+    private protected virtual bool ShowsBrushWhenLoaded => false;
+
+    public abstract int PutBackOrder { get; }
+
+    public abstract int ResetOrder { get; }
+
+    /// <summary>The texture strokes go into; null when the scene gave no layer picture.</summary>
+    public PaintLayer? Layer => layer;
+
+    internal bool HasToolInHand => Tool != BrushTool.None;
+
+    /// <summary>The extent of the last disc painted: its outermost columns and rows.</summary>
+    internal RectInt LastDisc => new(nx, ny, px - nx + 1, py - ny + 1);
+
+    protected override void Awake()
+    {
+        if (LayerImage?.Sprite?.Texture is { } texture) layer = new PaintLayer(texture);
+        if (!PlayerManagment.IsMakeUpReset || layer == null) return;
+        ResetImage();
+        layer.Apply();
+    }
+
+    protected override void Start()
+    {
+        CaptureBrushRects();
+        EraserPos = Eraser?.Transform;
+    }
+
+    /// <summary>Takes the brush's own rectangle as the brush rectangle and the glide rectangle.</summary>
+    private protected abstract void CaptureBrushRects();
+
+    /// <summary>Every pixel of the layer transparent; the caller uploads.</summary>
+    public void ResetImage() => layer?.Clear();
+
+    void IStageResetTarget.ResetImage()
+    {
+        ResetImage();
+        layer?.Apply();
+    }
+
+    void IStageToolHolder.PutToolBack() => PutDown();
+
+    /// <summary>Loads a colour and lets the brush glide out from the tapped point.</summary>
+    private protected void ChangeColour(int index)
+    {
+        if (ShowsBrushWhenLoaded) BrushObject?.SetActive(true);
+        if (index == ColourIndex || !LoadColour(index)) return;
+        // A glide still running from an earlier colour heads for the same place and ends by the same test.
+        StartCoroutine(Glide());
+    }
+
+    /// <summary>Loads a colour and picks the brush up at once, so the held finger paints.</summary>
+    private protected void HoldColour(int index)
+    {
+        if (ShowsBrushWhenLoaded) BrushObject?.SetActive(true);
+        if (index == ColourIndex || !LoadColour(index)) return;
+        PlayerManagment.isLongPress = true;
+        PickUp(BrushItem);
+    }
+
+    private bool LoadColour(int index)
+    {
+        // A colour the layer has no finished picture for would paint from nowhere.
+        if ((uint)index >= (uint)FinishedPictures.Length) return false;
+        ColourIndex = index;
+        if (index < BrushPictures.Length && BrushObject?.GetComponent<Image>() is { } brush) brush.Sprite = BrushPictures[index];
+        foreach (var p in PaletteImages) p?.SetActive(true);
+        if (index < PaletteImages.Length) PaletteImages[index]?.SetActive(false);
+        return true;
+    }
+
+    private protected IEnumerator<Wait> Glide()
+    {
+        yield return Wait.Seconds(0.01f);
+        if (GlideRect is not { } rect) yield break;
+        GlideStart = CentredPointer();
+        rect.LocalPosition = GlideStart;
+        var a = rect.LocalEulerAngles;
+        rect.LocalEulerAngles = new Vector3(a.X, a.Y, GlideStartAngle);
+        while (true)
+        {
+            var rest = RestPlace();
+            var p = rect.LocalPosition;
+            if (MathF.Round(p.X) == MathF.Round(rest.X) || MathF.Round(p.Y) == MathF.Round(rest.Y) || Active) yield break;
+            // One long frame must not fling the brush past its place: a step covers at most the whole way.
+            var dt = Time.DeltaTime;
+            rect.LocalPosition = p + ((rest - p) * MathF.Min(dt * 5f, 1f));
+            if (TurnsWhileGliding)
+            {
+                var e = rect.LocalEulerAngles;
+                rect.LocalEulerAngles = e + ((new Vector3(e.X, e.Y, 0) - e) * MathF.Min(dt * 7f, 1f));
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    private protected void PickUp(string item)
+    {
+        if (item == BrushItem)
+        {
+            Active = true;
+            Tool = BrushTool.Brush;
+        }
+        else if (item == EraserItem)
+        {
+            Active = true;
+            Tool = BrushTool.Eraser;
+        }
+
+        if (Tool != BrushTool.None) layer?.BeginStroke();
+        // A stroke must not swipe the tool page.
+        ScrollSnapRect.Instance?.SetSwiping(false);
+    }
+
+    private protected void PutDown()
+    {
+        if (Tool == BrushTool.Eraser)
+        {
+            Eraser?.GetComponent<InventoryTool>()?.PutBack();
+            Active = false;
+            Tool = BrushTool.None;
+        }
+        else if (Tool == BrushTool.Brush)
+        {
+            if (BrushRect != null) BrushRect.LocalPosition = RestPlace();
+            Active = false;
+            Tool = BrushTool.None;
+        }
+
+        layer?.EndStroke();
+        ScrollSnapRect.Instance?.SetSwiping(true);
+    }
+
+    /// <summary>The tool follows the pointer and paints under its working point, every frame it is held.</summary>
+    protected override void Update()
+    {
+        if (!Active) return;
+        Vector3 workingPoint;
+        float r;
+        if (Tool == BrushTool.Eraser && EraserPos != null)
+        {
+            EraserPos.LocalPosition = CentredPointer();
+            workingPoint = EraserPos.Position;
+            r = EraserRadius;
+        }
+        else if (Tool == BrushTool.Brush && BrushRect != null)
+        {
+            var tip = BrushRect.GameObject.ChildCount > 0 ? BrushRect.GameObject.GetChild(0).Transform : null;
+            var t = tip?.AnchoredPosition ?? Vector2.Zero;
+            BrushRect.LocalPosition = CentredPointer() - (new Vector3(t, 0) * LayoutScale);
+            workingPoint = (tip ?? BrushRect).Position;
+            r = BrushRadius;
+        }
+        else
+        {
+            return;
+        }
+
+        Radius = (int)MathF.Round(r);
+        // Paint lands exactly under the working point as it is drawn, at any window size.
+        if (layer == null || LayerImage is not { } image) return;
+        image.Transform.WorldToLocal(new Vector2(workingPoint.X, workingPoint.Y), out var local);
+        Circle((int)MathF.Round(local.X), (int)MathF.Round(local.Y), Radius);
+        layer.Apply();
+    }
+
+    /// <summary>Paints one disc with the tool in hand: the loaded colour's finished picture, or transparency.</summary>
+    public void Circle(int cx, int cy, int r)
+    {
+        if (layer == null || r < 0) return;
+        if (Tool == BrushTool.Eraser)
+        {
+            layer.Erase(cx, cy, r);
+        }
+        else if (Tool == BrushTool.Brush && (uint)ColourIndex < (uint)FinishedPictures.Length && FinishedPictures[ColourIndex] is { } picture)
+        {
+            layer.Dab(picture.Texture, cx, cy, r);
+        }
+        else
+        {
+            return;
+        }
+
+        x = r;
+        d = DiscShape.ColumnHeight(r, 0);
+        y = d;
+        px = cx + x;
+        nx = cx - x;
+        py = cy + y;
+        ny = cy - y;
+    }
+
+    /// <summary>Back to the start of a page: no colour, the brush where the scene began it.</summary>
+    internal void UnloadBrush()
+    {
+        ColourIndex = -1;
+        if (BrushObject?.GetComponent<InventoryTool>() is { } start)
+            BrushObject.Transform.AnchoredPosition = new Vector2(start.OrignalPos.X, start.OrignalPos.Y);
+    }
+
+    internal void ShowWholePalette()
+    {
+        foreach (var p in PaletteImages) p?.SetActive(true);
+    }
+
+    internal void SetActiveFlag(bool value) => Active = value;
+
+    private protected Vector3 RestPlace() => (RestMarker?.LocalPosition ?? Vector3.Zero) + RestOffset(LayoutScale);
+
+    /// <summary>How far the rest place lies from its marker.</summary>
+    private protected virtual Vector3 RestOffset(float scale) => Vector3.Zero;
+
+    private static float LayoutScale => ResoluationWiseSet.Instance?.scal ?? 1f;
+
+    /// <summary>The pointer measured in pixels from the screen's centre, where the tools' space has its origin.</summary>
+    private Vector3 CentredPointer()
+    {
+        var p = Input.PointerPosition;
+        return new Vector3(p.X - (World.Screen.Width / 2), p.Y - (World.Screen.Height / 2), 0);
+    }
+}

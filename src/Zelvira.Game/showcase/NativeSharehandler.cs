@@ -1,0 +1,80 @@
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Platform;
+using Zelvira.Engine.Scheduling;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Platform;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Showcase;
+
+/// <summary>
+/// Keeps the picture that is shared and hands it to the device's share sheet with the share
+/// message of the remote settings. Where the device has no share sheet, the panel says where the
+/// file went and offers to copy it into the player's pictures folder.
+/// </summary>
+public sealed class NativeSharehandler : Component
+{
+    private readonly SceneShot shot = new();
+
+    public static NativeSharehandler? Instance { get; private set; }
+
+    public string ScreenshotName = "screenshot";
+    public Texture2D? CapturedScreenshot;
+
+    /// <summary>Objects left out of the picture altogether, as in <see cref="ScreenShotAndShare.LeaveOut"/>.</summary>
+    public GameObject[] LeaveOut = [];
+
+    /// <summary>Says where the shared file was written.</summary>
+    public Text? WrittenText;
+
+    /// <summary>Copies the written file into the pictures folder; shown once there is one to copy.</summary>
+    public GameObject? SaveToPicturesButton;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        shot.Dispose();
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Captures the scene into this handler's own picture, the one <see cref="Share"/> sends.</summary>
+    public void CaptureScreenShot()
+    {
+        ShowWritten(null);
+        StartCoroutine(Capture());
+    }
+
+    public void Share()
+    {
+        if (CapturedScreenshot == null) return;
+        var message = World.Services.App.Platform == RuntimePlatform.Android ? PlayerManagment.shareMsgAndroid : PlayerManagment.shareMsgiOS;
+        StartCoroutine(ShowWhenDone(GameRuntime.Share.Share(CapturedScreenshot, ScreenshotName, message, ""), "Saved to"));
+    }
+
+    public void SaveToPictures()
+    {
+        if (GameRuntime.Share.CanSaveToPictures) StartCoroutine(ShowWhenDone(GameRuntime.Share.SaveToPictures(), "Copied to"));
+    }
+
+    private IEnumerator<Wait> Capture()
+    {
+        var steps = shot.Take(World, LeaveOut);
+        while (steps.MoveNext()) yield return steps.Current;
+        CapturedScreenshot = shot.Picture;
+    }
+
+    private IEnumerator<Wait> ShowWhenDone(Task<ShareResult> job, string verb)
+    {
+        yield return Wait.Until(() => job.IsCompleted);
+        ShowWritten(job.Result);
+        if (job.Result is { Succeeded: true, Path: { } path } && WrittenText != null) WrittenText.Value = $"{verb} {path}";
+    }
+
+    private void ShowWritten(ShareResult? result)
+    {
+        if (WrittenText != null) WrittenText.Value = result is { Succeeded: false } ? "The picture could not be saved" : "";
+        SaveToPicturesButton?.SetActive(result is { Succeeded: true } && GameRuntime.Share.CanSaveToPictures);
+    }
+}

@@ -1,0 +1,27 @@
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Physics;
+using Zelvira.Engine.Ui;
+
+namespace Zelvira.Game.Spa;
+
+/// <summary>
+/// A pimple that fades a little every step something touches it; once it has faded away it
+/// switches its collider off and takes no further part.
+/// </summary>
+public sealed class PimpleOne : Component, ITriggerStay2D
+{
+    public GameObject? p;
+    private float Palpha = 255f;
+
+    public void OnTriggerStay2D(Collider2D other)
+    {
+        if (p == null || !GameObject.CompareTag(SpaTags.Pimple) || !p.CompareTag(SpaTags.Pimple)) return;
+        Palpha -= 5f;
+        if (p.GetComponent<Image>() is not { } picture) return;
+        picture.Color = Color.FromBytes(255, 255, 255, (byte)Math.Clamp(MathF.Round(Palpha), 0f, 255f));
+        if (picture.Color.A >= 0.01f) return;
+        if (p.GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = false;
+        Palpha = 255f;
+    }
+}

@@ -1,0 +1,45 @@
+using Zelvira.Engine.Animation;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Physics;
+
+namespace Zelvira.Game.Spa;
+
+/// <summary>
+/// The pimple remover: a pimple it touches plays its squeeze for as long as the touch lasts.
+/// It also lists the face's pimples, whose colliders the painter switches with the tools.
+/// </summary>
+public sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2D
+{
+    public static PimpleRemoverTool? Instance { get; private set; }
+
+    /// <summary>Every pimple on the face, in child order of <see cref="pimple"/>.</summary>
+    internal static List<GameObject> pimpleImg = [];
+
+    public GameObject? pimple;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void Start()
+    {
+        var list = new List<GameObject>(pimple?.ChildCount ?? 0);
+        for (var i = 0; i < (pimple?.ChildCount ?? 0); i++) list.Add(pimple!.GetChild(i));
+        pimpleImg = list;
+    }
+
+    public void OnTriggerStay2D(Collider2D other) => Squeeze(other, true);
+
+    public void OnTriggerExit2D(Collider2D other) => Squeeze(other, false);
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        Instance = null;
+        pimpleImg = [];
+    }
+
+    private void Squeeze(Collider2D other, bool on)
+    {
+        if (!GameObject.CompareTag(SpaTags.Pimple) || !other.GameObject.CompareTag(SpaTags.Pimple)) return;
+        if (other.GetComponent<Animator>() is { } squeeze) squeeze.Enabled = on;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Zelvira.Desktop.Tests;
+
+/// <summary>
+/// The built game program run as a process of its own, with its output collected. It is started
+/// without a display unless one is given, so only what comes before the window is reached.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder stdout = new();
+    private readonly StringBuilder stderr = new();
+    private readonly Task[] readers;
+
+    public GameProcess(IEnumerable<string> args, string? display = null)
+    {
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvira"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("ZELVIRA_API_LINK");
+        if (display == null) start.Environment.Remove("DISPLAY");
+        else start.Environment["DISPLAY"] = display;
+        // Any settings server the game looks for is one that is not there.
+        start.ArgumentList.Add("--api-link");
+        start.ArgumentList.Add("http://127.0.0.1:9/v1/admin/public/ZELVIRA");
+
+        process = Process.Start(start)!;
+        // Read as it comes, byte for byte, so a test sees how the output really ends.
+        readers = [Collect(process.StandardOutput, stdout), Collect(process.StandardError, stderr)];
+    }
+
+    public int Id => process.Id;
+
+    public string Output
+    {
+        get
+        {
+            lock (stdout) return stdout.ToString();
+        }
+    }
+
+    public string Errors
+    {
+        get
+        {
+            lock (stderr) return stderr.ToString();
+        }
+    }
+
+    /// <summary>Runs the game to its end and returns its exit code.</summary>
+    public static (int Exit, string Output, string Errors) Run(params string[] args)
+    {
+        using var game = new GameProcess(args);
+        var exit = game.WaitForExit(TimeSpan.FromSeconds(30));
+        return (exit, game.Output, game.Errors);
+    }
+
+    /// <summary>The exit code; the test fails when the game has not ended in time.</summary>
+    public int WaitForExit(TimeSpan limit)
+    {
+        if (!process.WaitForExit(limit)) throw new TimeoutException($"the game did not end within {limit.TotalSeconds} s; it said: {Errors}");
+        Task.WaitAll(readers, limit);
+        return process.ExitCode;
+    }
+
+    /// <summary>Waits until the game has printed a line holding <paramref name="text"/>.</summary>
+    public void WaitForOutput(string text, TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (process.HasExited || watch.Elapsed > limit)
+                throw new TimeoutException($"no '{text}' from the game; it printed: {Output} and said: {Errors}");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Sends a signal the way a terminal or a session manager would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(new ProcessStartInfo("kill", ["-s", name, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]) { UseShellExecute = false })!;
+        kill.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+
+    private static Task Collect(StreamReader from, StringBuilder into) => Task.Run(async () =>
+    {
+        var chunk = new char[4096];
+        int read;
+        while ((read = await from.ReadAsync(chunk)) > 0)
+        {
+            lock (into) into.Append(chunk, 0, read);
+        }
+    });
+}

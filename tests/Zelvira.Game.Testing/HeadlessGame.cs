@@ -1,0 +1,80 @@
+using Zelvira.Engine.Audio;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Hosting;
+using Zelvira.Engine.Platform;
+using Zelvira.Engine.Ui;
+using Zelvira.Game.Platform;
+using Zelvira.Game.State;
+
+namespace Zelvira.Game.Testing;
+
+/// <summary>
+/// A fresh run of the real game on the headless host, over services a test can read and set.
+/// Starting one ends the run before it, so nothing of an earlier test's run is left registered.
+/// The home screen's first frame has run when the constructor returns.
+/// </summary>
+public class HeadlessGame
+{
+    public HeadlessGame(HeadlessGameOptions? options = null)
+    {
+        options ??= new HeadlessGameOptions();
+        Clock = options.Clock ?? new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0));
+        Store = options.Store ?? new MemoryKeyValueStore();
+        App = new TestAppServices { Platform = options.Platform, Reachability = options.Reachability, AppVersion = options.AppVersion };
+        Audio = new RecordingAudioDevice(() => World?.Time.UnscaledTime ?? 0);
+        var services = new EngineServices { Clock = Clock, Store = Store, App = App, Log = Log, Audio = Audio };
+        var identity = options.ApiLink is { } link ? GameIdentity.Default with { ApiLink = link } : GameIdentity.Default;
+        var host = new GameHostOptions
+        {
+            HttpHandler = options.HttpHandler,
+            InstalledPackages = options.InstalledPackages,
+            DataDirectory = options.DataDirectory,
+            PicturesDirectory = options.PicturesDirectory,
+            ShareService = options.ShareService,
+        };
+        World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
+        World.RethrowErrors = options.RethrowErrors;
+        World.SceneLoaded += LoadedScenes.Add;
+        Host = new HeadlessHost(World);
+        Host.Step();
+    }
+
+    public ManualClock Clock { get; }
+    public IKeyValueStore Store { get; }
+    public TestAppServices App { get; }
+    public MemoryLog Log { get; } = new();
+    public RecordingAudioDevice Audio { get; }
+    public World World { get; }
+    public HeadlessHost Host { get; }
+
+    /// <summary>The scenes loaded since the start, the home screen of the start itself not counted.</summary>
+    public List<string> LoadedScenes { get; } = [];
+
+    public string Scene => World.ActiveSceneName;
+
+    public SystemAlertService Alerts => (SystemAlertService)World.Services.Dialogs!;
+
+    /// <summary>Taps a named control and lets any scene load it caused take place.</summary>
+    public void Tap(string name)
+    {
+        Host.Tap(name);
+        Host.Step();
+    }
+
+    /// <summary>Goes home from a stage through its menu and the confirmation.</summary>
+    public void GoHomeFromStage()
+    {
+        Tap("MenuButton");
+        Tap("HomeButton");
+        Tap("AlertButton0");
+    }
+
+    public T Find<T>(string objectName)
+        where T : Component =>
+        World.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} on '{objectName}'");
+
+    /// <summary>The stored text under a settings key; empty when there is none.</summary>
+    public string Stored(string key) => Store.GetString(key, "");
+
+    public string Stored(TamvexDatabaseKey.DatabaseKey key) => Stored(key.ToString());
+}

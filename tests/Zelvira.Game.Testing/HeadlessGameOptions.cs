@@ -1,0 +1,41 @@
+using Zelvira.Engine.Platform;
+using Zelvira.Game.Platform;
+
+namespace Zelvira.Game.Testing;
+
+/// <summary>How a <see cref="HeadlessGame"/> is started. Every option has the value most tests want.</summary>
+public sealed record HeadlessGameOptions
+{
+    /// <summary>The settings store; pass the same one to several launches to play restarts of one installation.</summary>
+    public IKeyValueStore? Store { get; init; }
+
+    public int Width { get; init; } = 768;
+    public int Height { get; init; } = 1024;
+
+    /// <summary>The wall clock; null starts a clock at 10:00 on Saturday 14 March 2026.</summary>
+    public ManualClock? Clock { get; init; }
+
+    public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+    public NetworkReachability Reachability { get; init; } = NetworkReachability.ViaLocalAreaNetwork;
+    public string AppVersion { get; init; } = "1.0";
+
+    /// <summary>Where the settings are fetched; null keeps the game's own address.</summary>
+    public string? ApiLink { get; init; }
+
+    /// <summary>Answers the game's web requests. Null sends them over the network, for tests that run a server on the loopback address.</summary>
+    public HttpMessageHandler? HttpHandler { get; init; } = new OfflineHandler();
+
+    public IReadOnlyList<string> InstalledPackages { get; init; } = [];
+
+    /// <summary>Where saved files live; null keeps them in memory.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The player's pictures folder for copies of shared screenshots; null offers no copy.</summary>
+    public string? PicturesDirectory { get; init; }
+
+    /// <summary>Stands in for the device's share sheet; null stores shared pictures as files (or in memory).</summary>
+    public INativeShareService? ShareService { get; init; }
+
+    /// <summary>A component error fails the caller at once instead of being logged.</summary>
+    public bool RethrowErrors { get; init; } = true;
+}

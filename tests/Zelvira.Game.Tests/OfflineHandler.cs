@@ -1,8 +1,0 @@
-namespace Zelvira.Game.Tests;
-
-/// <summary>A network that is never there: every request fails at once, so tests never reach a real server.</summary>
-internal sealed class OfflineHandler : HttpMessageHandler
-{
-    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-        Task.FromException<HttpResponseMessage>(new HttpRequestException("no network in this test"));
-}
