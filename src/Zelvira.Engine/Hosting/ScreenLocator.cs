@@ -46,7 +46,8 @@ public static class ScreenLocator
         return found;
     }
 
-    private static Vector2? UncoveredPoint(World world, (GameObject Obj, Canvas? Canvas) target)
+    /// <summary>A point of the object a press would reach (nothing covers it there), or null when it is covered all over.</summary>
+    internal static Vector2? UncoveredPoint(World world, (GameObject Obj, Canvas? Canvas) target)
     {
         if (Reaches(world, target.Obj, PointOf(target, 0.5f, 0.5f)) is { } centre) return centre;
         foreach (var fy in Grid)
