@@ -36,6 +36,10 @@ public static class ScreenLocator
         return PointOf(shown[^1], 0.5f, 0.5f);
     }
 
+    /// <summary>Whether a finger could press the object now: it is shown and some point of it is not covered by anything else.</summary>
+    public static bool CanPress(World world, GameObject obj) =>
+        obj.ActiveInHierarchy && UncoveredPoint(world, (obj, obj.Root.GetComponent<Canvas>())) != null;
+
     /// <summary>Every shown object of this name under a canvas, bottom first: canvases in drawing order, each tree parent before children, earlier siblings first.</summary>
     private static List<(GameObject Obj, Canvas? Canvas)> ShownInDrawingOrder(World world, string name)
     {

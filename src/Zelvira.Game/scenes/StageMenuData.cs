@@ -23,21 +23,23 @@ internal static class StageMenuData
     public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
     {
         var menu = canvas.AddComponent<UIMenuHandler>();
+        var keys = canvas.AddComponent<StageKeys>();
+        keys.Menu = menu;
         var at = Array.IndexOf(StageOrder, stage);
         if (at > 0)
         {
-            Button(canvas, "PreviousButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0), new Vector2(160, 200), Round, common)
-                .OnClick.Bind(menu.PrivousButtonClick, StageOrder[at - 1].ToString());
+            keys.PreviousStage = Button(canvas, "PreviousButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0), new Vector2(160, 200), Round, common);
+            keys.PreviousStage.OnClick.Bind(menu.PrivousButtonClick, StageOrder[at - 1].ToString());
         }
 
         if (at >= 0 && at < StageOrder.Length - 1)
         {
-            Button(canvas, "NextButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0), new Vector2(-160, 200), Round, common)
-                .OnClick.Bind(menu.NextButtonClick, StageOrder[at + 1].ToString());
+            keys.NextStage = Button(canvas, "NextButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0), new Vector2(-160, 200), Round, common);
+            keys.NextStage.OnClick.Bind(menu.NextButtonClick, StageOrder[at + 1].ToString());
         }
 
-        Button(canvas, "MenuButton", assets.Sprite(ShellArtKeys.MenuOpenButton), TopRight, new Vector2(-160, -200), Round, common)
-            .OnClick.AddListener(menu.OpenMenuPanel);
+        keys.MenuButton = Button(canvas, "MenuButton", assets.Sprite(ShellArtKeys.MenuOpenButton), TopRight, new Vector2(-160, -200), Round, common);
+        keys.MenuButton.OnClick.AddListener(menu.OpenMenuPanel);
 
         var panel = canvas.FillChild("MenuPanel");
         panel.AddImage(null, new Engine.Graphics.Color(0.16f, 0.05f, 0.14f, 0.45f));
@@ -56,7 +58,8 @@ internal static class StageMenuData
         music.OnClick.Bind(menu.MusicButtonClick, false);
         var sound = Button(card, "SoundButton", assets.Sprite(ShellArtKeys.SoundOn), Centre, Cell(5), Round, common);
         sound.OnClick.Bind(menu.SoundButtonClick, false);
-        Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common).OnClick.AddListener(menu.ScreenShotButtonClick);
+        keys.ScreenshotButton = Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common);
+        keys.ScreenshotButton.OnClick.AddListener(menu.ScreenShotButtonClick);
 
         menu.MenuPanel = panel;
         menu.Musictoggle = music.GetComponent<Image>();
