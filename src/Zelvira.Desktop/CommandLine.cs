@@ -8,11 +8,12 @@ internal sealed record CommandLine
 {
     public const string Usage = """
         usage: Zelvira [options]
-          --size WxH             window size in pixels (default 768x1024)
+          --size WxH             window size in pixels (default: the largest 3:4 window
+                                 that fits the screen)
           --data-dir DIR         where preferences and saved files live
                                  (default $XDG_DATA_HOME/zelvira or ~/.local/share/zelvira)
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
-                                 wheel STEPS, pinch X Y FROM TO, key escape, screenshot PATH.png, quit
+                                 wheel STEPS, pinch X Y FROM TO, key NAME, screenshot PATH.png, quit
           --platform NAME        android (default), ios or desktop
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
@@ -25,6 +26,9 @@ internal sealed record CommandLine
 
     public int Width { get; init; } = 768;
     public int Height { get; init; } = 1024;
+
+    /// <summary>The size came from --size; otherwise the window fits itself to the screen.</summary>
+    public bool SizeGiven { get; init; }
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
@@ -80,7 +84,7 @@ internal sealed record CommandLine
             int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
             w is >= 160 and <= 8192 && h is >= 160 and <= 8192)
-            return line with { Width = w, Height = h };
+            return line with { Width = w, Height = h, SizeGiven = true };
         throw new FormatException($"--size wants WIDTHxHEIGHT between 160 and 8192 pixels, not '{value}'");
     }
 

@@ -117,7 +117,7 @@ internal static class DesktopGame
         }
 
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
-        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);
+        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log, fitToScreen: !line.SizeGiven);
         var services = new EngineServices
         {
             Clock = new SystemClock(),
@@ -126,6 +126,7 @@ internal static class DesktopGame
             Log = log,
             Audio = RaylibAudio.Open(log),
             Offscreen = window.Offscreen,
+            Window = window,
         };
         var identity = GameIdentity.Default with
         {

@@ -13,7 +13,7 @@ namespace Zelvira.Desktop.Backend;
 /// The desktop window: opens it, reads its input, draws a world's scene into it and takes
 /// screenshots. Ask <see cref="DisplayCheck.WhyNoDisplay"/> before making one.
 /// </summary>
-public sealed unsafe class RaylibWindow : IDisposable
+public sealed unsafe partial class RaylibWindow : IDisposable
 {
     private readonly TextDrawer text;
     private readonly GpuTextureCache textures = new();
@@ -22,13 +22,17 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly List<DrawCommand> commands = new(256);
     private bool disposed;
 
-    /// <summary>Opens a resizable window with the game's icon, capped at 60 frames a second.</summary>
-    public RaylibWindow(int width, int height, string title, ILog log)
+    /// <summary>
+    /// Opens a resizable window with the game's icon, capped at 60 frames a second, at this size or,
+    /// with <paramref name="fitToScreen"/>, at the largest 3:4 size its monitor has room for.
+    /// </summary>
+    public RaylibWindow(int width, int height, string title, ILog log, bool fitToScreen = false)
     {
         RaylibLog.RouteTo(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fitToScreen ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (fitToScreen) FitToMonitor(log);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
