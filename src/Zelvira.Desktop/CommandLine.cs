@@ -18,6 +18,8 @@ internal sealed record CommandLine
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
+          --frame-stats PATH     at exit, write every frame's working time in ms, one a line,
+                                 then a line "p50=… p95=… p99=… max=…"
           --contact-sheet PATH   write every generated picture to one PNG and exit
           --write-icon PATH      write the program icon (a PNG, or an .ico by that name) and exit
           --list-notifications   print the come-back reminders scheduled in the data folder and exit
@@ -32,6 +34,7 @@ internal sealed record CommandLine
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+    public string? FrameStatsPath { get; init; }
     public string? ContactSheetPath { get; init; }
     public string? IconPath { get; init; }
     public string? ApiLink { get; init; }
@@ -54,6 +57,7 @@ internal sealed record CommandLine
                 "--data-dir" => line with { DataDir = PathValue() },
                 "--script" => line with { ScriptPath = PathValue() },
                 "--platform" => line with { Platform = PlatformNamed(Value()) },
+                "--frame-stats" => line with { FrameStatsPath = PathValue() },
                 "--contact-sheet" => line with { ContactSheetPath = PathValue() },
                 "--write-icon" => line with { IconPath = PathValue() },
                 "--api-link" => line with { ApiLink = Value() },

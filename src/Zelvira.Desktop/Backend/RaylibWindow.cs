@@ -23,8 +23,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     private bool disposed;
 
     /// <summary>
-    /// Opens a resizable window with the game's icon, capped at 60 frames a second, at this size or,
-    /// with <paramref name="fitToScreen"/>, at the largest 3:4 size its monitor has room for.
+    /// Opens a resizable window with the game's icon at this size or, with
+    /// <paramref name="fitToScreen"/>, at the largest 3:4 size its monitor has room for. The caller
+    /// paces the frames: the window never waits.
     /// </summary>
     public RaylibWindow(int width, int height, string title, ILog log, bool fitToScreen = false)
     {
@@ -35,7 +36,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         if (fitToScreen) FitToMonitor(log);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // No cap here: the program waits between frames itself, so a frame's work is timed apart from the wait.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(160, 120);
         SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
@@ -59,10 +61,10 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     /// <summary>The duration of the last frame in seconds.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
-    /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the wait for the frame rate cap.</summary>
+    /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the swap.</summary>
     public double LastRenderSeconds { get; private set; }
 
-    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and waiting for the frame rate cap.</summary>
+    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and polling input.</summary>
     public double LastSwapSeconds { get; private set; }
 
     /// <summary>Draw commands in the last rendered frame.</summary>
@@ -92,7 +94,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         frame.Present();
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
+        // Swaps buffers and polls input.
         var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;

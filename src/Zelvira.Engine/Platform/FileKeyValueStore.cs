@@ -40,7 +40,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
     /// <summary>Where a file that could not be read was moved, if that happened at load.</summary>
     public string? SetAsidePath { get; private set; }
 
-    /// <summary>Files written so far; saves merged while one was being written count once.</summary>
+    /// <summary>Writes of the file begun so far, failed ones included; saves merged while one was being written count once.</summary>
     public int Writes
     {
         get

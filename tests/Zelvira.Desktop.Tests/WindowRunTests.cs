@@ -1,0 +1,57 @@
+using Zelvira.Engine.Platform;
+
+namespace Zelvira.Desktop.Tests;
+
+/// <summary>The game in its window, ended from outside or by a script it cannot finish.</summary>
+public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+    private readonly TempFolder dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    [WindowTheory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    [InlineData("INT")]
+    public void A_signal_ends_the_game_through_its_normal_exit_which_saves_the_toggle_just_made(string signal)
+    {
+        var script = dir.Write("toggle.txt", $"tap MusicButton\nscreenshot {dir["toggled.png"]}\nwait 120\n");
+        using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name);
+        game.WaitForOutput("screenshot saved:", StartLimit);
+
+        // The toggle is a frame old: only the exit can have saved it by now.
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Contains($"SIG{signal} received: the game ends and saves", game.Errors, StringComparison.Ordinal);
+        var saved = new FileKeyValueStore(Path.Combine(dir["data"], "preferences.json"), new ConsoleLog(TextWriter.Null));
+        Assert.Equal(0, saved.GetInt("MusicPreference", -1));
+        using var free = DataFolderLock.TryTake(dir["data"], out var why);
+        Assert.True(free != null, why);
+    }
+
+    [WindowFact]
+    public void A_screenshot_that_cannot_be_written_ends_the_script_as_a_bad_one_naming_its_line()
+    {
+        // The folder cannot be made, which only the write itself finds out.
+        var script = dir.Write("shot.txt", "wait 0.1\nscreenshot /proc/zelvira-none/shot.png\nwait 120\n");
+        using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name);
+
+        Assert.Equal(2, game.WaitForExit(StartLimit));
+        Assert.Contains("zelvira: script: line 2: cannot write the screenshot '/proc/zelvira-none/shot.png'", game.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("screenshot saved", game.Output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void Frame_stats_are_written_at_exit_one_frame_a_line_then_their_summary()
+    {
+        // Half a second of scripted time is thirty frames, then the script quits.
+        var script = dir.Write("idle.txt", "wait 0.5\nquit\n");
+        var path = dir["frames.txt"];
+        using var game = new GameProcess(["--data-dir", dir["data"], "--script", script, "--frame-stats", path], display.Name);
+
+        Assert.Equal(0, game.WaitForExit(StartLimit));
+        Assert.InRange(FrameStatsTests.ReadChecked(path).Length, 30, 40);
+    }
+}
