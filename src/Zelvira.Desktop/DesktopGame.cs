@@ -185,6 +185,8 @@ internal static class DesktopGame
             var workMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
+            // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
+            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes();
             pacer.WaitForNextFrame();
         }
 

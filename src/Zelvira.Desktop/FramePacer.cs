@@ -16,9 +16,13 @@ internal sealed class FramePacer(double framesPerSecond)
     /// <summary>Seconds from the start of the frame before to the start of this one.</summary>
     public double FrameSeconds { get; private set; }
 
+    /// <summary>Frames begun so far.</summary>
+    public long Frames { get; private set; }
+
     /// <summary>Marks the start of a frame's work; returns its timestamp.</summary>
     public long BeginFrame()
     {
+        Frames++;
         var now = Stopwatch.GetTimestamp();
         FrameSeconds = (now - lastFrameStart) / TicksPerSecond;
         lastFrameStart = now;

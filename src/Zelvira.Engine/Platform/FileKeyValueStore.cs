@@ -100,6 +100,7 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         var tmp = path + ".tmp";
         try
         {
+            MakeFolderAgainIfRemoved();
             WriteTo(tmp, strings, ints);
             files.Replace(tmp, path);
             if (failing) log.Info($"preferences are saved to {path} again");
@@ -112,6 +113,18 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
             failing = true;
             TryDelete(tmp);
         }
+    }
+
+    /// <summary>
+    /// A folder removed under a running game is made again: every write holds all the entries,
+    /// so the next one puts back everything that was saved there.
+    /// </summary>
+    private void MakeFolderAgainIfRemoved()
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (string.IsNullOrEmpty(folder) || files.IsFolder(folder)) return;
+        files.CreateFolder(folder);
+        log.Warning($"the folder of {path} was removed while the game ran; it is made again and every preference is written to it");
     }
 
     private void TryDelete(string file)

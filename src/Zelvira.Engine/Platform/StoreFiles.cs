@@ -12,6 +12,8 @@ public class StoreFiles
 
     public virtual bool Exists(string path) => File.Exists(path);
 
+    public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
+
     public virtual byte[] ReadAll(string path) => File.ReadAllBytes(path);
 
     public virtual Stream OpenForWrite(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);

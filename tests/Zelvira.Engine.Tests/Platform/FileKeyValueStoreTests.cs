@@ -69,6 +69,31 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_removed_while_the_game_runs_is_made_again_with_every_entry()
+    {
+        var folder = Path.Combine(dir, "data");
+        var path = Path.Combine(folder, "prefs.json");
+        Directory.CreateDirectory(folder);
+        var store = new FileKeyValueStore(path, log);
+        store.SetString("saved", "before");
+        store.Save();
+        store.Flush();
+
+        Directory.Delete(folder, recursive: true);
+        store.SetInt("changed", 1);
+        store.Save();
+        store.Flush();
+        store.SetInt("changed", 2);
+        store.Save();
+        store.Flush();
+
+        var again = new FileKeyValueStore(path, log);
+        Assert.Equal("before", again.GetString("saved"));
+        Assert.Equal(2, again.GetInt("changed"));
+        Assert.Contains("removed", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_save_cut_off_by_a_killed_process_leaves_the_last_whole_file()
     {
         var store = new FileKeyValueStore(PrefsPath, log);

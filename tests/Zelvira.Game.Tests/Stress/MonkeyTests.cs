@@ -13,7 +13,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 {
     // Loads before the heap counts: the first visits fill the caches a run keeps.
     private const int WarmUpLoads = 60;
-    private const long HeapGrowthLimit = 16L << 20;
+    private const long HeapGrowthLimit = 8L << 20;
 
     [Fact]
     public void A_random_player_breaks_nothing_and_reaches_every_scene_in_bounded_memory()
@@ -21,7 +21,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var events = Setting("ZELVIRA_MONKEY_EVENTS", 10_000);
         var seed = Setting("ZELVIRA_MONKEY_SEED", 20261224);
         var game = new GameRun(new HeadlessGameOptions { RethrowErrors = true });
-        var monkey = new Monkey(game, seed);
+        var monkey = new Monkey(game, seed, loadsPerHeapSample: 5);
         var watch = Stopwatch.StartNew();
 
         monkey.Play(events);
@@ -34,11 +34,14 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         Assert.Equal(Enum.GetNames<SceneNames>().Order(), monkey.Watch.ScenesReached.Order());
         var settled = samples.Where(s => s.SceneLoads > WarmUpLoads).Select(s => s.Bytes).ToArray();
-        Assert.True(settled.Length >= 3, $"only {settled.Length} heap samples after the warm-up");
-        // Growth from the lowest settled sample to each later one stays within one bound, however long the run.
-        var growth = settled.Select((b, i) => b - settled[..(i + 1)].Min()).Max();
-        Assert.True(growth < HeapGrowthLimit, $"the heap grew by {growth / 1e6:F1} MB across scene loads");
+        Assert.True(settled.Length >= 6, $"only {settled.Length} heap samples after the warm-up");
+        // The heap's level late in the run against its level early on: a few megabytes of noise, no trend.
+        var third = settled.Length / 3;
+        var growth = Median(settled[^third..]) - Median(settled[..third]);
+        Assert.True(growth < HeapGrowthLimit, $"the heap grew by {growth / 1e6:F1} MB across {monkey.Watch.SceneLoads} scene loads");
     }
+
+    private static long Median(long[] values) => values.Order().ElementAt(values.Length / 2);
 
     private static int Setting(string name, int fallback) =>
         int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;

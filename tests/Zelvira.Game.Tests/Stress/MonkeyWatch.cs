@@ -20,6 +20,7 @@ internal sealed class MonkeyWatch
     private readonly double?[] raisedSince;
     private double lastLoad;
     private bool heapSampleDue;
+    private int lastSampleLoads;
 
     public MonkeyWatch(HeadlessGame game, int loadsPerHeapSample)
     {
@@ -86,7 +87,7 @@ internal sealed class MonkeyWatch
         return null;
     }
 
-    /// <summary>Takes a heap sample when enough scenes have loaded since the last one; between events, never inside a frame.</summary>
+    /// <summary>Takes a heap sample on the home screen once enough scenes have loaded since the last one; between events, never inside a frame.</summary>
     public void SampleHeapIfDue()
     {
         if (!heapSampleDue) return;
@@ -101,7 +102,12 @@ internal sealed class MonkeyWatch
         lastLoad = game.World.Time.UnscaledTime;
         ScenesReached.Add(scene);
         SceneLoads++;
-        if (SceneLoads % loadsPerHeapSample == 0) heapSampleDue = true;
+        // Samples are taken on the home screen, so each one holds the same scene and what the run keeps.
+        if (SceneLoads - lastSampleLoads >= loadsPerHeapSample && scene == nameof(SceneNames.SplashScene))
+        {
+            heapSampleDue = true;
+            lastSampleLoads = SceneLoads;
+        }
     }
 
     private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
