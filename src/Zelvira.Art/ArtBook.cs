@@ -34,6 +34,18 @@ public static class ArtBook
         return Task.Run(() => Parallel.ForEach(list, key => Get(key)));
     }
 
+    /// <summary>
+    /// Starts drawing every picture not drawn yet on worker threads, leaving a couple of processors
+    /// to the frames, so scenes opened later find their art ready instead of drawing it while
+    /// the player waits.
+    /// </summary>
+    public static Task PrepareAll()
+    {
+        var rest = ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k)).ToArray();
+        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        return Task.Run(() => Parallel.ForEach(rest, options, key => Get(key)));
+    }
+
     /// <summary>The pictures the home screen shows, for <see cref="Prepare"/> at launch.</summary>
     public static IReadOnlyList<string> HomeScreenKeys { get; } =
     [

@@ -8,15 +8,18 @@ internal sealed record CommandLine
 {
     public const string Usage = """
         usage: Zelvira [options]
-          --size WxH             window size in pixels (default 768x1024)
+          --size WxH             window size in pixels (default: the largest 3:4 window
+                                 that fits the screen)
           --data-dir DIR         where preferences and saved files live
                                  (default $XDG_DATA_HOME/zelvira or ~/.local/share/zelvira)
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
-                                 wheel STEPS, pinch X Y FROM TO, key escape, screenshot PATH.png, quit
+                                 wheel STEPS, pinch X Y FROM TO, key NAME, screenshot PATH.png, quit
           --platform NAME        android (default), ios or desktop
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
+          --frame-stats PATH     at exit, write every frame's working time in ms, one a line,
+                                 then a line "p50=… p95=… p99=… max=…"
           --contact-sheet PATH   write every generated picture to one PNG and exit
           --write-icon PATH      write the program icon (a PNG, or an .ico by that name) and exit
           --list-notifications   print the come-back reminders scheduled in the data folder and exit
@@ -25,9 +28,13 @@ internal sealed record CommandLine
 
     public int Width { get; init; } = 768;
     public int Height { get; init; } = 1024;
+
+    /// <summary>The size came from --size; otherwise the window fits itself to the screen.</summary>
+    public bool SizeGiven { get; init; }
     public string? DataDir { get; init; }
     public string? ScriptPath { get; init; }
     public RuntimePlatform Platform { get; init; } = RuntimePlatform.Android;
+    public string? FrameStatsPath { get; init; }
     public string? ContactSheetPath { get; init; }
     public string? IconPath { get; init; }
     public string? ApiLink { get; init; }
@@ -50,6 +57,7 @@ internal sealed record CommandLine
                 "--data-dir" => line with { DataDir = PathValue() },
                 "--script" => line with { ScriptPath = PathValue() },
                 "--platform" => line with { Platform = PlatformNamed(Value()) },
+                "--frame-stats" => line with { FrameStatsPath = PathValue() },
                 "--contact-sheet" => line with { ContactSheetPath = PathValue() },
                 "--write-icon" => line with { IconPath = PathValue() },
                 "--api-link" => line with { ApiLink = Value() },
@@ -80,7 +88,7 @@ internal sealed record CommandLine
             int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) &&
             w is >= 160 and <= 8192 && h is >= 160 and <= 8192)
-            return line with { Width = w, Height = h };
+            return line with { Width = w, Height = h, SizeGiven = true };
         throw new FormatException($"--size wants WIDTHxHEIGHT between 160 and 8192 pixels, not '{value}'");
     }
 

@@ -13,7 +13,8 @@ namespace Zelvira.Desktop;
 internal static class DesktopGame
 {
     public const string AppVersion = "1.0";
-    private const float ScriptFrameSeconds = 1f / 60f;
+    private const double FramesPerSecond = 60;
+    private const float ScriptFrameSeconds = (float)(1 / FramesPerSecond);
 
     public static int Run(string[] args)
     {
@@ -90,6 +91,20 @@ internal static class DesktopGame
         return Play(line, dataDir, script, log);
     }
 
+    private static bool TrySaveFrameStats(FrameStats stats, string path)
+    {
+        try
+        {
+            stats.Save(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Say($"cannot write the frame times to {path}: {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>A message for the person who started the game; paths and options in it came from outside.</summary>
     private static void Say(string message) => Console.Error.WriteLine($"zelvira: {LogText.Escape(message)}");
 
@@ -117,7 +132,7 @@ internal static class DesktopGame
         }
 
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
-        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log);
+        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log, fitToScreen: !line.SizeGiven);
         var services = new EngineServices
         {
             Clock = new SystemClock(),
@@ -126,6 +141,7 @@ internal static class DesktopGame
             Log = log,
             Audio = RaylibAudio.Open(log),
             Offscreen = window.Offscreen,
+            Window = window,
         };
         var identity = GameIdentity.Default with
         {
@@ -136,7 +152,7 @@ internal static class DesktopGame
 
         try
         {
-            return RunFrames(window, world, app, script, signals);
+            return RunFrames(window, world, app, script, signals, line.FrameStatsPath);
         }
         finally
         {
@@ -149,20 +165,27 @@ internal static class DesktopGame
         }
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, string? frameStatsPath)
     {
+        var frameStats = frameStatsPath != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         var captureFrames = new CaptureFrameLog(world.Services.Log);
+        var pacer = new FramePacer(FramesPerSecond);
         while (!window.CloseRequested && !app.QuitRequested && !signals.Requested)
         {
-            var dt = script != null ? ScriptFrameSeconds : Math.Clamp(window.FrameSeconds, 0f, 0.1f);
-            var started = System.Diagnostics.Stopwatch.GetTimestamp();
+            var started = pacer.BeginFrame();
+            var dt = script != null ? ScriptFrameSeconds : (float)Math.Clamp(pacer.FrameSeconds, 0, 0.1);
             if (!frames.RunFrame(dt)) break;
-            var work = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds - window.LastSwapSeconds;
-            captureFrames.Frame(work * 1000, window.Offscreen.Activity);
+            var workMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            captureFrames.Frame(workMs, window.Offscreen.Activity);
+            frameStats?.Add(workMs);
+            // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
+            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes();
+            pacer.WaitForNextFrame();
         }
 
         if (signals.Name is { } signal) world.Services.Log.Info($"{signal} received: the game ends and saves");
+        if (frameStats != null && !TrySaveFrameStats(frameStats, frameStatsPath!)) return 1;
         if (script is { Error: { } error })
         {
             Say($"script: {error}");

@@ -7,7 +7,7 @@ namespace Zelvira.Desktop;
 
 /// <summary>
 /// The window's input for each frame, or a replayed script's while it lasts. The window's size
-/// and focus are read every frame either way, so a resize or a return to the game is never missed.
+/// and focus are read every frame either way, so a resize, a switch away or a return to the game is never missed.
 /// </summary>
 internal sealed class WindowInput(RaylibWindow window, DesktopAppServices app, InputScriptPlayer? script) : IInputSource
 {
@@ -22,6 +22,7 @@ internal sealed class WindowInput(RaylibWindow window, DesktopAppServices app, I
 
         var scripted = script.NextFrame(world, deltaSeconds);
         if (script.Error != null || script.QuitRequested) return null;
-        return live.Resumed ? scripted with { Resumed = true } : scripted;
+        // Focus is the window's own, whoever gives the input.
+        return live.Resumed || live.Suspended ? scripted with { Resumed = live.Resumed, Suspended = live.Suspended } : scripted;
     }
 }

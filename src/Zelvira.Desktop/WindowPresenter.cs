@@ -17,7 +17,7 @@ internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? sc
         {
             drawnOnce = true;
             var sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch");
+            log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch (at unix ms {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()})");
         }
 
         if (script?.ScreenshotRequest is { } shot)

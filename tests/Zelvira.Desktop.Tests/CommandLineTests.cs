@@ -36,6 +36,8 @@ public sealed class CommandLineTests
     [InlineData("--script", "")]
     [InlineData("--contact-sheet", "")]
     [InlineData("--write-icon", "")]
+    [InlineData("--frame-stats", "")]
+    [InlineData("--frame-stats")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
     [Fact]

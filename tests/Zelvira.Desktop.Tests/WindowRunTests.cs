@@ -42,4 +42,16 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         Assert.Contains("zelvira: script: line 2: cannot write the screenshot '/proc/zelvira-none/shot.png'", game.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("screenshot saved", game.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void Frame_stats_are_written_at_exit_one_frame_a_line_then_their_summary()
+    {
+        // Half a second of scripted time is thirty frames, then the script quits.
+        var script = dir.Write("idle.txt", "wait 0.5\nquit\n");
+        var path = dir["frames.txt"];
+        using var game = new GameProcess(["--data-dir", dir["data"], "--script", script, "--frame-stats", path], display.Name);
+
+        Assert.Equal(0, game.WaitForExit(StartLimit));
+        Assert.InRange(FrameStatsTests.ReadChecked(path).Length, 30, 40);
+    }
 }

@@ -22,7 +22,8 @@ public class HeadlessGame
         Store = options.Store ?? new MemoryKeyValueStore();
         App = new TestAppServices { Platform = options.Platform, Reachability = options.Reachability, AppVersion = options.AppVersion };
         Audio = new RecordingAudioDevice(() => World?.Time.UnscaledTime ?? 0);
-        var services = new EngineServices { Clock = Clock, Store = Store, App = App, Log = Log, Audio = Audio };
+        Window = new FakeWindow(options.Width, options.Height);
+        var services = new EngineServices { Clock = Clock, Store = Store, App = App, Log = Log, Audio = Audio, Window = Window };
         var identity = options.ApiLink is { } link ? GameIdentity.Default with { ApiLink = link } : GameIdentity.Default;
         var host = new GameHostOptions
         {
@@ -40,6 +41,9 @@ public class HeadlessGame
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The pretend window: it goes fullscreen when the game asks; <see cref="FollowWindow"/> tells the world its size, as the desktop does each frame.</summary>
+    public FakeWindow Window { get; }
     public IKeyValueStore Store { get; }
     public TestAppServices App { get; }
     public MemoryLog Log { get; } = new();
@@ -51,6 +55,13 @@ public class HeadlessGame
     public List<string> LoadedScenes { get; } = [];
 
     public string Scene => World.ActiveSceneName;
+
+    /// <summary>The world hears of the window's size, as the desktop's input does each frame, and a frame runs.</summary>
+    public void FollowWindow()
+    {
+        World.Resize(Window.Width, Window.Height);
+        Host.Step();
+    }
 
     public SystemAlertService Alerts => (SystemAlertService)World.Services.Dialogs!;
 

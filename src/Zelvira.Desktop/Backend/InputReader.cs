@@ -5,7 +5,7 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Desktop.Backend;
 
 /// <summary>
-/// Turns the library's mouse, wheel, touch, keyboard and focus state into the engine's per-frame input. A
+/// Turns the library's mouse, wheel, touch, keyboard (with its modifiers) and focus state into the engine's per-frame input. A
 /// frame in which nothing changed returns the previous frame object, so idle frames allocate
 /// nothing.
 /// </summary>
@@ -21,12 +21,17 @@ internal sealed class InputReader
         (KeyboardKey.Right, Key.Right),
         (KeyboardKey.Up, Key.Up),
         (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.PageUp, Key.PageUp),
+        (KeyboardKey.PageDown, Key.PageDown),
+        (KeyboardKey.F11, Key.F11),
+        (KeyboardKey.S, Key.S),
     ];
 
     private readonly List<Key> pressed = [];
     private readonly List<Key> released = [];
     private InputFrame last = InputFrame.Idle;
-    private bool wasFocused = Raylib.IsWindowFocused();
+    private bool wasAway = IsAway();
 
     /// <summary>Reads this frame's state; <paramref name="windowHeight"/> flips y to point up.</summary>
     public InputFrame Read(int windowHeight)
@@ -43,14 +48,15 @@ internal sealed class InputReader
             if (Raylib.IsKeyReleased(library) && !released.Contains(game)) released.Add(game);
         }
 
-        var focused = Raylib.IsWindowFocused();
-        var resumed = focused && !wasFocused;
-        wasFocused = focused;
+        var modifiers = Modifiers();
+        var away = IsAway();
+        var resumed = !away && wasAway;
+        wasAway = away;
         var wheel = Raylib.GetMouseWheelMove();
         var fingers = ExtraFingers(windowHeight);
 
         if (pointer == last.Pointer && held == last.PointerHeld && pressed.Count == 0 && released.Count == 0 && !resumed
-            && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed
+            && modifiers == last.Modifiers && away == last.Suspended && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed
             && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0)
             return last;
 
@@ -61,6 +67,8 @@ internal sealed class InputReader
             KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
             KeysReleased = released.Count == 0 ? [] : released.ToArray(),
             Resumed = resumed,
+            Suspended = away,
+            Modifiers = modifiers,
             Wheel = wheel,
             ExtraFingers = fingers ?? NoFingers,
         };
@@ -68,6 +76,18 @@ internal sealed class InputReader
     }
 
     private static readonly Dictionary<int, Vector2> NoFingers = [];
+
+    /// <summary>The player is elsewhere: the window lost focus or is minimised.</summary>
+    private static bool IsAway() => !Raylib.IsWindowFocused() || Raylib.IsWindowMinimized();
+
+    private static KeyModifiers Modifiers()
+    {
+        var m = KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift)) m |= KeyModifiers.Shift;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) m |= KeyModifiers.Control;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)) m |= KeyModifiers.Alt;
+        return m;
+    }
 
     /// <summary>
     /// Touches beyond the first, where the window system reports them (a touch screen); the first

@@ -13,7 +13,7 @@ namespace Zelvira.Desktop.Backend;
 /// The desktop window: opens it, reads its input, draws a world's scene into it and takes
 /// screenshots. Ask <see cref="DisplayCheck.WhyNoDisplay"/> before making one.
 /// </summary>
-public sealed unsafe class RaylibWindow : IDisposable
+public sealed unsafe partial class RaylibWindow : IDisposable
 {
     private readonly TextDrawer text;
     private readonly GpuTextureCache textures = new();
@@ -22,16 +22,22 @@ public sealed unsafe class RaylibWindow : IDisposable
     private readonly List<DrawCommand> commands = new(256);
     private bool disposed;
 
-    /// <summary>Opens a resizable window with the game's icon, capped at 60 frames a second.</summary>
-    public RaylibWindow(int width, int height, string title, ILog log)
+    /// <summary>
+    /// Opens a resizable window with the game's icon at this size or, with
+    /// <paramref name="fitToScreen"/>, at the largest 3:4 size its monitor has room for. The caller
+    /// paces the frames: the window never waits.
+    /// </summary>
+    public RaylibWindow(int width, int height, string title, ILog log, bool fitToScreen = false)
     {
         RaylibLog.RouteTo(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fitToScreen ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (fitToScreen) FitToMonitor(log);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        // No cap here: the program waits between frames itself, so a frame's work is timed apart from the wait.
+        Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(160, 120);
         SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
@@ -55,10 +61,10 @@ public sealed unsafe class RaylibWindow : IDisposable
     /// <summary>The duration of the last frame in seconds.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
-    /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the wait for the frame rate cap.</summary>
+    /// <summary>Seconds the last <see cref="Render"/> spent uploading and drawing, not counting the swap.</summary>
     public double LastRenderSeconds { get; private set; }
 
-    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and waiting for the frame rate cap.</summary>
+    /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and polling input.</summary>
     public double LastSwapSeconds { get; private set; }
 
     /// <summary>Draw commands in the last rendered frame.</summary>
@@ -88,7 +94,7 @@ public sealed unsafe class RaylibWindow : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         frame.Present();
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
-        // Swaps buffers, polls input and sleeps to keep 60 frames a second.
+        // Swaps buffers and polls input.
         var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;

@@ -33,9 +33,6 @@ internal sealed unsafe class TextDrawer(LabelFaces faces, ILog log) : IDisposabl
     private readonly HashSet<string> reportedMissing = [];
     private long frame;
 
-    /// <summary>Labels held as textures now (for measurements).</summary>
-    public int LabelCount => labels.Count;
-
     public void Draw(in DrawCommand cmd, float screenHeight)
     {
         if (string.IsNullOrEmpty(cmd.Text) || cmd.FontSize <= 0.5f) return;

@@ -16,6 +16,9 @@ public sealed class EngineServices
     /// <summary>Draws pictures that never reach the screen (captures); the CPU one unless the host has better.</summary>
     public IOffscreenRenderer Offscreen { get; init; } = new SoftwareRenderer();
 
+    /// <summary>The window's modes (fullscreen), where the host has a window.</summary>
+    public IWindowModes? Window { get; init; }
+
     /// <summary>Set by the host once the world exists (the alert draws inside it).</summary>
     public INativeDialogService? Dialogs { get; set; }
 }

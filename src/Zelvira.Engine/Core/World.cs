@@ -21,6 +21,7 @@ public sealed partial class World : IDisposable
     private readonly PointerSystem pointer;
     private readonly List<IWorldSystem> systems = [];
     private readonly List<Component> snapshot = [];
+    private readonly Audio.AudioSuspension audioSuspension = new();
     private string? pendingScene;
     private int buildDepth;
     private long nextOrder;
@@ -35,6 +36,8 @@ public sealed partial class World : IDisposable
         MainCamera = new Camera(Screen);
         pointer = new PointerSystem(this);
         System<StoreAutoSave>();
+        System<KeyboardFocus>();
+        System<Hosting.WindowKeys>();
     }
 
     public EngineServices Services { get; }
@@ -111,7 +114,19 @@ public sealed partial class World : IDisposable
         Time.Advance(deltaSeconds);
         RunPosted();
         Input.Apply(input);
-        if (input.Resumed) Resumed?.Invoke();
+        if (input.Suspended && !IsSuspended)
+        {
+            IsSuspended = true;
+            audioSuspension.Suspend(this);
+            Suspended?.Invoke();
+        }
+        else if (!input.Suspended && (IsSuspended || input.Resumed))
+        {
+            var wasSuspended = IsSuspended;
+            IsSuspended = false;
+            if (wasSuspended) audioSuspension.Resume();
+            Resumed?.Invoke();
+        }
     }
 
     /// <summary>Presses, releases, drags and clicks reach what is under the pointer.</summary>
@@ -187,8 +202,14 @@ public sealed partial class World : IDisposable
         }
     }
 
-    /// <summary>Raised when the window regains focus.</summary>
+    /// <summary>Raised when the window regains focus or comes back from being minimised.</summary>
     public event Action? Resumed;
+
+    /// <summary>Raised when the window loses focus or is minimised; game time stands still until <see cref="Resumed"/>.</summary>
+    public event Action? Suspended;
+
+    /// <summary>True while the window is out of focus or minimised.</summary>
+    public bool IsSuspended { get; private set; }
 
     /// <summary>Tells the world the window changed size; canvases refit on their next frame.</summary>
     public void Resize(int width, int height)

@@ -21,12 +21,14 @@ public static class DiscShape
     {
         if (r < 0) return 0;
         if (halfWidths.Length < r + 1) throw new ArgumentException($"needs room for {r + 1} rows", nameof(halfWidths));
-        halfWidths[..(r + 1)].Fill(-1);
-        // Column heights never grow with x, so the last column that still reaches a row is that row's half width.
-        for (var x = 0; x <= r; x++)
+        // Column heights never grow with x, so a row's half width is the last column that still
+        // reaches it, and it only shrinks going up: one walk back over the columns serves every row.
+        var x = r;
+        var d = ColumnHeight(r, x);
+        for (var y = 0; y <= r; y++)
         {
-            var d = ColumnHeight(r, x);
-            for (var y = Math.Min(d, r); y >= 0 && halfWidths[y] < x; y--) halfWidths[y] = x;
+            while (d < y && x > 0) d = ColumnHeight(r, --x);
+            halfWidths[y] = d >= y ? x : -1;
         }
 
         return r + 1;

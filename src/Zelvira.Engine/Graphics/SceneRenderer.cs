@@ -28,6 +28,7 @@ public static class SceneRenderer
         world.CollectCanvases(list);
         foreach (var canvas in list)
             Walk(canvas, canvas.GameObject, null, into, corners, null);
+        world.System<KeyboardFocus>().AddRing(world, into);
     }
 
     /// <summary>

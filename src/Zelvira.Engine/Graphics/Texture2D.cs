@@ -31,6 +31,9 @@ public sealed class Texture2D
     /// <summary>Counts applied changes, so a backend can tell a stale upload from a fresh one.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Counts writes (pixels set, regions marked), so a painter can tell whether what it last painted is still there.</summary>
+    internal long Writes { get; private set; }
+
     /// <summary>Direct access to every pixel (row-major, row 0 at the bottom). Mark what you change.</summary>
     public Span<Color32> Pixels => pixels;
 
@@ -51,6 +54,7 @@ public sealed class Texture2D
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
         pixels[(y * Width) + x] = c;
+        Writes++;
         if (x < dirtyX0) dirtyX0 = x;
         if (x > dirtyX1) dirtyX1 = x;
         if (y < dirtyY0) dirtyY0 = y;
@@ -80,6 +84,7 @@ public sealed class Texture2D
     public void MarkDirty(RectInt region)
     {
         if (region.IsEmpty) return;
+        Writes++;
         dirtyX0 = Math.Min(dirtyX0, Math.Max(0, region.X));
         dirtyY0 = Math.Min(dirtyY0, Math.Max(0, region.Y));
         dirtyX1 = Math.Max(dirtyX1, Math.Min(Width - 1, region.XMax - 1));

@@ -26,6 +26,10 @@ namespace Zelvira.Engine.Hosting;
 /// go, and a scene asked for with <see cref="World.LoadScene"/> replaces the current one; objects
 /// kept across scenes stay. The new scene's components wake at once and start in the next frame.</item>
 /// </list>
+/// <para>While the input says the window is suspended (out of focus or minimised) a frame only takes
+/// the input, with no time passing, feeds the audio and draws: nothing the player would miss moves on
+/// (a wait before an ad, a slide, timed sequences, delayed calls, a scene asked for), and the sounding
+/// sources are paused until the window comes back (<see cref="World.Suspended"/>, <see cref="World.Resumed"/>).</para>
 /// </summary>
 public sealed class FrameRunner(World world, IInputSource input, IFramePresenter? presenter = null)
 {
@@ -39,6 +43,15 @@ public sealed class FrameRunner(World world, IInputSource input, IFramePresenter
     {
         ObjectDisposedException.ThrowIf(World.IsDisposed, World);
         if (input.NextFrame(World, deltaSeconds) is not { } frame) return false;
+
+        if (frame.Suspended)
+        {
+            World.BeginFrame(0, frame);
+            World.Services.Audio.Tick();
+            presenter?.Present(World);
+            FrameCount++;
+            return true;
+        }
 
         World.BeginFrame(deltaSeconds, frame);
         World.RunStarts();

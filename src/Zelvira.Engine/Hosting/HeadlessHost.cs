@@ -20,6 +20,9 @@ public sealed class HeadlessHost : IInputSource
     private bool held;
     private float wheel;
     private bool fingersChanged;
+    private KeyModifiers modifiers;
+    private bool suspended;
+    private bool focusChanged;
 
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
@@ -101,12 +104,28 @@ public sealed class HeadlessHost : IInputSource
         Up();
     }
 
-    /// <summary>Presses and releases a key within one frame, the way a back key arrives.</summary>
-    public void Key(Key key)
+    /// <summary>Presses and releases a key within one frame, the way a back key arrives, with the modifiers held for that frame.</summary>
+    public void Key(Key key, KeyModifiers held = KeyModifiers.None)
     {
         pressed.Add(key);
         released.Add(key);
+        modifiers = held;
         Step();
+        modifiers = KeyModifiers.None;
+    }
+
+    /// <summary>The window loses focus (or is minimised) from the next step on, until <see cref="RegainFocus"/>.</summary>
+    public void LoseFocus()
+    {
+        focusChanged |= !suspended;
+        suspended = true;
+    }
+
+    /// <summary>The window has focus again from the next step on.</summary>
+    public void RegainFocus()
+    {
+        focusChanged |= suspended;
+        suspended = false;
     }
 
     /// <summary>The screen centre of the topmost shown object with this name, or null.</summary>
@@ -117,7 +136,7 @@ public sealed class HeadlessHost : IInputSource
     {
         var keys = pressed.Count > 0 || released.Count > 0;
         if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
-            || wheel != 0 || last.Wheel != 0 || fingersChanged)
+            || wheel != 0 || last.Wheel != 0 || fingersChanged || focusChanged || modifiers != last.Modifiers)
         {
             last = new InputFrame
             {
@@ -127,6 +146,8 @@ public sealed class HeadlessHost : IInputSource
                 Wheel = wheel,
                 KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
                 KeysReleased = released.Count == 0 ? [] : released.ToArray(),
+                Modifiers = modifiers,
+                Suspended = suspended,
             };
         }
 
@@ -134,6 +155,7 @@ public sealed class HeadlessHost : IInputSource
         released.Clear();
         wheel = 0;
         fingersChanged = false;
+        focusChanged = false;
         return last;
     }
 }

@@ -6,7 +6,8 @@ namespace Zelvira.Engine.Hosting;
 /// <summary>
 /// Reads an input script: one command a line — wait SECONDS, tap NAME, down X Y, down NAME,
 /// move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO,
-/// key escape, screenshot PATH, quit. A NAME after down, move or hold is one word. Blank lines and lines starting with # are
+/// key NAME (escape, enter, space, tab, left, right, up, down, pageup, pagedown, f11, s, with shift+, ctrl+ or alt+
+/// before it), screenshot PATH, quit. A NAME after down, move or hold is one word. Blank lines and lines starting with # are
 /// skipped.
 /// </summary>
 public static class InputScript
@@ -24,19 +25,6 @@ public static class InputScript
 
         return commands;
     }
-
-    /// <summary>Maps a key word of a script to the key; null for words the game does not know.</summary>
-    public static Key? KeyNamed(string word) => word.ToLowerInvariant() switch
-    {
-        "escape" or "back" => Key.Escape,
-        "enter" => Key.Enter,
-        "space" => Key.Space,
-        "left" => Key.Left,
-        "right" => Key.Right,
-        "up" => Key.Up,
-        "down" => Key.Down,
-        _ => null,
-    };
 
     private static ScriptCommand ParseLine(string line, int number)
     {
@@ -60,11 +48,11 @@ public static class InputScript
             "wheel" when words.Length == 1 && Number(words[0]) is { } n => new ScriptCommand(ScriptVerb.Wheel, number, Notches: n),
             "pinch" when words.Length == 4 && Point(words[..2]) is { } c && Number(words[2]) is { } from && from >= 0 && Number(words[3]) is { } to && to >= 0 =>
                 new ScriptCommand(ScriptVerb.Pinch, number, X: c.X, Y: c.Y, From: from, To: to),
-            "key" when words.Length == 1 && KeyNamed(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
+            "key" when words.Length == 1 && KeyChord.Parse(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
             "screenshot" when rest.Length > 0 && rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
             "screenshot" when rest.Length > 0 => throw new FormatException($"line {number}: a screenshot is a PNG picture, so its path must end in .png, not '{rest}'"),
             "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
-            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key escape, screenshot PATH, quit)"),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME, screenshot PATH, quit)"),
         };
     }
 

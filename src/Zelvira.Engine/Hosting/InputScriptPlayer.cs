@@ -29,6 +29,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private Vector2 pointer;
     private bool held;
     private float wheel;
+    private KeyModifiers modifiers;
     private Dictionary<int, Vector2> fingers = NoFingers;
 
     // The command under way, for those that take more than one frame.
@@ -56,13 +57,14 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     {
         var keys = new List<Key>();
         wheel = 0;
+        modifiers = KeyModifiers.None;
         while (!Finished)
         {
             var c = commands[index];
             if (Run(c, world, frameSeconds, keys)) break;
         }
 
-        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, KeysPressed = keys, KeysReleased = keys };
+        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers };
     }
 
     /// <summary>Runs a command; true when it used up this frame.</summary>
@@ -102,7 +104,9 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
             case ScriptVerb.Pinch:
                 return Pinch(c, world);
             case ScriptVerb.Key:
-                keys.Add(InputScript.KeyNamed(c.Argument)!.Value);
+                var chord = KeyChord.Parse(c.Argument)!.Value;
+                keys.Add(chord.Key);
+                modifiers = chord.Modifiers;
                 return Done(true);
             case ScriptVerb.Screenshot:
                 ScreenshotRequest = c.Argument;

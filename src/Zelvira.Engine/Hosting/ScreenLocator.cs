@@ -36,6 +36,10 @@ public static class ScreenLocator
         return PointOf(shown[^1], 0.5f, 0.5f);
     }
 
+    /// <summary>Whether a finger could press the object now: it is shown and some point of it is not covered by anything else.</summary>
+    public static bool CanPress(World world, GameObject obj) =>
+        obj.ActiveInHierarchy && UncoveredPoint(world, (obj, obj.Root.GetComponent<Canvas>())) != null;
+
     /// <summary>Every shown object of this name under a canvas, bottom first: canvases in drawing order, each tree parent before children, earlier siblings first.</summary>
     private static List<(GameObject Obj, Canvas? Canvas)> ShownInDrawingOrder(World world, string name)
     {
@@ -46,7 +50,8 @@ public static class ScreenLocator
         return found;
     }
 
-    private static Vector2? UncoveredPoint(World world, (GameObject Obj, Canvas? Canvas) target)
+    /// <summary>A point of the object a press would reach (nothing covers it there), or null when it is covered all over.</summary>
+    internal static Vector2? UncoveredPoint(World world, (GameObject Obj, Canvas? Canvas) target)
     {
         if (Reaches(world, target.Obj, PointOf(target, 0.5f, 0.5f)) is { } centre) return centre;
         foreach (var fy in Grid)

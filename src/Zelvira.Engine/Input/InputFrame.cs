@@ -23,6 +23,15 @@ public sealed record InputFrame
     public IReadOnlyList<Key> KeysPressed { get; init; } = [];
     public IReadOnlyList<Key> KeysReleased { get; init; } = [];
 
+    /// <summary>The modifier keys held in this frame.</summary>
+    public KeyModifiers Modifiers { get; init; }
+
+    /// <summary>
+    /// The window is out of focus or minimised: the player is away, so game time stands still
+    /// (the frame's time is zero) and the music waits.
+    /// </summary>
+    public bool Suspended { get; init; }
+
     /// <summary>The window regained focus in this frame.</summary>
     public bool Resumed { get; init; }
 }

@@ -37,6 +37,12 @@ public sealed class InputState
 
     public bool GetKeyUp(Key key) => released.Contains(key);
 
+    /// <summary>The modifier keys held in this frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
+    /// <summary>The key went down in this frame with exactly these modifiers held, so Ctrl+S is not S and Shift+Tab is not Tab.</summary>
+    public bool GetChordDown(KeyChord chord) => pressed.Contains(chord.Key) && Modifiers == chord.Modifiers;
+
     internal void Apply(InputFrame frame)
     {
         PointerDelta = frame.Pointer - PointerPosition;
@@ -45,6 +51,7 @@ public sealed class InputState
         PointerReleasedThisFrame = !frame.PointerHeld && lastHeld;
         PointerHeld = frame.PointerHeld;
         WheelDelta = frame.Wheel;
+        Modifiers = frame.Modifiers;
         pressed.Clear();
         released.Clear();
         foreach (var k in frame.KeysPressed) pressed.Add(k);

@@ -10,4 +10,9 @@ public enum Key
     Right,
     Up,
     Down,
+    Tab,
+    PageUp,
+    PageDown,
+    F11,
+    S,
 }

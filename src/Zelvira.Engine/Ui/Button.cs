@@ -55,6 +55,13 @@ public sealed class Button : Graphic, IPointerDownHandler, IPointerUpHandler, IP
         OnClick.Invoke();
     }
 
+    /// <summary>Presses the button as a finished click would (the keyboard's Enter): nothing when it is hidden or not interactable.</summary>
+    public void Press()
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        OnClick.Invoke();
+    }
+
     protected internal override void OnDisable() => Release();
 
     protected override void OnCloned()

@@ -21,6 +21,13 @@ public static class ZelviraGame
         Art.ArtBook.Prepare(Art.ArtBook.HomeScreenKeys));
 
     /// <summary>
+    /// Starts drawing the pictures of every other scene on worker threads. A host calls this once
+    /// the home screen is showing, so that opening a scene later builds it from ready art
+    /// instead of stalling on the drawing; the first frame never waits for it.
+    /// </summary>
+    public static Task PrepareOtherScenes() => Art.ArtBook.PrepareAll();
+
+    /// <summary>
     /// Starts a fresh run and opens the home screen. The run before, if any, ends first; the
     /// shared state goes back to its defaults, and the services that live for the whole run are
     /// made once, before the first scene.

@@ -55,6 +55,8 @@ internal static class RemoteSettingsTable
         nameof(DatabaseKey.KHardPopUpVersion),
         SoundManager.MUTE_PREF_KEY,
         SoundManager.MUSIC_PREF_KEY,
+        SoundManager.MUSIC_VOLUME_KEY,
+        SoundManager.EFFECTS_VOLUME_KEY,
         "SetNoti",
     };
 

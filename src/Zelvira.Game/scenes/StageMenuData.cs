@@ -23,21 +23,23 @@ internal static class StageMenuData
     public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
     {
         var menu = canvas.AddComponent<UIMenuHandler>();
+        var keys = canvas.AddComponent<StageKeys>();
+        keys.Menu = menu;
         var at = Array.IndexOf(StageOrder, stage);
         if (at > 0)
         {
-            Button(canvas, "PreviousButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0), new Vector2(160, 200), Round, common)
-                .OnClick.Bind(menu.PrivousButtonClick, StageOrder[at - 1].ToString());
+            keys.PreviousStage = Button(canvas, "PreviousButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0), new Vector2(160, 200), Round, common);
+            keys.PreviousStage.OnClick.Bind(menu.PrivousButtonClick, StageOrder[at - 1].ToString());
         }
 
         if (at >= 0 && at < StageOrder.Length - 1)
         {
-            Button(canvas, "NextButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0), new Vector2(-160, 200), Round, common)
-                .OnClick.Bind(menu.NextButtonClick, StageOrder[at + 1].ToString());
+            keys.NextStage = Button(canvas, "NextButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0), new Vector2(-160, 200), Round, common);
+            keys.NextStage.OnClick.Bind(menu.NextButtonClick, StageOrder[at + 1].ToString());
         }
 
-        Button(canvas, "MenuButton", assets.Sprite(ShellArtKeys.MenuOpenButton), TopRight, new Vector2(-160, -200), Round, common)
-            .OnClick.AddListener(menu.OpenMenuPanel);
+        keys.MenuButton = Button(canvas, "MenuButton", assets.Sprite(ShellArtKeys.MenuOpenButton), TopRight, new Vector2(-160, -200), Round, common);
+        keys.MenuButton.OnClick.AddListener(menu.OpenMenuPanel);
 
         var panel = canvas.FillChild("MenuPanel");
         panel.AddImage(null, new Engine.Graphics.Color(0.16f, 0.05f, 0.14f, 0.45f));
@@ -46,7 +48,8 @@ internal static class StageMenuData
         Button(card, "MenuCloseButton", assets.Sprite(ShellArtKeys.MenuCloseButton), TopRight, new Vector2(-60, -60), new Vector2(160, 160), common)
             .OnClick.AddListener(menu.CloseMenuPanel);
 
-        Vector2 Cell(int i) => new((i % 2 == 0 ? -190 : 190) + (i == 6 ? 190 : 0), 330 - (i / 2 * 290));
+        // The screenshot sits a little lower than the grid, leaving room for the volumes under the toggles.
+        Vector2 Cell(int i) => new((i % 2 == 0 ? -190 : 190) + (i == 6 ? 190 : 0), 330 - (i / 2 * 290) - (i == 6 ? 30 : 0));
         Button(card, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), Centre, Cell(0), Round, common).OnClick.AddListener(menu.HomeButtonClick);
         Button(card, "ResetButton", assets.Sprite(ShellArtKeys.ResetButton), Centre, Cell(1), Round, common)
             .OnClick.Bind(menu.ResetButtonClick, stage.ToString());
@@ -56,7 +59,11 @@ internal static class StageMenuData
         music.OnClick.Bind(menu.MusicButtonClick, false);
         var sound = Button(card, "SoundButton", assets.Sprite(ShellArtKeys.SoundOn), Centre, Cell(5), Round, common);
         sound.OnClick.Bind(menu.SoundButtonClick, false);
-        Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common).OnClick.AddListener(menu.ScreenShotButtonClick);
+        keys.ScreenshotButton = Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common);
+        keys.ScreenshotButton.OnClick.AddListener(menu.ScreenShotButtonClick);
+
+        menu.MusicVolumeValue = VolumeStepper(card, "MusicVolume", Cell(4).X, assets, common, menu.MusicVolumeClick);
+        menu.EffectsVolumeValue = VolumeStepper(card, "EffectsVolume", Cell(5).X, assets, common, menu.EffectsVolumeClick);
 
         menu.MenuPanel = panel;
         menu.Musictoggle = music.GetComponent<Image>();
@@ -70,5 +77,19 @@ internal static class StageMenuData
         var hidden = onScreen.Select(n => canvas.Find(n)).OfType<GameObject>().Concat(moreButtonsToHide ?? []).ToArray();
         ScreenshotPanelData.Build(canvas.World, assets, common, hidden, [panel]);
         return menu;
+    }
+
+    /// <summary>A volume under its toggle: minus, the value in percent, plus (named NAMEDown, NAMEValue, NAMEUp).</summary>
+    private static Text VolumeStepper(GameObject card, string name, float x, GameAssets assets, CommonScript common, Action<int> step)
+    {
+        const float y = -395;
+        var size = new Vector2(84, 84);
+        var down = Button(card, $"{name}Down", assets.Sprite(ShellArtKeys.PageDotOn), Centre, new Vector2(x - 118, y), size, common);
+        down.OnClick.Bind(step, -1);
+        Label(down.GameObject, $"{name}DownSign", "\u2212", 64, Centre, Vector2.Zero, size, Cream).Outline = null;
+        var up = Button(card, $"{name}Up", assets.Sprite(ShellArtKeys.PageDotOn), Centre, new Vector2(x + 118, y), size, common);
+        up.OnClick.Bind(step, +1);
+        Label(up.GameObject, $"{name}UpSign", "+", 64, Centre, Vector2.Zero, size, Cream).Outline = null;
+        return Label(card, $"{name}Value", "100 %", 42, Centre, new Vector2(x, y), new Vector2(150, 84));
     }
 }

@@ -7,7 +7,7 @@ namespace TamvexGames;
 
 /// <summary>
 /// Background music and the game's sound effects, and the two player preferences: music on or
-/// off, effects muted or not. The run makes one as it starts, kept across scene loads; it serves
+/// off, effects muted or not, and the volume of each. The run makes one as it starts, kept across scene loads; it serves
 /// every scene. Effects are rationed per sound so rapid repeats never pile up.
 /// </summary>
 public sealed partial class SoundManager : Component
@@ -46,6 +46,7 @@ public sealed partial class SoundManager : Component
         if (sources.Length < 2) throw new InvalidOperationException("the sound manager needs a music and an effects audio source");
         _audioSource = sources[0];
         ClockAudioSource = sources[1];
+        ApplyVolumes();
         SetMute(IsMusicOff());
         PlayMusic(backgroundSound, true);
     }

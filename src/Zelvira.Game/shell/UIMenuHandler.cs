@@ -26,7 +26,12 @@ public sealed class UIMenuHandler : Component
     public Sprite? BT_Music_On;
     public Sprite? BT_Sound_Off;
     public Sprite? BT_Sound_On;
+    public Text? MusicVolumeValue;
+    public Text? EffectsVolumeValue;
     public string _resetScene = "";
+
+    /// <summary>How far one press of a volume's minus or plus moves it, in percent.</summary>
+    public const int VolumeStep = 10;
 
     protected override void Awake() => Instance = this;
 
@@ -40,6 +45,7 @@ public sealed class UIMenuHandler : Component
         Common?.ResetButtonClickPress();
         ShowMusicState();
         ShowSoundState();
+        ShowVolumes();
     }
 
     private static CommonScript? Common => CommonScript.Instance;
@@ -152,6 +158,22 @@ public sealed class UIMenuHandler : Component
         Common.ResetButtonClickPress();
     }
 
+    /// <summary>Turns the music up or down by steps of <see cref="VolumeStep"/> percent; the music hears it at once.</summary>
+    public void MusicVolumeClick(int steps)
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        sound.SetMusicVolume(sound.MusicVolume + (steps * VolumeStep));
+        ShowVolumes();
+    }
+
+    /// <summary>Turns the effects up or down by steps of <see cref="VolumeStep"/> percent.</summary>
+    public void EffectsVolumeClick(int steps)
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        sound.SetEffectsVolume(sound.EffectsVolume + (steps * VolumeStep));
+        ShowVolumes();
+    }
+
     public void ScreenShotButtonClick()
     {
         // The ad pacing counts every tap, the locked ones too.
@@ -172,6 +194,13 @@ public sealed class UIMenuHandler : Component
     private void ShowMusicState()
     {
         if (SoundManager.Instance is { } sound && Musictoggle != null) Musictoggle.Sprite = sound.IsMusicOff() ? BT_Music_Off : BT_Music_On;
+    }
+
+    private void ShowVolumes()
+    {
+        if (SoundManager.Instance is not { } sound) return;
+        if (MusicVolumeValue != null) MusicVolumeValue.Value = $"{sound.MusicVolume} %";
+        if (EffectsVolumeValue != null) EffectsVolumeValue.Value = $"{sound.EffectsVolume} %";
     }
 
     private void ShowSoundState()

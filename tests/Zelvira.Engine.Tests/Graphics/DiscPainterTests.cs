@@ -70,6 +70,25 @@ public sealed class DiscPainterTests
     }
 
     [Fact]
+    public void Each_row_reaches_the_last_column_whose_height_covers_it_at_every_radius()
+    {
+        var half = new int[1025];
+        var widest = new int[1025];
+        foreach (var r in Enumerable.Range(0, 160).Concat([255, 256, 500, 1023, 1024]))
+        {
+            DiscShape.RowHalfWidths(r, half);
+            Array.Fill(widest, -1);
+            for (var x = 0; x <= r; x++)
+            {
+                var d = (int)MathF.Ceiling(MathF.Sqrt((r * r) - (x * x)));
+                for (var y = 0; y <= Math.Min(d, r); y++) widest[y] = x;
+            }
+
+            Assert.Equal(widest.AsSpan(0, r + 1).ToArray(), half.AsSpan(0, r + 1).ToArray());
+        }
+    }
+
+    [Fact]
     public void Points_outside_either_texture_are_skipped_and_the_dirty_region_stays_inside()
     {
         var source = Numbered(40, 30);
@@ -102,6 +121,96 @@ public sealed class DiscPainterTests
         Assert.Equal(new RectInt(27, 27, 11, 11), layer.Target.TakePendingUpload());
         Assert.Equal(default, layer.Target.GetPixel(32, 37));
         Assert.Equal(source.GetPixel(32, 38), layer.Target.GetPixel(32, 38));
+    }
+
+    // A stroke's next dab overlaps the last one: only the pixels it newly covers are written and
+    // uploaded, whichever way it moves, and the layer ends up as the two whole dabs.
+    [Theory]
+    [InlineData(10, 3, 0)]
+    [InlineData(30, -3, 0)]
+    [InlineData(30, 0, 2)]
+    [InlineData(30, -20, 5)]
+    [InlineData(30, 0, 0)]
+    public void A_moved_dab_writes_and_marks_only_what_it_newly_covers(int r, int dx, int dy)
+    {
+        var source = Numbered(128, 128);
+        var target = new Texture2D(128, 128);
+        DiscPainter.Copy(source, target, 64, 64, r);
+
+        var changed = DiscPainter.Copy(source, target, 64 + dx, 64 + dy, r);
+
+        var before = ReferencePoints(64, 64, r);
+        var added = ReferencePoints(64 + dx, 64 + dy, r).Except(before).ToList();
+        var expected = added.Count == 0 ? default : new RectInt(added.Min(p => p.X), added.Min(p => p.Y), added.Max(p => p.X) - added.Min(p => p.X) + 1, added.Max(p => p.Y) - added.Min(p => p.Y) + 1);
+        Assert.Equal(expected, changed);
+        var union = before.Union(added).ToHashSet();
+        Assert.Equal(union.OrderBy(p => p), Written(target).OrderBy(p => p));
+        foreach (var (x, y) in union) Assert.Equal(source.GetPixel(x, y), target.GetPixel(x, y));
+    }
+
+    [Fact]
+    public void Erasing_over_a_partly_cleared_disc_marks_only_what_was_still_painted()
+    {
+        var target = Numbered(128, 128);
+        DiscPainter.Erase(target, 40, 64, 20);
+
+        var changed = DiscPainter.Erase(target, 44, 64, 20);
+
+        var still = ReferencePoints(44, 64, 20).Except(ReferencePoints(40, 64, 20)).ToList();
+        Assert.Equal(new RectInt(still.Min(p => p.X), still.Min(p => p.Y), still.Max(p => p.X) - still.Min(p => p.X) + 1, still.Max(p => p.Y) - still.Min(p => p.Y) + 1), changed);
+        Assert.All(ReferencePoints(44, 64, 20), p => Assert.Equal(default, target.GetPixel(p.X, p.Y)));
+    }
+
+    // A layer skips what a dab shares with the one before it. Whatever the stroke does (turns,
+    // jumps, holds still, changes radius or picture, or the layer is written in between), every
+    // step must leave the same pixels and the same upload as painting each dab in full.
+    [Fact]
+    public void A_stroke_paints_exactly_what_whole_dabs_would_at_every_step()
+    {
+        Texture2D[] pictures = [Numbered(96, 80), Numbered(96, 80)];
+        pictures[1].Pixels.Reverse();
+        var layer = new PaintLayer(new Texture2D(96, 80));
+        var whole = new Texture2D(96, 80);
+        var random = new Random(7);
+        int x = 40, y = 40, r = 9, picture = 0;
+        layer.BeginStroke();
+
+        for (var step = 0; step < 600; step++)
+        {
+            switch (random.Next(24))
+            {
+                case 0: (x, y) = (random.Next(-20, 116), random.Next(-20, 100)); break;
+                case 1: r = random.Next(0, 30); break;
+                case 2: picture = 1 - picture; break;
+                case 3:
+                    var (px, py) = (Math.Clamp(x + random.Next(-3, 4), 0, 95), Math.Clamp(y + random.Next(-3, 4), 0, 79));
+                    layer.Target.SetPixel(px, py, new Color32(1, 2, 3, 4));
+                    whole.SetPixel(px, py, new Color32(1, 2, 3, 4));
+                    break;
+                case 4:
+                    layer.Clear();
+                    whole.Fill(default);
+                    break;
+                case 5 or 6: break;
+                default: (x, y) = (x + random.Next(-6, 7), y + random.Next(-6, 7)); break;
+            }
+
+            if (random.Next(8) == 0)
+            {
+                layer.Erase(x, y, r);
+                DiscPainter.Erase(whole, x, y, r);
+            }
+            else
+            {
+                layer.Dab(pictures[picture], x, y, r);
+                DiscPainter.Copy(pictures[picture], whole, x, y, r);
+            }
+
+            layer.Apply();
+            whole.Apply();
+            Assert.Equal(whole.TakePendingUpload(), layer.Target.TakePendingUpload());
+            Assert.True(whole.ReadPixels.SequenceEqual(layer.Target.ReadPixels), $"step {step}");
+        }
     }
 
     [Fact]

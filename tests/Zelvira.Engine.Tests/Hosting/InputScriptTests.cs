@@ -30,6 +30,30 @@ public sealed class InputScriptTests
         Assert.Equal(verb, Assert.Single(InputScript.Parse($"# comment\n\n{line}\n")).Verb);
 
     [Theory]
+    [InlineData("escape", Key.Escape, KeyModifiers.None)]
+    [InlineData("F11", Key.F11, KeyModifiers.None)]
+    [InlineData("tab", Key.Tab, KeyModifiers.None)]
+    [InlineData("shift+tab", Key.Tab, KeyModifiers.Shift)]
+    [InlineData("ctrl+s", Key.S, KeyModifiers.Control)]
+    [InlineData("alt+enter", Key.Enter, KeyModifiers.Alt)]
+    [InlineData("Ctrl+Shift+PageDown", Key.PageDown, KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("space", Key.Space, KeyModifiers.None)]
+    [InlineData("pageup", Key.PageUp, KeyModifiers.None)]
+    public void A_key_line_presses_its_key_with_its_modifiers_for_one_frame(string name, Key key, KeyModifiers modifiers)
+    {
+        var host = TestWorld.Host(new SceneCatalog().Add("A", _ => { }), "A");
+        var player = new InputScriptPlayer(InputScript.Parse($"key {name}\nwait 1"));
+
+        var pressed = player.NextFrame(host.World, 1f / 60f);
+        var after = player.NextFrame(host.World, 1f / 60f);
+
+        Assert.Equal([key], pressed.KeysPressed);
+        Assert.Equal(modifiers, pressed.Modifiers);
+        Assert.Empty(after.KeysPressed);
+        Assert.Equal(KeyModifiers.None, after.Modifiers);
+    }
+
+    [Theory]
     [InlineData("jump 3")]
     [InlineData("wait")]
     [InlineData("wait -1")]
@@ -44,6 +68,10 @@ public sealed class InputScriptTests
     [InlineData("hold 10 0.5")]
     [InlineData("hold Go -0.5")]
     [InlineData("key f13")]
+    [InlineData("key ctrl+ctrl+s")]
+    [InlineData("key hyper+s")]
+    [InlineData("key ctrl+")]
+    [InlineData("key +tab")]
     [InlineData("tap")]
     [InlineData("up now")]
     [InlineData("screenshot")]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Animation;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Physics;
@@ -150,6 +151,28 @@ public sealed class SteadyStateAllocationTests
             pointer.Process();
         }));
         Assert.True(world.FindFirst<DragCounter>()!.Drags >= 200);
+    }
+
+    // 1100 is past what the painter once kept on the stack, where every dab made a new array.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(1100)]
+    public void A_moving_stroke_paints_and_applies_without_allocating(int r)
+    {
+        var picture = new Texture2D(256, 256);
+        picture.Fill(new Color32(9, 8, 7, 255));
+        var layer = new PaintLayer(new Texture2D(256, 256));
+        layer.BeginStroke();
+        var step = 0;
+
+        Assert.Equal(0, AllocatedBy(() =>
+        {
+            var x = step++ % 200;
+            layer.Dab(picture, x, 128, r);
+            layer.Erase(255 - x, 128, r / 2);
+            layer.Apply();
+            layer.Target.TakePendingUpload();
+        }));
     }
 
     private sealed class DragCounter : Component, IDragHandler

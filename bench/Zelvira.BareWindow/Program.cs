@@ -1,0 +1,1 @@
+return Zelvira.BareWindow.BareWindowProgram.Run(args);

@@ -1,0 +1,213 @@
+"""Measures the game against a bare window of the graphics library on one virtual display.
+
+Every figure is taken in each of several rounds and the median is printed, because the machines
+this runs on are shared: start-up (process start to the first home frame), peak resident memory
+on each scene, the 99th percentile of idle frames on each scene, painting with the eraser on the
+make-up scene, and the longest frame of a walk through every scene.
+"""
+import argparse
+import os
+import random
+import shutil
+import statistics
+import subprocess
+import tempfile
+import threading
+import time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+GAME = os.path.join(ROOT, "src/Zelvira.Desktop/bin/Release/net10.0/Zelvira")
+BARE = os.path.join(ROOT, "bench/Zelvira.BareWindow/bin/Release/net10.0/Zelvira.BareWindow")
+FRAME_MS = 1000 / 60
+
+# How to reach each scene from the home screen; each idle run then waits there.
+ROUTES = {
+    "SplashScene": [],
+    "SceneSelection": ["tap PlayButton"],
+    "SpaScene": ["tap PlayButton", "tap SpaButton"],
+    "MakeUpScene": ["tap PlayButton", "tap MakeUpButton", "wait 1.6", "tap ToolPageNext"],
+    "DressUpScene": ["tap PlayButton", "tap DressUpButton"],
+    "ReadyScene": ["tap PlayButton", "tap ReadyButton"],
+}
+SETTLE_S = 1.5   # animations and the banner settle before idle frames count
+IDLE_S = 4.0
+WALK = ["wait 2", "tap PlayButton", "wait 2", "tap SpaButton", "wait 2", "tap NextButton", "wait 2",
+        "tap NextButton", "wait 2", "tap NextButton", "wait 2", "tap MenuButton", "wait 0.5",
+        "tap HomeButton", "wait 0.5", "tap AlertButton0", "wait 2", "quit"]
+# The eraser goes back and forth over the face, so it works on every frame.
+PAINT_STROKES = ["move CheekLeft 0.5", "move CheekRight 0.5"] * 4
+PAINT = ROUTES["MakeUpScene"] + ["wait 1", "down BlushColour2", "up", "wait 1", "down BlushEraser", "move Face 0.3"]
+
+
+def percentile(values, p):
+    s = sorted(values)
+    return s[max(0, -(-len(s) * p // 100) - 1)] if s else 0.0
+
+
+def read_frames(path):
+    with open(path) as f:
+        lines = f.read().splitlines()
+    return [float(x) for x in lines[:-1]]
+
+
+class Run:
+    """One program run: its standard output lines with their times, and its memory sampled throughout."""
+
+    def __init__(self, argv, env):
+        self.lines = []
+        self.rss = []  # (time, kB)
+        self.hwm = 0
+        self.launched = time.time()
+        self.proc = subprocess.Popen(argv, env=env, stdout=subprocess.PIPE, stderr=subprocess.PIPE, text=True)
+        self.errors = []
+        threading.Thread(target=self._read, args=(self.proc.stdout, self.lines), daemon=True).start()
+        threading.Thread(target=self._read, args=(self.proc.stderr, self.errors), daemon=True).start()
+        status = f"/proc/{self.proc.pid}/status"
+        while self.proc.poll() is None:
+            try:
+                with open(status) as f:
+                    for line in f:
+                        if line.startswith("VmRSS:"):
+                            self.rss.append((time.time(), int(line.split()[1])))
+                        elif line.startswith("VmHWM:"):
+                            self.hwm = max(self.hwm, int(line.split()[1]))
+            except (FileNotFoundError, ProcessLookupError, ValueError):
+                pass
+            time.sleep(0.01)
+        self.proc.wait()
+        time.sleep(0.05)
+        if self.proc.returncode != 0:
+            raise SystemExit(f"{argv[0]} exited with {self.proc.returncode}:\n" + "".join(self.errors[-20:]))
+
+    @staticmethod
+    def _read(stream, into):
+        for line in stream:
+            into.append((time.time(), line))
+
+    def first_frame_ms(self):
+        for _, line in self.lines + self.errors:
+            if "at unix ms " in line:
+                return int(line.rsplit("at unix ms ", 1)[1].split(")")[0]) - self.launched * 1000
+        raise SystemExit("no first-frame line")
+
+    def scene_peaks(self):
+        """The highest resident memory sampled while each scene was showing, in MiB."""
+        loads = [(t, l.split(": ", 1)[1].strip()) for t, l in self.lines if l.startswith("scene loaded: ")]
+        peaks = {}
+        for i, (t, name) in enumerate(loads):
+            end = loads[i + 1][0] if i + 1 < len(loads) else float("inf")
+            inside = [kb for ts, kb in self.rss if t <= ts < end]
+            if inside:
+                peaks[name] = max(peaks.get(name, 0), max(inside) / 1024)
+        return peaks
+
+
+class Measure:
+    def __init__(self, size, display, work):
+        self.size = size
+        self.work = work
+        self.env = {k: v for k, v in os.environ.items() if k not in ("WAYLAND_DISPLAY", "ZELVIRA_API_LINK")}
+        self.env["DISPLAY"] = display
+        self.cache = os.path.join(work, "cache")
+        self.env["XDG_CACHE_HOME"] = self.cache
+        self.count = 0
+
+    def game(self, commands, fresh_cache=False):
+        self.count += 1
+        script = os.path.join(self.work, f"script{self.count}.txt")
+        with open(script, "w") as f:
+            f.write("\n".join(commands) + "\n")
+        stats = os.path.join(self.work, f"frames{self.count}.txt")
+        data = os.path.join(self.work, f"data{self.count}")
+        if fresh_cache:
+            shutil.rmtree(self.cache, ignore_errors=True)
+        run = Run([GAME, "--size", self.size, "--data-dir", data, "--script", script, "--frame-stats", stats,
+                   "--api-link", "http://127.0.0.1:9/v1/admin/public/ZELVIRA"], self.env)
+        shutil.rmtree(data, ignore_errors=True)
+        return run, read_frames(stats)
+
+    def bare(self, frames):
+        stats = os.path.join(self.work, "bare-frames.txt")
+        run = Run([BARE, "--size", self.size, "--frames", str(frames), "--frame-stats", stats], self.env)
+        return run, read_frames(stats)
+
+
+def one_round(m):
+    r = {}
+    bare, bare_frames = m.bare(int(IDLE_S * 60) + 30)
+    r["bare start ms"] = bare.first_frame_ms()
+    r["bare peak MiB"] = bare.hwm / 1024
+    r["bare idle p99 ms"] = percentile(bare_frames[30:], 99)
+
+    cold, _ = m.game(["wait 0.5", "quit"], fresh_cache=True)
+    r["game first-ever start ms"] = cold.first_frame_ms()
+    warm, _ = m.game(["wait 0.5", "quit"])
+    r["game start ms"] = warm.first_frame_ms()
+
+    walk, walk_frames = m.game(WALK)
+    for scene, mib in walk.scene_peaks().items():
+        r[f"peak MiB {scene}"] = mib
+    r["peak MiB whole walk"] = walk.hwm / 1024
+    # The first frames of a run upload the home screen: they belong to the start, not to a scene change.
+    r["longest scene-change frame ms"] = max(walk_frames[5:])
+
+    idle_frames = int(IDLE_S * 60)
+    for scene, route in ROUTES.items():
+        _, frames = m.game(route + [f"wait {SETTLE_S}", f"wait {IDLE_S}", "quit"])
+        r[f"idle p99 ms {scene}"] = percentile(frames[-idle_frames:-2], 99)
+
+    painting = len(PAINT_STROKES) * 30
+    _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
+    r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
+    return r
+
+
+def main():
+    parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
+    parser.add_argument("--rounds", type=int, default=3)
+    parser.add_argument("--size", default="768x1024")
+    args = parser.parse_args()
+    work = tempfile.mkdtemp(prefix="zelvira-ratios-")
+    display = f":{random.randint(200, 299)}"
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1600x1400x24", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    try:
+        time.sleep(1)
+        m = Measure(args.size, display, work)
+        rounds = []
+        for i in range(args.rounds):
+            rounds.append(one_round(m))
+            print(f"round {i + 1} of {args.rounds} done", flush=True)
+        report(rounds, args.size)
+    finally:
+        xvfb.terminate()
+        xvfb.wait()
+        shutil.rmtree(work, ignore_errors=True)
+
+
+def report(rounds, size):
+    med = {k: statistics.median(r[k] for r in rounds if k in r) for k in rounds[0]}
+    print(f"\nmedians of {len(rounds)} rounds, window {size}")
+    for k, v in med.items():
+        print(f"  {k:34} {v:8.1f}")
+    checks = []
+    start = med["game start ms"] / med["bare start ms"]
+    checks.append(("start vs bare window", start, 1.5))
+    checks.append(("first-ever start vs bare window (no target)", med["game first-ever start ms"] / med["bare start ms"], None))
+    peaks = {k[len("peak MiB "):]: v for k, v in med.items() if k.startswith("peak MiB ")}
+    for scene, mib in peaks.items():
+        checks.append((f"peak memory {scene} vs bare window", mib / med["bare peak MiB"], 1.6))
+    for k, v in med.items():
+        if k.startswith("idle p99 ms "):
+            checks.append((f"idle p99 {k[len('idle p99 ms '):]} vs bare window", v / med["bare idle p99 ms"], 2.0))
+    checks.append(("painting p99 vs make-up idle p99", med["painting p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.1))
+    checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
+    print("\nratios (target in brackets)")
+    for name, value, target in checks:
+        verdict = "" if target is None else ("met" if value <= target else "MISSED")
+        limit = "" if target is None else f"(<= {target})"
+        print(f"  {name:52} {value:6.2f}x {limit:10} {verdict}")
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Hosting;
+using Zelvira.Engine.Input;
+
+namespace Zelvira.Engine.Ui;
+
+/// <summary>
+/// Moves a focus through the buttons of the screen with Tab (Shift+Tab goes back) and presses the
+/// focused one with Enter or Space. Only buttons a finger could press count: shown, enabled,
+/// interactable and not covered, taken from the topmost canvas down, so an open prompt, which covers
+/// what is under it, keeps the focus among its own buttons. A press of the pointer hides the focus;
+/// so does the button going away or being covered.
+/// </summary>
+public sealed class KeyboardFocus : IWorldSystem
+{
+    private static readonly Color RingOuter = new(0.05f, 0.1f, 0.3f, 0.9f);
+    private static readonly Color RingInner = new(1f, 0.85f, 0.2f, 1f);
+    private const float RingWidth = 3f;
+
+    private readonly List<Canvas> canvases = [];
+
+    public SystemPhase Phase => SystemPhase.BeforeUpdate;
+
+    /// <summary>The focused button, or null while the focus is hidden.</summary>
+    public Button? Focused { get; private set; }
+
+    public void Step(World world, float deltaSeconds)
+    {
+        var input = world.Input;
+        if (input.PointerPressedThisFrame) Focused = null;
+        if (Focused != null && !CanFocus(world, Focused)) Focused = null;
+
+        if (input.GetChordDown(new KeyChord(Key.Tab))) Move(world, +1);
+        else if (input.GetChordDown(new KeyChord(Key.Tab, KeyModifiers.Shift))) Move(world, -1);
+        else if (Focused != null && (input.GetChordDown(new KeyChord(Key.Enter)) || input.GetChordDown(new KeyChord(Key.Space)))) Focused.Press();
+    }
+
+    /// <summary>The buttons the focus can reach now, topmost canvas first, each in the order its tree reads.</summary>
+    public List<Button> Reachable(World world)
+    {
+        var found = new List<Button>();
+        world.CollectCanvases(canvases);
+        for (var i = canvases.Count - 1; i >= 0; i--)
+            foreach (var o in canvases[i].GameObject.SelfAndDescendants())
+                if (o.GetComponent<Button>() is { } b && CanFocus(world, b)) found.Add(b);
+        return found;
+    }
+
+    /// <summary>Adds the ring around the focused button to a frame's drawing, over everything else.</summary>
+    public void AddRing(World world, List<DrawCommand> into)
+    {
+        if (Focused is not { } b || b.IsDestroyed || b.Canvas is not { } canvas) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        b.Transform.GetWorldCorners(corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            var p = canvas.WorldToScreen(c);
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+
+        var box = new RectF(minX - (2 * RingWidth), minY - (2 * RingWidth), maxX - minX + (4 * RingWidth), maxY - minY + (4 * RingWidth));
+        // A dark band outside a light one shows on light and dark backgrounds alike.
+        AddFrame(into, box, RingWidth, RingOuter, b.GameObject);
+        AddFrame(into, Inset(box, RingWidth), RingWidth, RingInner, b.GameObject);
+    }
+
+    private void Move(World world, int step)
+    {
+        var buttons = Reachable(world);
+        if (buttons.Count == 0)
+        {
+            Focused = null;
+            return;
+        }
+
+        var at = Focused == null ? -1 : buttons.IndexOf(Focused);
+        Focused = at < 0
+            ? buttons[step > 0 ? 0 : buttons.Count - 1]
+            : buttons[(at + step + buttons.Count) % buttons.Count];
+    }
+
+    private static bool CanFocus(World world, Button b) =>
+        !b.IsDestroyed && b.IsActiveAndEnabled && b.Interactable && ScreenLocator.UncoveredPoint(world, (b.GameObject, b.Canvas)) != null;
+
+    private static RectF Inset(RectF r, float by) => new(r.X + by, r.Y + by, r.Width - (2 * by), r.Height - (2 * by));
+
+    private static void AddFrame(List<DrawCommand> into, RectF r, float width, Color colour, GameObject owner)
+    {
+        Band(into, new RectF(r.X, r.Y, r.Width, width), colour, owner);
+        Band(into, new RectF(r.X, r.YMax - width, r.Width, width), colour, owner);
+        Band(into, new RectF(r.X, r.Y + width, width, r.Height - (2 * width)), colour, owner);
+        Band(into, new RectF(r.XMax - width, r.Y + width, width, r.Height - (2 * width)), colour, owner);
+    }
+
+    private static void Band(List<DrawCommand> into, RectF r, Color colour, GameObject owner) =>
+        into.Add(new DrawCommand(DrawKind.Quad, null, default, new Vector2(r.X, r.Y), new Vector2(r.XMax, r.Y), new Vector2(r.XMax, r.YMax),
+            new Vector2(r.X, r.YMax), colour, null, owner));
+}
