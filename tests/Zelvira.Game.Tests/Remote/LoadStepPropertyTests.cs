@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Text;
 using System.Text.Json.Nodes;
 using CsCheck;
 using Zelvira.Engine.Platform;
@@ -114,6 +115,102 @@ public sealed class LoadStepPropertyTests
         Assert.Empty(run.World.Errors);
         Assert.DoesNotContain(run.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
     }
+
+    // Bytes a UTF-8 reader must refuse: a stray continuation, an overlong form, an encoded surrogate, a cut sequence.
+    private static readonly byte[][] NotUtf8 = [[0xFF], [0x80], [0xC0, 0xAF], [0xED, 0xA0, 0x80], [0xE2, 0x82]];
+
+    /// <summary>The documents as the network delivers them: now and then cut short, led by a byte order mark or spliced with bytes that are not UTF-8.</summary>
+    private static readonly Gen<byte[]> Delivered = Gen.Select(
+        Gen.OneOf(Generated, Mutated),
+        Gen.Int[0, 5],
+        Gen.Double[0, 1],
+        Gen.Int[0, NotUtf8.Length - 1],
+        (text, kind, at, which) =>
+        {
+            var bytes = Encoding.UTF8.GetBytes(text);
+            var i = (int)(at * bytes.Length);
+            return kind switch
+            {
+                0 => bytes[..i],
+                1 => [.. bytes[..i], .. NotUtf8[which], .. bytes[i..]],
+                2 => [0xEF, 0xBB, 0xBF, .. bytes],
+                _ => bytes,
+            };
+        });
+
+    [Fact]
+    public void Documents_from_the_network_never_throw_and_are_stored_only_when_whole()
+    {
+        var served = new ServedBytes();
+        var run = new RemoteRun("http://127.0.0.1:1/v1/admin/public/ZELVIRA", handler: served);
+        run.WaitForDownloads(1);
+        var strict = new UTF8Encoding(false, throwOnInvalidBytes: true);
+
+        var (taken, refused, failed) = (0, 0, 0);
+        Delivered.Sample(bytes =>
+        {
+            run.Store.DeleteAll();
+            run.Store.SetString(nameof(DatabaseKey.KRateUsVersion), "0.5");
+            run.Store.SetInt("MutePreference", 1);
+            run.Store.SetString(nameof(DatabaseKey.KAppInstalledDate), "01-01-2026");
+            PlayerManagment.RestoreDefaults(GameIdentity.Default);
+            APIManager.IsAPILoad = false;
+            served.Body = bytes;
+            var failuresBefore = run.DownloadFailures.Count();
+
+            // A copy of the settings download of its own, as the home screen makes one each time it opens.
+            var holder = run.World.CreateObject("SettingsUnderTest");
+            var manager = holder.AddComponent<APIManager>();
+            Assert.True(run.StepUntil(() => manager.FinishedDownloads > 0, seconds: 10), "the download never ended");
+            holder.Destroy();
+            run.Host.Step();
+
+            var text = Decoded(strict, bytes);
+            var stored = run.Stored(DatabaseKey.KDefaultDB);
+            if (text == null)
+            {
+                failed++;
+                Assert.Equal(failuresBefore + 1, run.DownloadFailures.Count());
+                Assert.False(APIManager.IsAPILoad);
+            }
+            else if (SettingsDocumentReader.TryRead(text, out var document, out _) && document.status)
+            {
+                taken++;
+                Assert.Equal(text, stored);
+            }
+            else
+            {
+                // Unreadable, or switched off by its status: nothing of it is stored.
+                refused++;
+                Assert.NotEqual(text, stored);
+            }
+
+            Assert.True(stored.Length == 0 || SettingsDocumentReader.TryRead(stored, out _, out _), "the store holds a document that does not read");
+            Assert.Equal("0.5", run.Stored(DatabaseKey.KRateUsVersion));
+            Assert.Equal(1, run.Store.GetInt("MutePreference"));
+            Assert.Empty(run.World.Errors);
+        }, iter: Setting("ZELVIRA_HOSTILE_DOCUMENTS", 1000), threads: 1);
+
+        // Each way a document can go is taken often enough to matter.
+        Assert.True(taken > 50 && refused > 50 && failed > 20, $"{taken} documents taken, {refused} refused, {failed} downloads failed");
+        Assert.DoesNotContain(run.Log.Lines, l => l.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    /// <summary>The text the download makes of the bytes: strict UTF-8 without its byte order mark, or null when they are not UTF-8.</summary>
+    private static string? Decoded(UTF8Encoding strict, byte[] bytes)
+    {
+        try
+        {
+            return strict.GetString(bytes.AsSpan().StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]) ? bytes[3..] : bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    private static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) && v > 0 ? v : fallback;
 
     private static JsonObject Member(JsonObject o, string name, JsonNode? value, bool drop)
     {

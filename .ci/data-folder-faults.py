@@ -1,0 +1,157 @@
+#!/usr/bin/env python3
+"""The game's data folder goes bad while it plays: the disk fills, the folder turns read-only, the
+folder is removed. Each time the game must play on to the end of its script, say so in one line and
+lose nothing it had saved.
+
+The script toggles the music and waits until that is saved, goes to the stage selection (the moment
+this test damages the folder), comes back, toggles the sound and quits.
+
+usage: data-folder-faults.py GAME OUT
+"""
+import json
+import os
+import shutil
+import subprocess
+import sys
+import time
+
+SCRIPT = """wait 0.3
+tap MusicButton
+wait 1.5
+tap PlayButton
+wait 0.8
+tap HomeButton
+wait 0.3
+tap SoundButton
+wait 1.5
+quit
+"""
+SCENES = ["SplashScene", "SceneSelection", "SplashScene"]
+FAILED_SAVE = "preferences could not be saved"
+
+
+def ints(path):
+    with open(path, "rb") as f:
+        doc = json.loads(f.read().decode("utf-8"))
+    return doc.get("ints", {})
+
+
+def play(game, data, script, damage=None, wrap=None):
+    """Runs the script; calls damage() once the stage selection is up. Exit code, scenes, log lines."""
+    command = [game, "--data-dir", data, "--script", script]
+    if wrap:
+        command = wrap(command)
+    proc = subprocess.Popen(command, stdout=subprocess.PIPE, stderr=subprocess.PIPE, text=True)
+    scenes = []
+    for line in proc.stdout:
+        if line.startswith("scene loaded: "):
+            scenes.append(line.strip()[len("scene loaded: "):])
+            if damage and scenes[-1] == "SceneSelection":
+                damage()
+                damage = None
+    err = proc.stderr.read()
+    return proc.wait(timeout=60), scenes, err.splitlines()
+
+
+def disk_full(game, out, script):
+    data = os.path.join(out, "full")
+    os.makedirs(data)
+    prefs = os.path.join(data, "preferences.json")
+    # A store bigger than the file-size limit, as one holding a kept settings document would be.
+    with open(prefs, "w") as f:
+        json.dump({"format": 1, "strings": {"KFiller": "x" * 4000}, "ints": {"MusicPreference": 1}}, f)
+    before = open(prefs, "rb").read()
+
+    # Writing past the limit fails with EFBIG instead of killing the game; the runtime's own
+    # double-mapped code pages would trip the limit, so they are turned off.
+    def limited(command):
+        quoted = " ".join("'" + c.replace("'", "'\\''") + "'" for c in command)
+        return ["bash", "-c", f"trap '' XFSZ; ulimit -f 2; exec {quoted}"]
+
+    os.environ["DOTNET_EnableWriteXorExecute"] = "0"
+    try:
+        code, scenes, log = play(game, data, script, wrap=limited)
+    finally:
+        del os.environ["DOTNET_EnableWriteXorExecute"]
+    problems = common(code, scenes, log, FAILED_SAVE)
+    if open(prefs, "rb").read() != before:
+        problems.append("the store file changed although no save could be written")
+    return problems
+
+
+def read_only(game, out, script):
+    data = os.path.join(out, "read-only")
+    os.makedirs(data)
+    mounted, frozen = [], []
+
+    def freeze():
+        # Root writes through permissions, so for root the folder is covered by a read-only view of itself.
+        if os.geteuid() != 0:
+            os.chmod(data, 0o555)
+            frozen.append(data)
+        elif subprocess.call(["mount", "--bind", data, data]) == 0:
+            mounted.append(data)
+            if subprocess.call(["mount", "-o", "remount,bind,ro", data]) == 0:
+                frozen.append(data)
+
+    try:
+        code, scenes, log = play(game, data, script, damage=freeze)
+        if not frozen:
+            return None
+        problems = common(code, scenes, log, FAILED_SAVE)
+        saved = ints(os.path.join(data, "preferences.json"))
+        if saved.get("MusicPreference") != 0:
+            problems.append(f"the music toggle saved before the folder turned read-only is lost: {saved}")
+        return problems
+    finally:
+        for m in mounted:
+            subprocess.call(["umount", m])
+        os.chmod(data, 0o755)
+
+
+def removed(game, out, script):
+    data = os.path.join(out, "removed")
+    os.makedirs(data)
+    code, scenes, log = play(game, data, script, damage=lambda: shutil.rmtree(data))
+    problems = common(code, scenes, log, "was removed")
+    prefs = os.path.join(data, "preferences.json")
+    saved = ints(prefs) if os.path.exists(prefs) else {}
+    if saved.get("MusicPreference") != 0 or saved.get("MutePreference") != 1:
+        problems.append(f"the store after the folder was removed holds {saved}, not the music and sound toggles")
+    return problems
+
+
+def common(code, scenes, log, said):
+    problems = []
+    if code != 0:
+        problems.append(f"the game exited with {code}")
+    if scenes != SCENES:
+        problems.append(f"the game did not play on: scenes {scenes}")
+    told = [l for l in log if said in l]
+    if len(told) != 1:
+        problems.append(f"{len(told)} log lines with '{said}', not one: " + " | ".join(log))
+    return problems
+
+
+def main():
+    game, out = sys.argv[1], sys.argv[2]
+    os.makedirs(out, exist_ok=True)
+    script = os.path.join(out, "faults.txt")
+    with open(script, "w") as f:
+        f.write(SCRIPT)
+    failed = False
+    for name, case in [("disk full", disk_full), ("read-only folder", read_only), ("folder removed", removed)]:
+        began = time.monotonic()
+        problems = case(game, out, script)
+        if problems is None:
+            print(f"data folder faults, {name}: skipped (a folder cannot be made read-only for root here)")
+            continue
+        print(f"data folder faults, {name}: {'failed' if problems else 'passed'} in {time.monotonic() - began:.1f} s")
+        for p in problems:
+            print("  " + p)
+        failed |= bool(problems)
+    return 1 if failed else 0
+
+
+if __name__ == "__main__":
+    sys.exit(main())

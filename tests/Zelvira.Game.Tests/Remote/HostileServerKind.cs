@@ -1,0 +1,9 @@
+namespace Zelvira.Game.Tests.Remote;
+
+public enum HostileServerKind
+{
+    NeverAnswers,
+    TricklesAHugeBody,
+    AnswersGarbage,
+    Redirects,
+}
