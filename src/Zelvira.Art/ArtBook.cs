@@ -10,6 +10,9 @@ public static class ArtBook
 {
     private static readonly ConcurrentDictionary<string, Lazy<RgbaImage>> Cache = new();
 
+    // Pictures handed over for good by Take, which drawing ahead skips.
+    private static readonly ConcurrentDictionary<string, bool> Taken = new();
+
     /// <summary>Every picture name.</summary>
     public static IReadOnlyCollection<string> Keys => ArtRegistry.Pictures.Keys.ToArray();
 
@@ -22,6 +25,19 @@ public static class ArtBook
         if (!ArtRegistry.Pictures.TryGetValue(key, out var draw))
             throw new KeyNotFoundException($"no picture is named '{key}'");
         return Cache.GetOrAdd(key, _ => new Lazy<RgbaImage>(draw)).Value;
+    }
+
+    /// <summary>
+    /// The picture of that name, drawn if needed, which the book then lets go of: for a caller
+    /// that keeps its own copy for as long as the process needs the picture. A later request
+    /// draws it again.
+    /// </summary>
+    public static RgbaImage Take(string key)
+    {
+        Taken.TryAdd(key, true);
+        var image = Get(key);
+        Cache.TryRemove(key, out _);
+        return image;
     }
 
     /// <summary>
@@ -41,9 +57,12 @@ public static class ArtBook
     /// </summary>
     public static Task PrepareAll()
     {
-        var rest = ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k)).ToArray();
+        var rest = ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k) && !Taken.ContainsKey(k)).ToArray();
         var options = new ParallelOptions { MaxDegreeOfParallelism = 2 };
-        return Task.Run(() => Parallel.ForEach(rest, options, key => Get(key)));
+        return Task.Run(() => Parallel.ForEach(rest, options, key =>
+        {
+            if (!Taken.ContainsKey(key)) Get(key);
+        }));
     }
 
     /// <summary>The pictures the home screen shows, for <see cref="Prepare"/> at launch.</summary>

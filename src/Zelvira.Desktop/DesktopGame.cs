@@ -153,7 +153,7 @@ internal static class DesktopGame
         {
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
         };
-        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve() };
+        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
         var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
         try

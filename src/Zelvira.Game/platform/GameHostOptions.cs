@@ -17,6 +17,12 @@ public sealed record GameHostOptions
     /// <summary>The packages the device reports as installed (none on a desktop unless a test says so).</summary>
     public IReadOnlyList<string> InstalledPackages { get; init; } = [];
 
+    /// <summary>
+    /// The process runs the game once, so a picture made into a texture need not also stay
+    /// drawn for a later run (the window program); tests and benchmarks start many runs and keep them.
+    /// </summary>
+    public bool SingleRun { get; init; }
+
     /// <summary>Answers the game's web requests; null uses the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -36,7 +36,7 @@ public static class ZelviraGame
     {
         End();
         RestoreRunState(identity ?? GameIdentity.Default, services);
-        var assets = new GameAssets();
+        var assets = new GameAssets((options ?? GameHostOptions.InMemory).SingleRun, screenWidth, screenHeight);
         var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);

@@ -43,7 +43,7 @@ internal static class DressUpSceneData
         if (ArrayManager.Instance is { } catalogue) DressUpCatalogueData.Fill(catalogue, assets);
 
         var canvas = Canvas(world, "DressUpCanvas");
-        Backdrop(canvas, assets.Sprite(ShellArtKeys.StageBackdropDressUp));
+        Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropDressUp));
         var rig = DollRigData.Build(canvas, assets, Centre, DollPosition, DollScale);
         WireMakeUp(rig, assets);
 

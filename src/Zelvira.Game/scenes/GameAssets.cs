@@ -9,8 +9,14 @@ namespace Zelvira.Game.Scenes;
 /// kept for the run. The four make-up layers are editable textures made once per run: every
 /// scene that shows make-up shows these very textures.
 /// </summary>
-public sealed class GameAssets
+public sealed class GameAssets(bool singleRun = false, int screenWidth = int.MaxValue, int screenHeight = int.MaxValue)
 {
+    // Full-window pictures are drawn for a window this big; a window no more than half of it
+    // in both directions shows them at half size, so they are kept at half size.
+    private const int DrawnForWidth = 1536;
+    private const int DrawnForHeight = 2048;
+    private readonly bool halveBackdrops = screenWidth * 2 <= DrawnForWidth && screenHeight * 2 <= DrawnForHeight;
+
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private Sprite[]? makeUpLayers;
@@ -18,7 +24,18 @@ public sealed class GameAssets
     public Sprite Sprite(string key)
     {
         if (sprites.TryGetValue(key, out var s)) return s;
-        var image = ArtBook.Get(key);
+        // In a single run the texture is the only copy needed: the drawn picture is let go.
+        var image = singleRun ? ArtBook.Take(key) : ArtBook.Get(key);
+        var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key);
+        return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
+    }
+
+    /// <summary>A picture that fills the window, kept at the size the window shows it at.</summary>
+    public Sprite Backdrop(string key)
+    {
+        if (!halveBackdrops) return Sprite(key);
+        if (sprites.TryGetValue(key, out var s)) return s;
+        var image = HalfSize.Of(singleRun ? ArtBook.Take(key) : ArtBook.Get(key));
         var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key);
         return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
     }

@@ -18,7 +18,7 @@ internal static class MakeUpSceneData
     {
         var common = Services(world, assets, SceneNames.MakeUpScene);
         var canvas = Canvas(world, "MakeUpCanvas");
-        Backdrop(canvas, assets.Sprite(ShellArtKeys.StageBackdropMakeUp));
+        Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropMakeUp));
 
         var character = MakeUpCharacterData.Build(canvas, assets);
         var kits = MakeUpLayerKit.AddTo(character.Layers);

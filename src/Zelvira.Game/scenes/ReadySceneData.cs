@@ -39,7 +39,7 @@ internal static class ReadySceneData
         var common = Services(world, assets, SceneNames.ReadyScene);
         if (ArrayManager.Instance is { } catalogues) DressUpCatalogueData.Fill(catalogues, assets);
         var root = Canvas(world, "ReadyCanvas");
-        var backdrop = Backdrop(root, assets.Sprite(ShowcaseArtKeys.Backdrop(0)));
+        var backdrop = Backdrop(root, assets.Backdrop(ShowcaseArtKeys.Backdrop(0)));
 
         var zoomArea = root.FillChild("ZoomArea");
         zoomArea.AddImage(null, Color.Clear);
@@ -60,7 +60,7 @@ internal static class ReadySceneData
         zoomEvents.OnScrolled.AddListener(zoom.MouseWheel);
 
         var backdrops = root.AddComponent<BackGroundChange>();
-        backdrops.BackGround = [.. Enumerable.Range(0, ShowcaseArtKeys.BackdropCount).Select(i => assets.Sprite(ShowcaseArtKeys.Backdrop(i)))];
+        backdrops.BackGround = [.. Enumerable.Range(0, ShowcaseArtKeys.BackdropCount).Select(i => assets.Backdrop(ShowcaseArtKeys.Backdrop(i)))];
         backdrops.BGImage = backdrop;
         var backdropButton = Button(root, "BackdropButton", assets.Sprite(ShellArtKeys.BackdropButton), new Vector2(1, 0), new Vector2(-160, 200), new Vector2(200, 200), common);
         backdropButton.OnClick.AddListener(backdrops.ChangeBg);

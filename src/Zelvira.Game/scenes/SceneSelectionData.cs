@@ -29,7 +29,7 @@ internal static class SceneSelectionData
         var splash = canvas.AddComponent<SplashHandler>();
         SplashSceneData.WireToggleSprites(splash, assets);
         SplashSceneData.WireMakeUpLayers(splash, assets);
-        Backdrop(canvas, assets.Sprite(ShellArtKeys.SelectionBackground));
+        Backdrop(canvas, assets.Backdrop(ShellArtKeys.SelectionBackground));
         Label(canvas, "Heading", "Choose a stage", 96, Top, new Vector2(0, -200), new Vector2(1200, 140));
 
         foreach (var card in Cards)

@@ -63,7 +63,7 @@ internal static class SpaSceneData
     {
         var common = Services(world, assets, SceneNames.SpaScene);
         var canvas = Canvas(world, "SpaSceneCanvas");
-        Backdrop(canvas, assets.Sprite(ShellArtKeys.StageBackdropSpa));
+        Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropSpa));
         var character = SpaCharacterData.Build(canvas, assets);
         Covers(canvas, character, assets, common);
 

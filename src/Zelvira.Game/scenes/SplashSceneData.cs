@@ -18,7 +18,7 @@ internal static class SplashSceneData
 
         var canvas = Canvas(world, "HomeCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
-        Backdrop(canvas, assets.Sprite(ShellArtKeys.HomeBackground));
+        Backdrop(canvas, assets.Backdrop(ShellArtKeys.HomeBackground));
         Picture(canvas, "Title", assets.Sprite(ShellArtKeys.Title), Top, new Vector2(0, -440), new Vector2(1200, 520));
 
         Button(canvas, "PlayButton", assets.Sprite(ShellArtKeys.PlayButton), Centre, new Vector2(0, -180), new Vector2(560, 240), common)
