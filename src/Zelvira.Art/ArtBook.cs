@@ -35,14 +35,14 @@ public static class ArtBook
     }
 
     /// <summary>
-    /// Starts drawing every picture not drawn yet on worker threads, leaving a couple of processors
-    /// to the frames, so scenes opened later find their art ready instead of drawing it while
-    /// the player waits.
+    /// Starts drawing every picture not drawn yet on two worker threads, so scenes opened later
+    /// find their art ready instead of drawing it while the player waits. Two, not one for each
+    /// processor: the frames on screen meanwhile must not lose the processor to it.
     /// </summary>
     public static Task PrepareAll()
     {
         var rest = ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k)).ToArray();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+        var options = new ParallelOptions { MaxDegreeOfParallelism = 2 };
         return Task.Run(() => Parallel.ForEach(rest, options, key => Get(key)));
     }
 

@@ -10,8 +10,8 @@ internal sealed record CommandLine
         usage: Zelvira [options]
           --size WxH             window size in pixels (default: the largest 3:4 window
                                  that fits the screen)
-          --data-dir DIR         where preferences and saved files live
-                                 (default $XDG_DATA_HOME/zelvira or ~/.local/share/zelvira)
+          --data-dir DIR         where preferences and saved files live (default: zelvira in
+                                 the user's application data folder; see the README)
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
                                  wheel STEPS, pinch X Y FROM TO, key NAME, screenshot PATH.png, quit
           --platform NAME        android (default), ios or desktop
@@ -70,16 +70,10 @@ internal sealed record CommandLine
         return line;
     }
 
-    /// <summary>The data folder: the one asked for, else the user's data folder.</summary>
-    public string ResolveDataDir()
-    {
-        if (DataDir != null) return Path.GetFullPath(DataDir);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var baseDir = !string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(baseDir, "zelvira");
-    }
+    /// <summary>The data folder: the one asked for, else the user's data folder; null when neither is known.</summary>
+    public string? ResolveDataDir(UserFolders folders) => DataDir != null ? Path.GetFullPath(DataDir) : folders.DataDir;
+
+    public string? ResolveDataDir() => ResolveDataDir(UserFolders.OfThisMachine());
 
     private static CommandLine WithSize(CommandLine line, string value)
     {

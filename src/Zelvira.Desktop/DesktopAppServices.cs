@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using System.Net.NetworkInformation;
 using Zelvira.Engine.Platform;
 
@@ -11,6 +9,8 @@ namespace Zelvira.Desktop;
 /// </summary>
 internal sealed class DesktopAppServices(RuntimePlatform platform, string appVersion, ILog log) : IAppServices
 {
+    private readonly UrlOpener opener = new(RunningOs.Current, new SystemPrograms(), log);
+
     public RuntimePlatform Platform { get; } = platform;
     public string AppVersion { get; } = appVersion;
 
@@ -29,54 +29,6 @@ internal sealed class DesktopAppServices(RuntimePlatform platform, string appVer
     /// <summary>Called by the host when the window regains focus.</summary>
     public void RaiseResumed() => Resumed?.Invoke();
 
-    /// <summary>Whether the desktop has a program registered for the scheme (store schemes usually have none).</summary>
-    private static bool HasHandler(string scheme)
-    {
-        try
-        {
-            var query = new ProcessStartInfo("xdg-mime") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            query.ArgumentList.Add("query");
-            query.ArgumentList.Add("default");
-            query.ArgumentList.Add("x-scheme-handler/" + scheme);
-            using var process = Process.Start(query);
-            if (process == null) return false;
-            var answer = process.StandardOutput.ReadToEnd();
-            return process.WaitForExit(2000) && process.ExitCode == 0 && answer.Trim().Length > 0;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
-        {
-            return false;
-        }
-    }
-
-    public bool OpenUrl(string url)
-    {
-        if (!UrlPolicy.IsAllowed(url, out var scheme))
-        {
-            log.Warning($"refused to open an address with an unsupported scheme: {UrlPolicy.Describe(url)}");
-            return false;
-        }
-
-        if (scheme is not ("http" or "https") && !HasHandler(scheme))
-        {
-            log.Info($"no program on this machine opens {scheme} addresses");
-            return false;
-        }
-
-        try
-        {
-            // The address goes as one argument to the opener; no shell ever sees it.
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            if (process == null) throw new InvalidOperationException("the opener did not start");
-            log.Info($"opened {UrlPolicy.Describe(url)}");
-            return true;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
-        {
-            log.Warning($"could not open {UrlPolicy.Describe(url)}: {e.Message}");
-            return false;
-        }
-    }
+    /// <summary>Opens the address with the system's own opener, for allowed schemes only.</summary>
+    public bool OpenUrl(string url) => opener.Open(url);
 }

@@ -18,7 +18,7 @@ internal static class DesktopGame
 
     public static int Run(string[] args)
     {
-        var log = new ConsoleLog();
+        using var log = new DesktopLog();
         CommandLine line;
         try
         {
@@ -26,7 +26,7 @@ internal static class DesktopGame
         }
         catch (FormatException e)
         {
-            Say(e.Message);
+            log.Say(e.Message);
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
@@ -49,12 +49,21 @@ internal static class DesktopGame
             }
             catch (FormatException e)
             {
-                Say($"script {scriptPath}: {e.Message}");
+                log.Say($"script {scriptPath}: {e.Message}");
                 return 2;
             }
         }
 
-        var dataDir = line.ResolveDataDir();
+        var folders = UserFolders.OfThisMachine();
+        if (line.ResolveDataDir(folders) is not { } dataDir)
+        {
+            log.Say("this machine names no per-user data folder; give one with --data-dir");
+            return 1;
+        }
+
+        // Listing the reminders is a look from outside, often beside a running game that keeps the log.
+        if (!line.ListNotifications && folders.LogDir(dataDir) is { } logDir) log.OpenFile(Path.Combine(logDir, DesktopLog.FileName));
+
         try
         {
             Directory.CreateDirectory(dataDir);
@@ -65,7 +74,7 @@ internal static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Say($"cannot use the data folder {dataDir}: {e.Message}");
+            log.Say($"cannot use the data folder {dataDir}: {e.Message}");
             return 1;
         }
 
@@ -78,20 +87,20 @@ internal static class DesktopGame
         using var folderLock = DataFolderLock.TryTake(dataDir, out var locked);
         if (folderLock == null)
         {
-            Say(locked!);
+            log.Say(locked!);
             return 1;
         }
 
         if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {
-            Say($"cannot open a window: {noDisplay}");
+            log.Say($"cannot open a window: {noDisplay}");
             return 1;
         }
 
         return Play(line, dataDir, script, log);
     }
 
-    private static bool TrySaveFrameStats(FrameStats stats, string path)
+    private static bool TrySaveFrameStats(FrameStats stats, string path, DesktopLog log)
     {
         try
         {
@@ -100,13 +109,10 @@ internal static class DesktopGame
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            Say($"cannot write the frame times to {path}: {e.Message}");
+            log.Say($"cannot write the frame times to {path}: {e.Message}");
             return false;
         }
     }
-
-    /// <summary>A message for the person who started the game; paths and options in it came from outside.</summary>
-    private static void Say(string message) => Console.Error.WriteLine($"zelvira: {LogText.Escape(message)}");
 
     private static void PrintSceneLine(string name)
     {
@@ -114,7 +120,7 @@ internal static class DesktopGame
         Console.Out.Flush();
     }
 
-    private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, ILog log)
+    private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
@@ -127,7 +133,7 @@ internal static class DesktopGame
         }
         catch (UnusableStoreException e)
         {
-            Say(e.Message);
+            log.Say(e.Message);
             return 1;
         }
 
@@ -152,7 +158,7 @@ internal static class DesktopGame
 
         try
         {
-            return RunFrames(window, world, app, script, signals, line.FrameStatsPath);
+            return RunFrames(window, world, app, script, signals, line.FrameStatsPath, log);
         }
         finally
         {
@@ -165,7 +171,7 @@ internal static class DesktopGame
         }
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, string? frameStatsPath)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
     {
         var frameStats = frameStatsPath != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
@@ -185,10 +191,10 @@ internal static class DesktopGame
         }
 
         if (signals.Name is { } signal) world.Services.Log.Info($"{signal} received: the game ends and saves");
-        if (frameStats != null && !TrySaveFrameStats(frameStats, frameStatsPath!)) return 1;
+        if (frameStats != null && !TrySaveFrameStats(frameStats, frameStatsPath!, log)) return 1;
         if (script is { Error: { } error })
         {
-            Say($"script: {error}");
+            log.Say($"script: {error}");
             return 2;
         }
 

@@ -14,7 +14,10 @@ internal sealed class GameProcess : IDisposable
     private readonly StringBuilder stderr = new();
     private readonly Task[] readers;
 
-    public GameProcess(IEnumerable<string> args, string? display = null)
+    // The game's log goes here, never into the state folder of whoever runs the tests.
+    private readonly TempFolder state = new();
+
+    public GameProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvira"))
         {
@@ -25,8 +28,10 @@ internal sealed class GameProcess : IDisposable
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("ZELVIRA_API_LINK");
+        start.Environment["XDG_STATE_HOME"] = state.Path;
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         // Any settings server the game looks for is one that is not there.
         start.ArgumentList.Add("--api-link");
         start.ArgumentList.Add("http://127.0.0.1:9/v1/admin/public/ZELVIRA");
@@ -37,6 +42,12 @@ internal sealed class GameProcess : IDisposable
     }
 
     public int Id => process.Id;
+
+    /// <summary>The game's log file.</summary>
+    public string LogPath => state["zelvira/zelvira.log"];
+
+    /// <summary>What the game's log file holds; empty when it wrote none.</summary>
+    public string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
 
     public string Output
     {
@@ -55,11 +66,14 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end and returns its exit code.</summary>
-    public static (int Exit, string Output, string Errors) Run(params string[] args)
+    public static (int Exit, string Output, string Errors, string Log) Run(params string[] args) => Run(args, null);
+
+    /// <summary>Runs the game to its end with some of its environment set.</summary>
+    public static (int Exit, string Output, string Errors, string Log) Run(string[] args, IReadOnlyDictionary<string, string>? environment)
     {
-        using var game = new GameProcess(args);
+        using var game = new GameProcess(args, environment: environment);
         var exit = game.WaitForExit(TimeSpan.FromSeconds(30));
-        return (exit, game.Output, game.Errors);
+        return (exit, game.Output, game.Errors, game.Log);
     }
 
     /// <summary>The exit code; the test fails when the game has not ended in time.</summary>
@@ -92,7 +106,10 @@ internal sealed class GameProcess : IDisposable
     public void Dispose()
     {
         if (!process.HasExited) process.Kill(entireProcessTree: true);
+        // Gone before its log folder goes.
+        process.WaitForExit(5000);
         process.Dispose();
+        state.Dispose();
     }
 
     private static Task Collect(StreamReader from, StringBuilder into) => Task.Run(async () =>

@@ -38,6 +38,20 @@ public sealed class ProgramExitTests : IDisposable
 
         Assert.Equal(1, run.Exit);
         Assert.Contains($"another game is using the data folder {dir["data"]}", run.Errors, StringComparison.Ordinal);
+        // A player who started it from a menu finds the reason in the log.
+        Assert.Contains($"zelvira: another game is using the data folder {dir["data"]}", run.Log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_folder_that_cannot_be_made_is_said_once_and_the_game_goes_on()
+    {
+        var run = GameProcess.Run(["--data-dir", dir["data"]], new Dictionary<string, string> { ["XDG_STATE_HOME"] = "/proc/zelvira-none" });
+
+        // It goes on as far as a game without a display can.
+        Assert.Equal(1, run.Exit);
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines, l => l.StartsWith("zelvira: the log file /proc/zelvira-none/zelvira/zelvira.log cannot be opened", StringComparison.Ordinal));
+        Assert.Contains("zelvira: cannot open a window", lines[^1], StringComparison.Ordinal);
     }
 
     [Fact]

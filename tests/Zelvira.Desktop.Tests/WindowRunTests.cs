@@ -25,11 +25,18 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
 
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Contains($"SIG{signal} received: the game ends and saves", game.Errors, StringComparison.Ordinal);
+        // The log file has what standard error had, down to the last line of the exit.
+        Assert.Equal(LogLines(game.Errors), LogLines(game.Log));
+        Assert.Contains($"SIG{signal} received", game.Log, StringComparison.Ordinal);
         var saved = new FileKeyValueStore(Path.Combine(dir["data"], "preferences.json"), new ConsoleLog(TextWriter.Null));
         Assert.Equal(0, saved.GetInt("MusicPreference", -1));
         using var free = DataFolderLock.TryTake(dir["data"], out var why);
         Assert.True(free != null, why);
     }
+
+    // The game's own lines; the graphics driver may write to standard error past the game.
+    private static string[] LogLines(string text) =>
+        [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith('[') || l.StartsWith("zelvira: ", StringComparison.Ordinal))];
 
     [WindowFact]
     public void A_screenshot_that_cannot_be_written_ends_the_script_as_a_bad_one_naming_its_line()

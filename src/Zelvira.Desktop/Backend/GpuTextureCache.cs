@@ -11,8 +11,10 @@ namespace Zelvira.Desktop.Backend;
 /// time it is drawn; after that only the rectangle the game applied since the last frame is sent.
 /// Pixel rows go up in memory order, so GPU row 0 is the picture's bottom row and texture
 /// coordinates equal the engine's y-up texel coordinates divided by the size: no flip anywhere.
+/// A rectangle narrower than the texture is read in place, rows a texture width apart, where the
+/// graphics library lets the row length be set; elsewhere its rows are packed into a copy first.
 /// </summary>
-internal sealed unsafe class GpuTextureCache : IDisposable
+internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IDisposable
 {
     // A texture not drawn for this many frames is freed; drawn again later, it is simply re-created.
     private const int FramesBeforeEviction = 600;
@@ -20,11 +22,15 @@ internal sealed unsafe class GpuTextureCache : IDisposable
 
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
+    private readonly UnpackRowLength? rowLength = inPlaceUploads ? UnpackRowLength.Find() : null;
     private Color32Buffer staging;
     private long frame;
 
     /// <summary>Texels sent to the GPU since the cache was made (for measurements).</summary>
     public long TexelsUploaded { get; private set; }
+
+    /// <summary>Whether narrow rectangles go up straight from the texture's pixels rather than through a packed copy.</summary>
+    public bool UploadsInPlace => rowLength != null;
 
     /// <summary>Makes sure the texture is on the GPU and current. Call for every texture before the frame draws anything.</summary>
     public GpuTexture Prepare(EngineTexture texture)
@@ -91,22 +97,33 @@ internal sealed unsafe class GpuTextureCache : IDisposable
         if (w <= 0 || h <= 0) return;
 
         var pixels = texture.ReadPixels;
-        ReadOnlySpan<Color32> block;
+        var rect = new Rectangle(x0, y0, w, h);
         if (w == texture.Width)
         {
             // Whole rows are already contiguous.
-            block = pixels.Slice(y0 * texture.Width, w * h);
+            fixed (Color32* p = pixels)
+                Raylib.UpdateTextureRec(gpu, rect, p + (y0 * texture.Width));
+        }
+        else if (rowLength != null)
+        {
+            // The row length is shared state of the context: back to packed at once, so every
+            // other upload (fonts, new textures) reads its pixels as it always did.
+            fixed (Color32* p = pixels)
+            {
+                rowLength.Set(texture.Width);
+                Raylib.UpdateTextureRec(gpu, rect, p + (y0 * texture.Width) + x0);
+                rowLength.Set(0);
+            }
         }
         else
         {
             var span = staging.Get(w * h);
             for (var row = 0; row < h; row++)
                 pixels.Slice(((y0 + row) * texture.Width) + x0, w).CopyTo(span.Slice(row * w, w));
-            block = span[..(w * h)];
+            fixed (Color32* p = span)
+                Raylib.UpdateTextureRec(gpu, rect, p);
         }
 
-        fixed (Color32* p = block)
-            Raylib.UpdateTextureRec(gpu, new Rectangle(x0, y0, w, h), p);
         TexelsUploaded += (long)w * h;
     }
 

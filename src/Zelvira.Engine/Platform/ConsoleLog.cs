@@ -10,7 +10,7 @@ public sealed class ConsoleLog : ILog
 
     public ConsoleLog(TextWriter? writer = null) => this.writer = writer ?? Console.Error;
 
-    public void Info(string message) => writer.WriteLine($"[info] {LogText.Escape(message)}");
-    public void Warning(string message) => writer.WriteLine($"[warn] {LogText.Escape(message)}");
-    public void Error(string message) => writer.WriteLine($"[error] {LogText.Escape(message)}");
+    public void Info(string message) => writer.WriteLine(LogText.Line("info", message));
+    public void Warning(string message) => writer.WriteLine(LogText.Line("warn", message));
+    public void Error(string message) => writer.WriteLine(LogText.Line("error", message));
 }

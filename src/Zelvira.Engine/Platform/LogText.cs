@@ -30,6 +30,9 @@ public static class LogText
         return line.ToString();
     }
 
+    /// <summary>A log line as every log of the game writes it: <c>[LEVEL] message</c>, the message escaped.</summary>
+    public static string Line(string level, string message) => $"[{level}] {Escape(message)}";
+
     /// <summary>True for a character that must not reach a log as it is.</summary>
     public static bool IsUnsafe(char c) =>
         char.IsControl(c) || c is '\u2028' or '\u2029' or (>= '\u202a' and <= '\u202e') or (>= '\u2066' and <= '\u2069');

@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Zelvira.Desktop.Backend;
+using Zelvira.Engine.Core;
+using Color32 = Zelvira.Engine.Graphics.Color32;
+using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
+
+namespace Zelvira.Desktop.Tests;
+
+/// <summary>Textures sent to a real graphics context on the virtual display and read back from it.</summary>
+public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
+{
+    [WindowFact]
+    public void Painted_rectangles_reach_the_gpu_exactly_where_they_lie_on_the_cpu_in_place_or_packed()
+    {
+        // The library reads DISPLAY from the process's own environment, which the runtime does not write through to.
+        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "uploads");
+        try
+        {
+            Assert.True(Raylib.IsWindowReady());
+            foreach (var inPlace in new[] { true, false })
+            {
+                using var cache = new GpuTextureCache(inPlace);
+                Assert.Equal(inPlace, cache.UploadsInPlace);
+
+                // An odd width, so rows a texture width apart cannot pass for packed ones.
+                var texture = Patterned(97, 61, 0);
+                _ = cache.Prepare(texture);
+                RectInt[] rectangles = [new(13, 7, 37, 33), new(60, 40, 37, 21), new(0, 0, 1, 61), new(0, 20, 97, 3)];
+                for (var i = 0; i < rectangles.Length; i++)
+                {
+                    Paint(texture, rectangles[i], i + 1);
+                    var gpu = cache.Prepare(texture);
+                    AssertSame(texture, gpu, $"{(inPlace ? "in place" : "packed")}, rectangle {rectangles[i]}");
+                }
+
+                // A texture made after the in-place uploads reads its rows packed again.
+                var later = Patterned(45, 30, 9);
+                AssertSame(later, cache.Prepare(later), $"{(inPlace ? "in place" : "packed")}, a texture made afterwards");
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static EngineTexture Patterned(int width, int height, int seed)
+    {
+        var texture = new EngineTexture(width, height);
+        var pixels = texture.Pixels;
+        for (var i = 0; i < pixels.Length; i++) pixels[i] = new Color32((byte)i, (byte)(i >> 8), (byte)(seed * 16), 255);
+        texture.MarkDirty(new RectInt(0, 0, width, height));
+        texture.Apply();
+        return texture;
+    }
+
+    private static void Paint(EngineTexture texture, RectInt where, int stroke)
+    {
+        var pixels = texture.Pixels;
+        for (var y = where.Y; y < where.YMax; y++)
+            for (var x = where.X; x < where.XMax; x++)
+                pixels[(y * texture.Width) + x] = new Color32((byte)(x * 3), (byte)(y * 5), (byte)(200 + stroke), (byte)(100 + stroke));
+        texture.MarkDirty(where);
+        texture.Apply();
+    }
+
+    private static void AssertSame(EngineTexture texture, Raylib_cs.Texture2D gpu, string what)
+    {
+        var image = Raylib.LoadImageFromTexture(gpu);
+        try
+        {
+            Assert.Equal(PixelFormat.UncompressedR8G8B8A8, image.Format);
+            Assert.Equal((texture.Width, texture.Height), (image.Width, image.Height));
+            var read = new ReadOnlySpan<Color32>(image.Data, texture.Width * texture.Height);
+            var expected = texture.ReadPixels;
+            for (var i = 0; i < read.Length; i++)
+                if (read[i] != expected[i]) Assert.Fail($"{what}: texel ({i % texture.Width}, {i / texture.Width}) is {read[i]} on the GPU but {expected[i]} here");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+}
