@@ -7,25 +7,31 @@ namespace Zelvira.Engine.Core;
 /// </summary>
 public sealed class StoreAutoSave : IWorldSystem
 {
-    /// <summary>How long, in frame time, unsaved changes may wait before they are saved.</summary>
+    /// <summary>How long unsaved changes may wait before they are saved.</summary>
     public const float Delay = 0.5f;
 
     private float unsavedFor;
+    private DateTime unsavedSince;
 
     public SystemPhase Phase => SystemPhase.AfterUpdate;
 
     public void Step(World world, float deltaSeconds)
     {
         var store = world.Services.Store;
+        var now = world.Services.Clock.Now;
         if (!store.HasUnsavedChanges)
         {
             unsavedFor = 0;
+            unsavedSince = now;
             return;
         }
 
+        // Frame time alone is not enough: a replayed script advances a fixed step a frame, so on
+        // a busy machine its half second can take several seconds of the wall clock.
         unsavedFor += deltaSeconds;
-        if (unsavedFor < Delay) return;
+        if (unsavedFor < Delay && (now - unsavedSince).TotalSeconds < Delay) return;
         unsavedFor = 0;
+        unsavedSince = now;
         store.Save();
     }
 }
