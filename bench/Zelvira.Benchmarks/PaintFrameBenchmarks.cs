@@ -8,7 +8,9 @@ namespace Zelvira.Benchmarks;
 /// <summary>
 /// One painting frame on a 1024 x 1024 layer while the finger moves: a dab copied from the
 /// finished picture, the apply, and the copy of the changed rectangle's rows into an upload
-/// buffer, as the window's texture cache does before it sends them. The stroke runs across the
+/// buffer, as the window's texture cache does before it sends them where it cannot set the
+/// upload's row length; where it can, it only points the upload at the rectangle's first pixel
+/// in the layer, which the in-place case measures. The stroke runs across the
 /// layer eight pixels a frame and switches between two pictures at every pass, so each frame
 /// really changes pixels. Against it: the same frame done literally (a single-pixel read and
 /// write for every point of the disc, then the whole texture copied for upload), a brush held
@@ -68,6 +70,16 @@ public class PaintFrameBenchmarks
         layer.Dab(picture, cx, cy, Radius);
         layer.Apply();
         return CopyForUpload(layerTexture);
+    }
+
+    /// <summary>The moving frame as the texture cache sends it in place: no copy, only the pointer to the rectangle's first pixel.</summary>
+    [Benchmark]
+    public nint MovingDabInPlace()
+    {
+        var (cx, cy, picture) = Where(frame++);
+        layer.Dab(picture, cx, cy, Radius);
+        layer.Apply();
+        return PointForUpload(layerTexture);
     }
 
     /// <summary>The moving frame without the upload copy: what the painter itself costs.</summary>
@@ -144,6 +156,15 @@ public class PaintFrameBenchmarks
         for (var row = 0; row < region.Height; row++)
             pixels.Slice(((region.Y + row) * texture.Width) + region.X, w).CopyTo(upload.Slice(row * w, w));
         return w * region.Height;
+    }
+
+    /// <summary>Takes the applied rectangle and finds its first pixel in the layer, as the texture cache does before an in-place upload.</summary>
+    private static unsafe nint PointForUpload(Texture2D texture)
+    {
+        var region = texture.TakePendingUpload();
+        if (region.IsEmpty) return 0;
+        fixed (Color32* p = texture.ReadPixels)
+            return (nint)(p + (region.Y * texture.Width) + region.X);
     }
 
     private static int ChangedPixels(ReadOnlySpan<Color32> before, ReadOnlySpan<Color32> after)

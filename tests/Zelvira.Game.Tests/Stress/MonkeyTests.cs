@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Xunit.Abstractions;
+using Zelvira.Engine.Hosting;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Stress;
@@ -39,6 +40,46 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var third = settled.Length / 3;
         var growth = Median(settled[^third..]) - Median(settled[..third]);
         Assert.True(growth < HeapGrowthLimit, $"the heap grew by {growth / 1e6:F1} MB across {monkey.Watch.SceneLoads} scene loads");
+    }
+
+    [Fact]
+    public void The_same_seed_plays_the_same_game()
+    {
+        (int Frames, string Scenes) Play(int seed)
+        {
+            var game = new GameRun();
+            var monkey = new Monkey(game, seed);
+            monkey.Play(300);
+            return (monkey.Frames, string.Join(' ', game.LoadedScenes));
+        }
+
+        var first = Play(3);
+        Assert.Equal(first, Play(3));
+        Assert.NotEqual(first, Play(4));
+        Assert.NotEmpty(first.Scenes);
+    }
+
+    [Fact]
+    public void A_broken_rule_names_the_seed_and_gives_the_last_events_as_a_script()
+    {
+        var game = new GameRun();
+        var monkey = new Monkey(game, seed: 7);
+
+        // A lock nobody lets go of, as a button whose action never ends would leave it.
+        var failure = Assert.Throws<MonkeyFailure>(() =>
+        {
+            for (var i = 0; i < 5000; i++)
+            {
+                PlayerManagment.isOneTimeButtonPressed = true;
+                monkey.Play(1);
+            }
+        });
+
+        Assert.Contains("seed 7", failure.Message, StringComparison.Ordinal);
+        Assert.Contains("the button lock held for", failure.Message, StringComparison.Ordinal);
+        var commands = InputScript.Parse(failure.Script);
+        Assert.InRange(commands.Count, 1, 60);
+        Assert.StartsWith("# random player, seed 7", failure.Script, StringComparison.Ordinal);
     }
 
     private static long Median(long[] values) => values.Order().ElementAt(values.Length / 2);
