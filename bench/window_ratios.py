@@ -16,7 +16,7 @@ import threading
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-GAME = os.path.join(ROOT, "src/Zelvira.Desktop/bin/Release/net10.0/Zelvira")
+GAME = os.environ.get("ZELVIRA_GAME", os.path.join(ROOT, "src/Zelvira.Desktop/bin/Release/net10.0/Zelvira"))
 BARE = os.path.join(ROOT, "bench/Zelvira.BareWindow/bin/Release/net10.0/Zelvira.BareWindow")
 FRAME_MS = 1000 / 60
 
