@@ -51,18 +51,38 @@ public static class ArtBook
     }
 
     /// <summary>
-    /// Starts drawing every picture not drawn yet on two worker threads, so scenes opened later
-    /// find their art ready instead of drawing it while the player waits. Two, not one for each
-    /// processor: the frames on screen meanwhile must not lose the processor to it.
+    /// Starts drawing every picture not drawn yet on two worker threads of their own, so scenes
+    /// opened later find their art ready instead of drawing it while the player waits. Each worker
+    /// first calls <paramref name="onWorkerStart"/>, where a host can lower its priority: the
+    /// frames on screen, and anything else the machine runs, must not lose the processor to it.
     /// </summary>
-    public static Task PrepareAll()
+    public static Task PrepareAll(Action? onWorkerStart = null)
     {
-        var rest = ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k) && !Taken.ContainsKey(k)).ToArray();
-        var options = new ParallelOptions { MaxDegreeOfParallelism = 2 };
-        return Task.Run(() => Parallel.ForEach(rest, options, key =>
+        var rest = new ConcurrentQueue<string>(ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k) && !Taken.ContainsKey(k)));
+        var workers = new Task[2];
+        for (var i = 0; i < workers.Length; i++)
         {
-            if (!Taken.ContainsKey(key)) Get(key);
-        }));
+            var done = new TaskCompletionSource();
+            var thread = new Thread(() =>
+            {
+                try
+                {
+                    onWorkerStart?.Invoke();
+                    while (rest.TryDequeue(out var key))
+                        if (!Taken.ContainsKey(key)) Get(key);
+                    done.SetResult();
+                }
+                catch (Exception e)
+                {
+                    done.SetException(e);
+                }
+            })
+            { IsBackground = true, Name = "art drawing" };
+            thread.Start();
+            workers[i] = done.Task;
+        }
+
+        return Task.WhenAll(workers);
     }
 
     /// <summary>The pictures the home screen shows, for <see cref="Prepare"/> at launch.</summary>

@@ -186,7 +186,7 @@ internal static class DesktopGame
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
             // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
-            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes();
+            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread);
             pacer.WaitForNextFrame();
         }
 

@@ -7,7 +7,8 @@ namespace Zelvira.Desktop;
 
 /// <summary>
 /// The window's input for each frame, or a replayed script's while it lasts. The window's size
-/// and focus are read every frame either way, so a resize, a switch away or a return to the game is never missed.
+/// and focus are read every frame either way, so a resize or a return to the game is never
+/// missed; switching away suspends the game only when the player, not a script, is playing.
 /// </summary>
 internal sealed class WindowInput(RaylibWindow window, DesktopAppServices app, InputScriptPlayer? script) : IInputSource
 {
@@ -22,7 +23,9 @@ internal sealed class WindowInput(RaylibWindow window, DesktopAppServices app, I
 
         var scripted = script.NextFrame(world, deltaSeconds);
         if (script.Error != null || script.QuitRequested) return null;
-        // Focus is the window's own, whoever gives the input.
-        return live.Resumed || live.Suspended ? scripted with { Resumed = live.Resumed, Suspended = live.Suspended } : scripted;
+        // A replayed script is the player's hands: it goes on whether or not the window has the focus
+        // (several games on one display take it from each other), since a suspended frame would drop
+        // its input. Coming back to the window is still news to the game.
+        return live.Resumed ? scripted with { Resumed = true } : scripted;
     }
 }

@@ -61,7 +61,10 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
             writing = true;
         }
 
-        ThreadPool.UnsafeQueueUserWorkItem(_ => WriteWhilePending(), null);
+        // A thread of its own, not the shared pool: work that fills the pool (pictures drawn ahead of
+        // time) must never hold a preference back from the disk. It is not a background thread, so
+        // a write under way finishes even if the program is ending.
+        new Thread(WriteWhilePending) { Name = "preferences writer" }.Start();
     }
 
     public override void Flush()

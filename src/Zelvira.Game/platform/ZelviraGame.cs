@@ -23,9 +23,10 @@ public static class ZelviraGame
     /// <summary>
     /// Starts drawing the pictures of every other scene on worker threads. A host calls this once
     /// the home screen is showing, so that opening a scene later builds it from ready art
-    /// instead of stalling on the drawing; the first frame never waits for it.
+    /// instead of stalling on the drawing; the first frame never waits for it. Each worker calls
+    /// <paramref name="onWorkerStart"/> first, where the host can lower its priority.
     /// </summary>
-    public static Task PrepareOtherScenes() => Art.ArtBook.PrepareAll();
+    public static Task PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart);
 
     /// <summary>
     /// Starts a fresh run and opens the home screen. The run before, if any, ends first; the
