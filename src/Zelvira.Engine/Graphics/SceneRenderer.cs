@@ -66,8 +66,7 @@ public static class SceneRenderer
         var childClip = clip;
         if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
         {
-            obj.Transform.GetWorldCorners(corners);
-            var r = ScreenBounds(canvas, corners);
+            var r = canvas.ScreenBounds(obj.Transform);
             childClip = clip is { } outer ? outer.Intersect(r) : r;
         }
 
@@ -126,20 +125,5 @@ public static class SceneRenderer
     {
         var v = Vector3.Transform(new Vector3(local, 0), m);
         return canvas.WorldToScreen(new Vector2(v.X, v.Y));
-    }
-
-    private static RectF ScreenBounds(Canvas canvas, Span<Vector2> corners)
-    {
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        for (var i = 0; i < 4; i++)
-        {
-            var p = canvas.WorldToScreen(corners[i]);
-            minX = MathF.Min(minX, p.X);
-            maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-
-        return new RectF(minX, minY, maxX - minX, maxY - minY);
     }
 }

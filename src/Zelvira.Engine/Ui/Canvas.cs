@@ -69,5 +69,23 @@ public sealed class Canvas : Component
     /// <summary>World point to screen point for what this canvas draws.</summary>
     public Vector2 WorldToScreen(Vector2 world) => Mode == CanvasMode.Overlay ? world : World.MainCamera.WorldToScreenPoint(world);
 
+    /// <summary>The screen rectangle that holds a rectangle this canvas draws, turned or not.</summary>
+    public RectF ScreenBounds(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetWorldCorners(corners);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var c in corners)
+        {
+            var p = WorldToScreen(c);
+            minX = MathF.Min(minX, p.X);
+            maxX = MathF.Max(maxX, p.X);
+            minY = MathF.Min(minY, p.Y);
+            maxY = MathF.Max(maxY, p.Y);
+        }
+
+        return new RectF(minX, minY, maxX - minX, maxY - minY);
+    }
+
     public Vector2 ScreenToWorld(Vector2 screen) => Mode == CanvasMode.Overlay ? screen : World.MainCamera.ScreenToWorldPoint(screen);
 }

@@ -52,19 +52,8 @@ public sealed class KeyboardFocus : IWorldSystem
     public void AddRing(World world, List<DrawCommand> into)
     {
         if (Focused is not { } b || b.IsDestroyed || b.Canvas is not { } canvas) return;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        b.Transform.GetWorldCorners(corners);
-        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-        foreach (var c in corners)
-        {
-            var p = canvas.WorldToScreen(c);
-            minX = MathF.Min(minX, p.X);
-            maxX = MathF.Max(maxX, p.X);
-            minY = MathF.Min(minY, p.Y);
-            maxY = MathF.Max(maxY, p.Y);
-        }
-
-        var box = new RectF(minX - (2 * RingWidth), minY - (2 * RingWidth), maxX - minX + (4 * RingWidth), maxY - minY + (4 * RingWidth));
+        var r = canvas.ScreenBounds(b.Transform);
+        var box = new RectF(r.X - (2 * RingWidth), r.Y - (2 * RingWidth), r.Width + (4 * RingWidth), r.Height + (4 * RingWidth));
         // A dark band outside a light one shows on light and dark backgrounds alike.
         AddFrame(into, box, RingWidth, RingOuter, b.GameObject);
         AddFrame(into, Inset(box, RingWidth), RingWidth, RingInner, b.GameObject);

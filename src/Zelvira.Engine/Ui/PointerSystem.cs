@@ -192,19 +192,7 @@ internal sealed class PointerSystem(World world)
         var childClip = clip;
         if (obj.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
         {
-            Span<Vector2> corners = stackalloc Vector2[4];
-            obj.Transform.GetWorldCorners(corners);
-            float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
-            foreach (var p in corners)
-            {
-                var s = canvas.WorldToScreen(p);
-                minX = MathF.Min(minX, s.X);
-                maxX = MathF.Max(maxX, s.X);
-                minY = MathF.Min(minY, s.Y);
-                maxY = MathF.Max(maxY, s.Y);
-            }
-
-            var r = new RectF(minX, minY, maxX - minX, maxY - minY);
+            var r = canvas.ScreenBounds(obj.Transform);
             childClip = clip is { } outer ? outer.Intersect(r) : r;
         }
 
