@@ -16,8 +16,9 @@ import threading
 import time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-GAME = os.environ.get("ZELVIRA_GAME", os.path.join(ROOT, "src/Zelvira.Desktop/bin/Release/net10.0/Zelvira"))
-BARE = os.path.join(ROOT, "bench/Zelvira.BareWindow/bin/Release/net10.0/Zelvira.BareWindow")
+# bench/window-ratios builds both programs and says where they are.
+GAME = os.environ["ZELVIRA_GAME"]
+BARE = os.environ["ZELVIRA_BARE"]
 FRAME_MS = 1000 / 60
 
 # How to reach each scene from the home screen; each idle run then waits there.
