@@ -127,6 +127,17 @@ class Measure:
         shutil.rmtree(data, ignore_errors=True)
         return run, read_frames(stats)
 
+    def kept_pictures(self):
+        return sum(len(files) for _, _, files in os.walk(self.cache))
+
+    def finish_drawing(self):
+        """Plays on until every picture is kept, as a player's first minutes would, so later runs find them all."""
+        for _ in range(10):
+            before = self.kept_pictures()
+            self.game(["wait 3", "quit"])
+            if self.kept_pictures() == before:
+                return
+
     def bare(self, frames):
         stats = os.path.join(self.work, "bare-frames.txt")
         run = Run([BARE, "--size", self.size, "--frames", str(frames), "--frame-stats", stats], self.env)
@@ -143,6 +154,7 @@ def one_round(m):
     # The first-ever run stays long enough for the pictures to be drawn and kept, as a first game does.
     cold, _ = m.game(["wait 4", "quit"], fresh_cache=True)
     r["game first-ever start ms"] = cold.first_frame_ms()
+    m.finish_drawing()
     warm, _ = m.game(["wait 0.5", "quit"])
     r["game start ms"] = warm.first_frame_ms()
 

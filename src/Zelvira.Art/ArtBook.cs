@@ -38,6 +38,25 @@ public static class ArtBook
     /// <summary>Whether the picture can be had again without drawing it: it is kept on disk.</summary>
     public static bool IsStored(string key) => disk is { } d && (Stored.ContainsKey(key) || (d.Contains(key) && Stored.TryAdd(key, true)));
 
+    /// <summary>The size of a picture kept on disk, read from its file; false when it is not kept there.</summary>
+    public static bool TryGetStoredSize(string name, out int width, out int height)
+    {
+        width = height = 0;
+        return disk is { } d && d.TryReadSize(name, out width, out height);
+    }
+
+    /// <summary>
+    /// Reads a picture kept on disk straight into <paramref name="rgba"/> (row 0 at the top, exactly
+    /// its size); false when it is not kept there or does not read back.
+    /// </summary>
+    public static bool TryReadStored(string name, int width, int height, Span<byte> rgba)
+    {
+        if (disk is not { } d) return false;
+        if (d.TryReadInto(name, width, height, rgba)) return true;
+        Stored.TryRemove(name, out _);
+        return false;
+    }
+
     /// <summary>The picture of that name, drawn on first request; throws <see cref="KeyNotFoundException"/> for an unknown name.</summary>
     public static RgbaImage Get(string key)
     {
@@ -66,6 +85,8 @@ public static class ArtBook
     {
         var entry = Cache.GetOrAdd(name, _ => new Lazy<RgbaImage>(() => ReadOrDraw(name, draw)));
         var image = entry.Value;
+        // Drawn before there was a disk to keep it on: it goes there now.
+        if (disk is { } d && !Stored.ContainsKey(name) && d.TryWrite(name, image)) Stored.TryAdd(name, true);
         if (Stored.ContainsKey(name)) Cache.TryRemove(KeyValuePair.Create(name, entry));
         return image;
     }
@@ -124,7 +145,9 @@ public static class ArtBook
     /// </summary>
     public static Task<int> PrepareAll(Action? onWorkerStart = null)
     {
-        var rest = new ConcurrentQueue<string>(ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k) && !Taken.ContainsKey(k) && !IsStored(k)));
+        // Without a disk, what is in memory or was handed over needs nothing; with one, only what is kept there.
+        var onDisk = disk != null;
+        var rest = new ConcurrentQueue<string>(ArtRegistry.Pictures.Keys.Where(k => onDisk ? !IsStored(k) : !Cache.ContainsKey(k) && !Taken.ContainsKey(k)));
         var count = rest.Count;
         if (count == 0) return Task.FromResult(0);
         var workers = new Task[2];
@@ -137,7 +160,7 @@ public static class ArtBook
                 {
                     onWorkerStart?.Invoke();
                     while (rest.TryDequeue(out var key))
-                        if (!Taken.ContainsKey(key)) Ready(key);
+                        if (onDisk || !Taken.ContainsKey(key)) Ready(key);
                     done.SetResult();
                 }
                 catch (Exception e)

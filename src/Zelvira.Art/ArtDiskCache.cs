@@ -86,6 +86,68 @@ public sealed class ArtDiskCache
         return null;
     }
 
+    /// <summary>The size of a kept picture from its file's header alone; false when there is no such file or it is not one of ours.</summary>
+    public bool TryReadSize(string key, out int width, out int height)
+    {
+        width = height = 0;
+        Span<byte> header = stackalloc byte[HeaderBytes];
+        try
+        {
+            using var file = File.OpenHandle(PathOf(key));
+            if (RandomAccess.Read(file, header, 0) != HeaderBytes) return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        return TryParseHeader(header, out width, out height, out _);
+    }
+
+    /// <summary>
+    /// Reads a kept picture straight into <paramref name="rgba"/> (row 0 at the top), which must
+    /// be exactly its size. False, with <paramref name="rgba"/> left in any state, when the file is
+    /// missing, damaged or of another size; a damaged file is removed as <see cref="TryRead"/> does.
+    /// </summary>
+    public bool TryReadInto(string key, int width, int height, Span<byte> rgba)
+    {
+        var path = PathOf(key);
+        byte[]? rented = null;
+        try
+        {
+            using var file = File.OpenHandle(path);
+            var length = RandomAccess.GetLength(file);
+            if (length > HeaderBytes + LZ4Codec.MaximumOutputSize(LargestPicturePixels * 4)) return Damaged(path);
+            rented = System.Buffers.ArrayPool<byte>.Shared.Rent((int)length);
+            var bytes = rented.AsSpan(0, (int)length);
+            if (RandomAccess.Read(file, bytes, 0) != bytes.Length) return Damaged(path);
+            if (!TryParseHeader(bytes, out var w, out var h, out var body) || body.IsEmpty) return Damaged(path);
+            // Kept at another size than the caller expects: not this file's fault.
+            if (w != width || h != height || rgba.Length != w * h * 4) return false;
+            return LZ4Codec.Decode(body, rgba) == rgba.Length || Damaged(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            say($"cannot read the kept picture {path}: {e.Message}; it is drawn again");
+            return false;
+        }
+        finally
+        {
+            if (rented != null) System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+        }
+    }
+
+    private bool Damaged(string path)
+    {
+        say($"the kept picture {path} is damaged; it is drawn again");
+        TryDelete(path);
+        return false;
+    }
+
     /// <summary>
     /// Keeps a picture on disk. False when it could not be written; after the first failure (a
     /// full disk, a folder gone read-only) it says so once and stops trying.
@@ -131,15 +193,25 @@ public sealed class ArtDiskCache
     /// <summary>The picture in a file's bytes, or null for anything but a whole, unchanged file.</summary>
     internal static RgbaImage? Decode(ReadOnlySpan<byte> file)
     {
-        if (file.Length < HeaderBytes || !file[..Magic.Length].SequenceEqual(Magic)) return null;
-        var width = BinaryPrimitives.ReadInt32LittleEndian(file[8..]);
-        var height = BinaryPrimitives.ReadInt32LittleEndian(file[12..]);
-        var length = BinaryPrimitives.ReadInt32LittleEndian(file[16..]);
-        if (width <= 0 || height <= 0 || (long)width * height > LargestPicturePixels) return null;
-        var body = file[HeaderBytes..];
-        if (length != body.Length || XxHash64.HashToUInt64(body) != BinaryPrimitives.ReadUInt64LittleEndian(file[24..])) return null;
+        if (!TryParseHeader(file, out var width, out var height, out var body)) return null;
         var pixels = new byte[width * height * 4];
         return LZ4Codec.Decode(body, pixels) == pixels.Length ? new RgbaImage(width, height, pixels) : null;
+    }
+
+    // The size in a header, and the packed pixels when the whole file is there and unchanged (a
+    // header alone gives only the size, with an empty body).
+    private static bool TryParseHeader(ReadOnlySpan<byte> file, out int width, out int height, out ReadOnlySpan<byte> body)
+    {
+        body = default;
+        width = height = 0;
+        if (file.Length < HeaderBytes || !file[..Magic.Length].SequenceEqual(Magic)) return false;
+        width = BinaryPrimitives.ReadInt32LittleEndian(file[8..]);
+        height = BinaryPrimitives.ReadInt32LittleEndian(file[12..]);
+        var length = BinaryPrimitives.ReadInt32LittleEndian(file[16..]);
+        if (width <= 0 || height <= 0 || (long)width * height > LargestPicturePixels || length < 0) return false;
+        if (file.Length == HeaderBytes) return true;
+        body = file[HeaderBytes..];
+        return length == body.Length && XxHash64.HashToUInt64(body) == BinaryPrimitives.ReadUInt64LittleEndian(file[24..]);
     }
 
     // Picture names hold slashes; every character but a letter, digit, '-' or '_' is written as

@@ -36,6 +36,19 @@ public sealed class UserFoldersTests
         Assert.Equal(Path.Combine(logBase, "zelvira"), folders.LogDir(data!));
     }
 
+    [Theory]
+    [InlineData(DesktopOs.Linux, "/srv/cache", "/srv/cache/zelvira")]
+    [InlineData(DesktopOs.Linux, null, "/home/ana/.cache/zelvira")]
+    [InlineData(DesktopOs.Linux, "relative/cache", "/home/ana/.cache/zelvira")]
+    [InlineData(DesktopOs.Windows, "/srv/cache", "/data/cache")]
+    [InlineData(DesktopOs.MacOs, null, "/data/cache")]
+    public void Pictures_kept_between_runs_go_in_the_systems_cache_folder(DesktopOs os, string? xdgCache, string expected)
+    {
+        var folders = new UserFolders(os, name => name == "XDG_CACHE_HOME" ? xdgCache : null, f => SystemFolder(os, f));
+
+        Assert.Equal(expected.Replace('/', Path.DirectorySeparatorChar), folders.CacheDir("/data")!.Replace('/', Path.DirectorySeparatorChar));
+    }
+
     [Fact]
     public void A_system_that_names_no_folders_gives_none_rather_than_the_current_folder()
     {
@@ -43,6 +56,7 @@ public sealed class UserFoldersTests
 
         Assert.Null(folders.DataDir);
         Assert.Null(folders.LogDir("/data"));
+        Assert.Null(folders.CacheDir("/data"));
         Assert.Null(CommandLine.Parse([]).ResolveDataDir(folders));
         Assert.Equal(Path.GetFullPath("mine"), CommandLine.Parse(["--data-dir", "mine"]).ResolveDataDir(folders));
     }

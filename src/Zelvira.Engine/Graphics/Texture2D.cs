@@ -14,6 +14,10 @@ public sealed class Texture2D
     private readonly IPixelSource? source;
     private Color32[]? pixels;
     private bool edited;
+
+    // Pixels read back from the source live in a pooled block, given back when let go of: a
+    // texture that only passes through on its way to the GPU leaves no garbage behind.
+    private bool pooled;
     private int dirtyX0 = int.MaxValue, dirtyY0 = int.MaxValue, dirtyX1 = -1, dirtyY1 = -1;
     private RectInt pendingUpload;
 
@@ -22,15 +26,26 @@ public sealed class Texture2D
     {
     }
 
-    private Texture2D(int width, int height, string name, IPixelSource? source)
+    private Texture2D(int width, int height, string name, IPixelSource? source, bool readLater = false)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
         Width = width;
         Height = height;
         Name = name;
         this.source = source;
-        pixels = new Color32[width * height];
+        if (!readLater) pixels = new Color32[width * height];
         pendingUpload = new RectInt(0, 0, width, height);
+    }
+
+    /// <summary>
+    /// A texture whose pixels are read from <paramref name="source"/> only when first needed
+    /// (usually when the backend sends it to the GPU): a picture never shown is never read.
+    /// </summary>
+    public static Texture2D ReadWhenNeeded(int width, int height, IPixelSource source, string name = "")
+    {
+        var t = new Texture2D(width, height, name, source, readLater: true);
+        t.Version++;
+        return t;
     }
 
     public int Width { get; }
@@ -49,11 +64,11 @@ public sealed class Texture2D
         get
         {
             edited = true;
-            return Buffer;
+            return Buffer.AsSpan(0, Width * Height);
         }
     }
 
-    public ReadOnlySpan<Color32> ReadPixels => Buffer;
+    public ReadOnlySpan<Color32> ReadPixels => Buffer.AsSpan(0, Width * Height);
 
     /// <summary>Whether the pixels are held in memory now (false once let go of, until next read).</summary>
     public bool HoldsPixels => pixels != null;
@@ -74,14 +89,17 @@ public sealed class Texture2D
     {
         if (pixels == null) return true;
         if (source is not { CanReload: true } || edited || HasPendingUpload || dirtyX1 >= dirtyX0) return false;
+        if (pooled) System.Buffers.ArrayPool<Color32>.Shared.Return(pixels);
         pixels = null;
+        pooled = false;
         return true;
     }
 
     private Color32[] Reload()
     {
-        var block = new Color32[Width * Height];
-        source!.Reload(block);
+        var block = System.Buffers.ArrayPool<Color32>.Shared.Rent(Width * Height);
+        source!.Reload(block.AsSpan(0, Width * Height));
+        pooled = true;
         return pixels = block;
     }
 
@@ -108,7 +126,7 @@ public sealed class Texture2D
     }
 
     /// <summary>A copy of the whole pixel block.</summary>
-    public Color32[] GetPixels32() => (Color32[])Buffer.Clone();
+    public Color32[] GetPixels32() => ReadPixels.ToArray();
 
     /// <summary>Replaces the whole pixel block.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> block)
@@ -166,7 +184,7 @@ public sealed class Texture2D
     public static Texture2D FromTopDownRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "", IPixelSource? source = null)
     {
         var t = new Texture2D(width, height, name, source);
-        CopyTopDown(rgba, width, height, t.Buffer);
+        CopyTopDown(rgba, width, height, t.pixels);
         t.Version++;
         return t;
     }

@@ -39,6 +39,10 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     {
         if (sprites.TryGetValue(key, out var s)) return s;
         var source = new ArtPixelSource(key, halfSize);
+        // A picture kept on disk is read only when the window first needs it.
+        if (ArtBook.TryGetStoredSize(source.StoredName, out var width, out var height))
+            return sprites[key] = Engine.Graphics.Sprite.Whole(Texture2D.ReadWhenNeeded(width, height, source, key));
+
         // In a single run the texture is the only copy needed: the drawn picture is let go.
         var image = singleRun ? ArtBook.Take(key, halfSize) : source.Picture();
         var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key, source);

@@ -1,0 +1,67 @@
+namespace Zelvira.Art.Tests;
+
+/// <summary>The book's disk is shared by the whole process, so these run alone.</summary>
+[CollectionDefinition(nameof(ArtBookOnDisk), DisableParallelization = true)]
+public sealed class ArtBookOnDisk;
+
+[Collection(nameof(ArtBookOnDisk))]
+public sealed class ArtBookOnDiskTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("zelvira-art-book-").FullName;
+    private readonly List<string> said = [];
+
+    public void Dispose()
+    {
+        ArtBook.KeepOnDisk(null);
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Fact]
+    public void A_picture_drawn_once_is_read_back_from_disk_the_same_and_not_kept_in_memory()
+    {
+        var key = DressUpArtKeys.Item(DressUpCategory.Dress, 1);
+        var drawnInMemory = ArtBook.Get(key);
+        ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));
+        Assert.False(ArtBook.IsStored(key));
+
+        var first = ArtBook.Take(key);
+        Assert.True(ArtBook.IsStored(key));
+        var second = ArtBook.Get(key);
+        var third = ArtBook.Get(key);
+
+        Assert.True(drawnInMemory.Pixels.AsSpan().SequenceEqual(first.Pixels));
+        Assert.True(first.Pixels.AsSpan().SequenceEqual(second.Pixels));
+        // Read again each time rather than held.
+        Assert.NotSame(second, third);
+        Assert.Empty(said);
+    }
+
+    [Fact]
+    public void A_half_size_picture_is_kept_under_its_own_name_and_matches_halving_the_whole_one()
+    {
+        var key = ShowcaseArtKeys.Backdrop(2);
+        var expected = HalfSize.Of(ArtBook.Get(key));
+        ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));
+
+        var half = ArtBook.Take(key, halfSize: true);
+
+        Assert.True(ArtBook.IsStored(ArtBook.HalfSizeName(key)));
+        Assert.True(expected.Pixels.AsSpan().SequenceEqual(half.Pixels));
+        Assert.True(expected.Pixels.AsSpan().SequenceEqual(ArtBook.GetHalfSize(key).Pixels));
+    }
+
+    [Fact]
+    public async Task Preparing_everything_draws_each_missing_picture_once_and_a_second_start_draws_nothing()
+    {
+        ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));
+        var drawn = await ArtBook.PrepareAll();
+
+        Assert.InRange(drawn, 1, ArtBook.Keys.Count);
+        Assert.All(ArtBook.Keys, key => Assert.True(ArtBook.IsStored(key), key));
+
+        // The next start opens the same folder afresh.
+        ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));
+        Assert.Equal(0, await ArtBook.PrepareAll());
+        Assert.Empty(said);
+    }
+}

@@ -1,0 +1,61 @@
+using Zelvira.Art;
+using Zelvira.Engine.Graphics;
+using Zelvira.Game.Scenes;
+
+namespace Zelvira.Game.Tests.Platform;
+
+/// <summary>Scenes built from pictures kept on disk by an earlier run.</summary>
+public sealed class KeptPicturesTests : IDisposable
+{
+    private readonly string root = Directory.CreateTempSubdirectory("zelvira-kept-pictures-").FullName;
+
+    public KeptPicturesTests() => ArtBook.KeepOnDisk(ArtDiskCache.Open(root, message => throw new InvalidOperationException(message)));
+
+    public void Dispose()
+    {
+        ArtBook.KeepOnDisk(null);
+        Directory.Delete(root, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_later_run_reads_a_kept_picture_only_when_shown_and_gets_the_same_pixels_after_letting_go(bool halfSize)
+    {
+        var key = halfSize ? ShowcaseArtKeys.Backdrop(3) : DressUpArtKeys.Item(DressUpCategory.Necklace, 2);
+        // A window small enough for full-window pictures at half size.
+        var firstRun = new GameAssets(singleRun: true, screenWidth: 768, screenHeight: 1024);
+        var drawn = Load(firstRun, key, halfSize).Texture;
+        var expected = drawn.GetPixels32();
+        Assert.True(drawn.HoldsPixels);
+
+        var laterRun = new GameAssets(singleRun: true, screenWidth: 768, screenHeight: 1024);
+        var kept = Load(laterRun, key, halfSize).Texture;
+
+        Assert.False(kept.HoldsPixels);
+        Assert.Equal((drawn.Width, drawn.Height), (kept.Width, kept.Height));
+        Assert.True(kept.HasPendingUpload);
+        Assert.Equal(expected, kept.GetPixels32());
+
+        // Once sent, the pixels go, and come back the same when read again.
+        _ = kept.TakePendingUpload();
+        laterRun.LetGoOfPixels();
+        Assert.False(kept.HoldsPixels);
+        Assert.Equal(expected, kept.GetPixels32());
+    }
+
+    [Fact]
+    public void Layers_the_player_paints_are_never_let_go_of()
+    {
+        var assets = new GameAssets(singleRun: true);
+        var blush = assets.MakeUpLayers[0].Texture;
+        _ = blush.TakePendingUpload();
+
+        assets.LetGoOfPixels();
+
+        Assert.False(blush.LetGoOfPixels());
+        Assert.True(blush.HoldsPixels);
+    }
+
+    private static Sprite Load(GameAssets assets, string key, bool halfSize) => halfSize ? assets.Backdrop(key) : assets.Sprite(key);
+}
