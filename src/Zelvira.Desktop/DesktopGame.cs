@@ -137,8 +137,9 @@ internal static class DesktopGame
     {
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
-        // The pictures and music are made while the window opens.
+        // The pictures and music are made, and the fonts read, while the window opens.
         _ = ZelviraGame.PrepareHomeScreen();
+        _ = Task.Run(Text.LabelFaces.ReadFonts);
         FileKeyValueStore store;
         try
         {
