@@ -54,6 +54,7 @@ public sealed class ArtDiskCache
         }
 
         RemoveOtherVersions(root, folder);
+        RemoveAbandonedWrites(folder);
         return new ArtDiskCache(folder, say);
     }
 
@@ -239,6 +240,20 @@ public sealed class ArtDiskCache
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Another version still running may hold files open; its folder goes next time.
+        }
+    }
+
+    // A game killed in the middle of a write leaves its temporary file; one this old is nobody's.
+    private static void RemoveAbandonedWrites(string folder)
+    {
+        try
+        {
+            foreach (var file in Directory.EnumerateFiles(folder, "*.tmp"))
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(file) > TimeSpan.FromMinutes(10)) TryDelete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tried again at the next start.
         }
     }
 

@@ -108,6 +108,22 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void Opening_removes_what_a_game_killed_while_writing_left_long_ago_and_not_a_write_under_way()
+    {
+        var folder = Open().Folder;
+        var abandoned = Path.Combine(folder, "a.pic.41.1.tmp");
+        var underWay = Path.Combine(folder, "b.pic.42.1.tmp");
+        File.WriteAllText(abandoned, "half a picture");
+        File.WriteAllText(underWay, "half a picture");
+        File.SetLastWriteTimeUtc(abandoned, DateTime.UtcNow.AddHours(-1));
+
+        Open();
+
+        Assert.False(File.Exists(abandoned));
+        Assert.True(File.Exists(underWay));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_says_so_once_and_nothing_is_lost_by_trying()
     {
         var cache = Open();

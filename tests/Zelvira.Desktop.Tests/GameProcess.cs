@@ -29,6 +29,8 @@ internal sealed class GameProcess : IDisposable
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("ZELVIRA_API_LINK");
         start.Environment["XDG_STATE_HOME"] = state.Path;
+        // The games of one test run share their kept pictures, apart from the user's own.
+        start.Environment["XDG_CACHE_HOME"] = SharedCache.Path;
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
@@ -121,4 +123,26 @@ internal sealed class GameProcess : IDisposable
             lock (into) into.Append(chunk, 0, read);
         }
     });
+
+    private static class SharedCache
+    {
+        public static readonly string Path = Create();
+
+        private static string Create()
+        {
+            var folder = Directory.CreateTempSubdirectory("zelvira-test-cache-").FullName;
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+                catch (IOException)
+                {
+                    // A game still writing: the system's temporary folder is cleared in time.
+                }
+            };
+            return folder;
+        }
+    }
 }
