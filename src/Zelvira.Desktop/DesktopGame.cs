@@ -192,6 +192,8 @@ internal static class DesktopGame
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         var captureFrames = new CaptureFrameLog(world.Services.Log);
         var pacer = new FramePacer(FramesPerSecond);
+        var memory = new MemoryAfterSceneChange(FreeMemory.GiveBack);
+        world.SceneLoaded += _ => memory.SceneLoaded();
         while (!window.CloseRequested && !app.QuitRequested && !signals.Requested)
         {
             var started = pacer.BeginFrame();
@@ -200,6 +202,7 @@ internal static class DesktopGame
             var workMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
+            memory.Frame();
             // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
             if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
             pacer.WaitForNextFrame();
