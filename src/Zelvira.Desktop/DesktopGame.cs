@@ -125,7 +125,7 @@ internal static class DesktopGame
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
         // The pictures and music are made while the window opens.
-        _ = ZelviraGame.PrepareHomeScreen();
+        var preparation = ZelviraGame.PrepareHomeScreen();
         FileKeyValueStore store;
         try
         {
@@ -154,10 +154,14 @@ internal static class DesktopGame
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
         };
         var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
-        var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
 
         try
         {
+            // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames))
+                return EndBeforeHomeScreen(signals, line.FrameStatsPath, log);
+            if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
+            var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             return RunFrames(window, world, app, script, signals, line.FrameStatsPath, log);
         }
         finally
@@ -169,6 +173,13 @@ internal static class DesktopGame
             store.Flush();
             (services.Audio as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>The window closed, or a signal came, while the home screen was still being drawn: no frame of the game ran.</summary>
+    private static int EndBeforeHomeScreen(ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
+    {
+        log.Info(signals.Name is { } signal ? $"{signal} received: the game ends and saves" : "the window was closed before the home screen was ready");
+        return frameStatsPath != null && !TrySaveFrameStats(new FrameStats(), frameStatsPath, log) ? 1 : 0;
     }
 
     private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
