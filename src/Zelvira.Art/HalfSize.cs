@@ -1,29 +1,35 @@
+using System.Runtime.InteropServices;
+
 namespace Zelvira.Art;
 
 /// <summary>Pictures scaled down to half their width and height, for a window that shows them no bigger.</summary>
 public static class HalfSize
 {
+    // Every other byte of a pixel: two channels added in 16-bit lanes, which four pixels cannot overflow.
+    private const uint EvenBytes = 0x00FF00FF;
+    private const uint Rounding = 0x00020002;
+
     /// <summary>Each 2×2 block averaged into one pixel; an odd last row or column is dropped.</summary>
     public static RgbaImage Of(RgbaImage image)
     {
         var w = image.Width / 2;
         var h = image.Height / 2;
         if (w == 0 || h == 0) return image;
-        var src = image.Pixels;
         var dst = new byte[w * h * 4];
-        var stride = image.Width * 4;
+        // Scenes halve their backdrops as they open, so this runs a pixel at a time, all four channels at once.
+        var src = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+        var output = MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
         for (var y = 0; y < h; y++)
         {
-            var top = y * 2 * stride;
-            var bottom = top + stride;
-            var row = y * w * 4;
-            for (var x = 0; x < w; x++)
+            var top = src.Slice(y * 2 * image.Width, w * 2);
+            var bottom = src.Slice(((y * 2) + 1) * image.Width, w * 2);
+            var row = output.Slice(y * w, w);
+            for (var x = 0; x < row.Length; x++)
             {
-                var a = top + (x * 8);
-                var b = bottom + (x * 8);
-                var o = row + (x * 4);
-                for (var c = 0; c < 4; c++)
-                    dst[o + c] = (byte)((src[a + c] + src[a + 4 + c] + src[b + c] + src[b + 4 + c] + 2) >> 2);
+                uint a = top[2 * x], b = top[(2 * x) + 1], c = bottom[2 * x], d = bottom[(2 * x) + 1];
+                var even = (a & EvenBytes) + (b & EvenBytes) + (c & EvenBytes) + (d & EvenBytes) + Rounding;
+                var odd = ((a >> 8) & EvenBytes) + ((b >> 8) & EvenBytes) + ((c >> 8) & EvenBytes) + ((d >> 8) & EvenBytes) + Rounding;
+                row[x] = ((even >> 2) & EvenBytes) | (((odd >> 2) & EvenBytes) << 8);
             }
         }
 

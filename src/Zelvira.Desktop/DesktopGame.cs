@@ -1,4 +1,5 @@
 using Zelvira.Desktop.Backend;
+using Zelvira.Desktop.Text;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
@@ -196,8 +197,12 @@ internal static class DesktopGame
             var workMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
-            // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
-            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread);
+            // The home screen is up: the other scenes' pictures are drawn, and the label code readied, while the player looks at it.
+            if (pacer.Frames == 1)
+            {
+                _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread);
+                LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
+            }
             pacer.WaitForNextFrame();
         }
 
