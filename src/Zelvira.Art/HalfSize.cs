@@ -8,6 +8,7 @@ public static class HalfSize
     // Every other byte of a pixel: two channels added in 16-bit lanes, which four pixels cannot overflow.
     private const uint EvenBytes = 0x00FF00FF;
     private const uint Rounding = 0x00020002;
+    private const int MaxBands = 4;
 
     /// <summary>Each 2×2 block averaged into one pixel; an odd last row or column is dropped.</summary>
     public static RgbaImage Of(RgbaImage image)
@@ -16,10 +17,23 @@ public static class HalfSize
         var h = image.Height / 2;
         if (w == 0 || h == 0) return image;
         var dst = new byte[w * h * 4];
-        // Scenes halve their backdrops as they open, so this runs a pixel at a time, all four channels at once.
+        // Scenes halve their backdrops as they open, so bands of rows go to several cores, and
+        // each pixel is worked out all four channels at once.
+        var bands = Math.Clamp(Environment.ProcessorCount, 1, MaxBands);
+        if (bands == 1 || h < bands * 16)
+            HalveRows(image, dst, 0, h);
+        else
+            Parallel.For(0, bands, band => HalveRows(image, dst, h * band / bands, h * (band + 1) / bands));
+
+        return new RgbaImage(w, h, dst);
+    }
+
+    private static void HalveRows(RgbaImage image, byte[] dst, int fromRow, int toRow)
+    {
+        var w = image.Width / 2;
         var src = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
         var output = MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
-        for (var y = 0; y < h; y++)
+        for (var y = fromRow; y < toRow; y++)
         {
             var top = src.Slice(y * 2 * image.Width, w * 2);
             var bottom = src.Slice(((y * 2) + 1) * image.Width, w * 2);
@@ -32,7 +46,5 @@ public static class HalfSize
                 row[x] = ((even >> 2) & EvenBytes) | (((odd >> 2) & EvenBytes) << 8);
             }
         }
-
-        return new RgbaImage(w, h, dst);
     }
 }

@@ -197,11 +197,12 @@ internal static class DesktopGame
             var workMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
-            // The home screen is up: the other scenes' pictures are drawn, and the label code readied, while the player looks at it.
+            // The home screen is up: the other scenes' pictures are drawn, and their code readied, while the player looks at it.
             if (pacer.Frames == 1)
             {
                 _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread);
                 LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
+                CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
             }
             pacer.WaitForNextFrame();
         }
