@@ -14,10 +14,10 @@ internal sealed class ProgressScreen : IProgressView
     private const string Title = "Zelvira";
 
     // The game's plum, pinks and gold.
-    private static readonly Color Background = new(0x3C, 0x10, 0x2E, 0xFF);
+    internal static readonly Color Background = new(0x3C, 0x10, 0x2E, 0xFF);
     private static readonly Color TitleColour = new(0xFB, 0xD3, 0xE2, 0xFF);
     private static readonly Color Track = new(0x5E, 0x1A, 0x45, 0xFF);
-    private static readonly Color Fill = new(0xE8, 0x4C, 0x8B, 0xFF);
+    internal static readonly Color Fill = new(0xE8, 0x4C, 0x8B, 0xFF);
     private static readonly Color Rim = new(0xF6, 0xC9, 0x55, 0xFF);
 
     private readonly Font font;
