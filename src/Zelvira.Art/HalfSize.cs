@@ -1,32 +1,50 @@
+using System.Runtime.InteropServices;
+
 namespace Zelvira.Art;
 
 /// <summary>Pictures scaled down to half their width and height, for a window that shows them no bigger.</summary>
 public static class HalfSize
 {
+    // Every other byte of a pixel: two channels added in 16-bit lanes, which four pixels cannot overflow.
+    private const uint EvenBytes = 0x00FF00FF;
+    private const uint Rounding = 0x00020002;
+    private const int MaxBands = 4;
+
     /// <summary>Each 2×2 block averaged into one pixel; an odd last row or column is dropped.</summary>
     public static RgbaImage Of(RgbaImage image)
     {
         var w = image.Width / 2;
         var h = image.Height / 2;
         if (w == 0 || h == 0) return image;
-        var src = image.Pixels;
         var dst = new byte[w * h * 4];
-        var stride = image.Width * 4;
-        for (var y = 0; y < h; y++)
-        {
-            var top = y * 2 * stride;
-            var bottom = top + stride;
-            var row = y * w * 4;
-            for (var x = 0; x < w; x++)
-            {
-                var a = top + (x * 8);
-                var b = bottom + (x * 8);
-                var o = row + (x * 4);
-                for (var c = 0; c < 4; c++)
-                    dst[o + c] = (byte)((src[a + c] + src[a + 4 + c] + src[b + c] + src[b + 4 + c] + 2) >> 2);
-            }
-        }
+        // Scenes halve their backdrops as they open, so bands of rows go to several cores, and
+        // each pixel is worked out all four channels at once.
+        var bands = Math.Clamp(Environment.ProcessorCount, 1, MaxBands);
+        if (bands == 1 || h < bands * 16)
+            HalveRows(image, dst, 0, h);
+        else
+            Parallel.For(0, bands, band => HalveRows(image, dst, h * band / bands, h * (band + 1) / bands));
 
         return new RgbaImage(w, h, dst);
+    }
+
+    private static void HalveRows(RgbaImage image, byte[] dst, int fromRow, int toRow)
+    {
+        var w = image.Width / 2;
+        var src = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+        var output = MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
+        for (var y = fromRow; y < toRow; y++)
+        {
+            var top = src.Slice(y * 2 * image.Width, w * 2);
+            var bottom = src.Slice(((y * 2) + 1) * image.Width, w * 2);
+            var row = output.Slice(y * w, w);
+            for (var x = 0; x < row.Length; x++)
+            {
+                uint a = top[2 * x], b = top[(2 * x) + 1], c = bottom[2 * x], d = bottom[(2 * x) + 1];
+                var even = (a & EvenBytes) + (b & EvenBytes) + (c & EvenBytes) + (d & EvenBytes) + Rounding;
+                var odd = ((a >> 8) & EvenBytes) + ((b >> 8) & EvenBytes) + ((c >> 8) & EvenBytes) + ((d >> 8) & EvenBytes) + Rounding;
+                row[x] = ((even >> 2) & EvenBytes) | (((odd >> 2) & EvenBytes) << 8);
+            }
+        }
     }
 }

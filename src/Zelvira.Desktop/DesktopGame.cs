@@ -1,4 +1,5 @@
 using Zelvira.Desktop.Backend;
+using Zelvira.Desktop.Text;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
@@ -138,7 +139,7 @@ internal static class DesktopGame
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
         // The pictures and music are made, and the fonts read, while the window opens.
-        _ = ZelviraGame.PrepareHomeScreen();
+        var preparation = ZelviraGame.PrepareHomeScreen();
         _ = Task.Run(Text.LabelFaces.ReadFonts);
         FileKeyValueStore store;
         try
@@ -168,11 +169,15 @@ internal static class DesktopGame
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
         };
         var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
-        var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
-        world.SceneLoaded += _ => window.SceneChanged();
 
         try
         {
+            // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames))
+                return EndBeforeHomeScreen(signals, line.FrameStatsPath, log);
+            if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
+            var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
+            world.SceneLoaded += _ => window.SceneChanged();
             return RunFrames(window, world, app, script, signals, line.FrameStatsPath, log);
         }
         finally
@@ -184,6 +189,13 @@ internal static class DesktopGame
             store.Flush();
             (services.Audio as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>The window closed, or a signal came, while the home screen was still being drawn: no frame of the game ran.</summary>
+    private static int EndBeforeHomeScreen(ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
+    {
+        log.Info(signals.Name is { } signal ? $"{signal} received: the game ends and saves" : "the window was closed before the home screen was ready");
+        return frameStatsPath != null && !TrySaveFrameStats(new FrameStats(), frameStatsPath, log) ? 1 : 0;
     }
 
     private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
@@ -203,8 +215,13 @@ internal static class DesktopGame
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
             memory.Frame();
-            // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
-            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
+            // The home screen is up: the other scenes' pictures are drawn, and their code readied, while the player looks at it.
+            if (pacer.Frames == 1)
+            {
+                _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
+                LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
+                CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
+            }
             pacer.WaitForNextFrame();
         }
 

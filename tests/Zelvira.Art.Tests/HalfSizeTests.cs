@@ -17,4 +17,29 @@ public sealed class HalfSizeTests
         Assert.Equal((2, 1), (half.Width, half.Height));
         Assert.Equal(new byte[] { 3, 100, 128, 255, 255, 0, 0, 128 }, half.Pixels);
     }
+
+    [Theory]
+    [InlineData(7, 5, 1)]
+    [InlineData(64, 48, 2)]
+    [InlineData(33, 2, 3)]
+    public void Every_channel_of_every_block_is_its_own_rounded_average_even_where_all_four_are_full(int width, int height, int seed)
+    {
+        var random = new Random(seed);
+        var pixels = new byte[width * height * 4];
+        random.NextBytes(pixels);
+        // Saturated and empty stretches: a sum that spilled into the next channel would show there.
+        pixels.AsSpan(0, pixels.Length / 4).Fill(255);
+        pixels.AsSpan(pixels.Length / 2, pixels.Length / 8).Clear();
+
+        var half = HalfSize.Of(new RgbaImage(width, height, pixels));
+
+        for (var y = 0; y < height / 2; y++)
+            for (var x = 0; x < width / 2; x++)
+                for (var c = 0; c < 4; c++)
+                {
+                    int At(int dx, int dy) => pixels[((((y * 2) + dy) * width) + (x * 2) + dx) * 4 + c];
+                    var expected = (At(0, 0) + At(1, 0) + At(0, 1) + At(1, 1) + 2) >> 2;
+                    Assert.Equal(expected, half.Pixels[(((y * (width / 2)) + x) * 4) + c]);
+                }
+    }
 }

@@ -12,13 +12,18 @@ public static class ZelviraGame
 {
     public const string FirstScene = nameof(SceneNames.SplashScene);
 
+    private static readonly string[] HomeScreenSounds = [Art.SoundKeys.Music, Art.SoundKeys.Click];
+
     /// <summary>
-    /// Starts drawing the home screen's pictures and making its music on worker threads, so a
-    /// host can open its window meanwhile and the first frame finds them ready.
+    /// Starts drawing the home screen's pictures and making its music on worker threads, one
+    /// piece each, so a host can open its window meanwhile and the first frame finds them ready;
+    /// a host that is ready first can show how many pieces are done.
     /// </summary>
-    public static Task PrepareHomeScreen() => Task.WhenAll(
-        Art.SoundBook.Prepare([Art.SoundKeys.Music, Art.SoundKeys.Click]),
-        Art.ArtBook.Prepare(Art.ArtBook.HomeScreenKeys));
+    public static Preparation PrepareHomeScreen() => new(
+    [
+        .. Art.ArtBook.HomeScreenKeys.Select(key => (Action)(() => Art.ArtBook.Ready(key))),
+        .. HomeScreenSounds.Select(key => (Action)(() => Art.SoundBook.Get(key))),
+    ]);
 
     /// <summary>
     /// Starts drawing the pictures of every other scene on worker threads. A host calls this once

@@ -1,0 +1,34 @@
+using Zelvira.Game.Platform;
+
+namespace Zelvira.Desktop;
+
+/// <summary>
+/// Holds the start until the home screen's pictures are ready, showing progress frames in the
+/// meantime. A start that finds them ready shows none, so it reaches the home screen no later.
+/// </summary>
+internal static class StartProgress
+{
+    private static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1 / 60.0);
+
+    /// <summary>
+    /// Waits for <paramref name="preparation"/>; the view is opened only if a frame has to be
+    /// shown. False when the window was closed or <paramref name="stopRequested"/> said so first.
+    /// </summary>
+    public static bool WaitFor(Preparation preparation, Func<IProgressView> openView, Func<bool> stopRequested, out int frames)
+    {
+        frames = 0;
+        if (preparation.Task.IsCompleted) return true;
+        using var view = openView();
+        // Woken the moment the last piece is done, not at the next frame.
+        var settled = ((IAsyncResult)preparation.Task).AsyncWaitHandle;
+        while (!preparation.Task.IsCompleted)
+        {
+            view.Draw(preparation.Share);
+            frames++;
+            if (view.CloseRequested || stopRequested()) return false;
+            settled.WaitOne(FrameTime);
+        }
+
+        return true;
+    }
+}
