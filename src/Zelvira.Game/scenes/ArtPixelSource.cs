@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using Zelvira.Art;
 using Zelvira.Engine.Graphics;
@@ -6,24 +7,54 @@ namespace Zelvira.Game.Scenes;
 
 /// <summary>
 /// A generated picture as the source of a texture's pixels: once the picture is kept on disk, the
-/// texture can let go of its own copy and read the picture back when it needs it again.
+/// texture can let go of its own copy and read the picture back when it needs it again. A scene
+/// about to be drawn can have its pictures read ahead on worker threads.
 /// </summary>
 internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
 {
+    private Task<Color32[]?>? readAhead;
+
     /// <summary>The name the picture is kept under.</summary>
     public string StoredName { get; } = halfSize ? ArtBook.HalfSizeName(key) : key;
 
     public bool CanReload => ArtBook.IsStored(StoredName);
 
+    /// <summary>Starts reading the kept picture on a worker, so the next <see cref="Reload"/> only copies it.</summary>
+    public void ReadAhead(int width, int height)
+    {
+        if (readAhead != null) return;
+        readAhead = Task.Run(() =>
+        {
+            var block = ArrayPool<Color32>.Shared.Rent(width * height);
+            if (TryReadStored(block.AsSpan(0, width * height), width, height)) return block;
+            ArrayPool<Color32>.Shared.Return(block);
+            return null;
+        });
+    }
+
+    /// <summary>Lets go of a picture read ahead that was never asked for.</summary>
+    public void ForgetReadAhead()
+    {
+        if (Interlocked.Exchange(ref readAhead, null) is { } pending)
+            _ = pending.ContinueWith(
+                static t =>
+                {
+                    if (t.Result is { } block) ArrayPool<Color32>.Shared.Return(block);
+                },
+                TaskScheduler.Default);
+    }
+
     public void Reload(Span<Color32> pixels)
     {
-        var (width, height) = (0, 0);
-        if (ArtBook.TryGetStoredSize(StoredName, out width, out height) && width * height == pixels.Length
-            && ArtBook.TryReadStored(StoredName, width, height, MemoryMarshal.AsBytes(pixels)))
+        if (Interlocked.Exchange(ref readAhead, null) is { } pending && pending.GetAwaiter().GetResult() is { } block)
         {
-            FlipRows(pixels, width, height);
+            block.AsSpan(0, pixels.Length).CopyTo(pixels);
+            ArrayPool<Color32>.Shared.Return(block);
             return;
         }
+
+        if (ArtBook.TryGetStoredSize(StoredName, out var width, out var height) && width * height == pixels.Length
+            && TryReadStored(pixels, width, height)) return;
 
         // Not on disk after all (the cache was cleared meanwhile): drawn again.
         var image = Picture();
@@ -32,6 +63,13 @@ internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
 
     /// <summary>The picture, drawn or read back.</summary>
     public RgbaImage Picture() => halfSize ? ArtBook.GetHalfSize(key) : ArtBook.Get(key);
+
+    private bool TryReadStored(Span<Color32> pixels, int width, int height)
+    {
+        if (!ArtBook.TryReadStored(StoredName, width, height, MemoryMarshal.AsBytes(pixels))) return false;
+        FlipRows(pixels, width, height);
+        return true;
+    }
 
     // Pictures are kept top row first; textures start at the bottom.
     private static void FlipRows(Span<Color32> pixels, int width, int height)

@@ -18,6 +18,7 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     private readonly bool halveBackdrops = screenWidth * 2 <= DrawnForWidth && screenHeight * 2 <= DrawnForHeight;
 
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<Texture2D, ArtPixelSource> sources = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private Sprite[]? makeUpLayers;
 
@@ -32,7 +33,18 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     /// </summary>
     public void LetGoOfPixels()
     {
+        foreach (var source in sources.Values) source.ForgetReadAhead();
         foreach (var sprite in sprites.Values) sprite.Texture.LetGoOfPixels();
+    }
+
+    /// <summary>
+    /// Starts reading, on worker threads, the kept pictures of these textures that are not in
+    /// memory yet: the ones a new scene is about to draw, so its first frame only sends them on.
+    /// </summary>
+    public void ReadAhead(IEnumerable<Texture2D> textures)
+    {
+        foreach (var texture in textures)
+            if (!texture.HoldsPixels && sources.TryGetValue(texture, out var source)) source.ReadAhead(texture.Width, texture.Height);
     }
 
     private Sprite Load(string key, bool halfSize)
@@ -41,7 +53,11 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
         var source = new ArtPixelSource(key, halfSize);
         // A picture kept on disk is read only when the window first needs it.
         if (ArtBook.TryGetStoredSize(source.StoredName, out var width, out var height))
-            return sprites[key] = Engine.Graphics.Sprite.Whole(Texture2D.ReadWhenNeeded(width, height, source, key));
+        {
+            var kept = Texture2D.ReadWhenNeeded(width, height, source, key);
+            sources[kept] = source;
+            return sprites[key] = Engine.Graphics.Sprite.Whole(kept);
+        }
 
         // In a single run the texture is the only copy needed: the drawn picture is let go.
         var image = singleRun ? ArtBook.Take(key, halfSize) : source.Picture();
