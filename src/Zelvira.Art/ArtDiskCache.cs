@@ -20,6 +20,9 @@ public sealed class ArtDiskCache
     private const int LargestPicturePixels = 4096 * 4096;
     private static readonly byte[] Magic = "ZLVPIC\0\u0001"u8.ToArray();
 
+    // Packed pictures are read whole; a few buffers are kept for reuse, not every one ever lent.
+    private static readonly System.Buffers.ArrayPool<byte> FileBuffers = System.Buffers.ArrayPool<byte>.Create(maxArrayLength: 64 * 1024 * 1024, maxArraysPerBucket: 2);
+
     private readonly Action<string> say;
     private int writesFailed;
 
@@ -119,7 +122,7 @@ public sealed class ArtDiskCache
             using var file = File.OpenHandle(path);
             var length = RandomAccess.GetLength(file);
             if (length > HeaderBytes + LZ4Codec.MaximumOutputSize(LargestPicturePixels * 4)) return Damaged(path);
-            rented = System.Buffers.ArrayPool<byte>.Shared.Rent((int)length);
+            rented = FileBuffers.Rent((int)length);
             var bytes = rented.AsSpan(0, (int)length);
             if (RandomAccess.Read(file, bytes, 0) != bytes.Length) return Damaged(path);
             if (!TryParseHeader(bytes, out var w, out var h, out var body) || body.IsEmpty) return Damaged(path);
@@ -138,7 +141,7 @@ public sealed class ArtDiskCache
         }
         finally
         {
-            if (rented != null) System.Buffers.ArrayPool<byte>.Shared.Return(rented);
+            if (rented != null) FileBuffers.Return(rented);
         }
     }
 

@@ -89,7 +89,7 @@ public sealed class Texture2D
     {
         if (pixels == null) return true;
         if (source is not { CanReload: true } || edited || HasPendingUpload || dirtyX1 >= dirtyX0) return false;
-        if (pooled) System.Buffers.ArrayPool<Color32>.Shared.Return(pixels);
+        if (pooled) PixelBlocks.Pool.Return(pixels);
         pixels = null;
         pooled = false;
         return true;
@@ -97,7 +97,7 @@ public sealed class Texture2D
 
     private Color32[] Reload()
     {
-        var block = System.Buffers.ArrayPool<Color32>.Shared.Rent(Width * Height);
+        var block = PixelBlocks.Pool.Rent(Width * Height);
         source!.Reload(block.AsSpan(0, Width * Height));
         pooled = true;
         return pixels = block;

@@ -25,9 +25,9 @@ internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
         if (readAhead != null) return;
         readAhead = Task.Run(() =>
         {
-            var block = ArrayPool<Color32>.Shared.Rent(width * height);
+            var block = PixelBlocks.Pool.Rent(width * height);
             if (TryReadStored(block.AsSpan(0, width * height), width, height)) return block;
-            ArrayPool<Color32>.Shared.Return(block);
+            PixelBlocks.Pool.Return(block);
             return null;
         });
     }
@@ -39,7 +39,7 @@ internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
             _ = pending.ContinueWith(
                 static t =>
                 {
-                    if (t.Result is { } block) ArrayPool<Color32>.Shared.Return(block);
+                    if (t.Result is { } block) PixelBlocks.Pool.Return(block);
                 },
                 TaskScheduler.Default);
     }
@@ -49,7 +49,7 @@ internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
         if (Interlocked.Exchange(ref readAhead, null) is { } pending && pending.GetAwaiter().GetResult() is { } block)
         {
             block.AsSpan(0, pixels.Length).CopyTo(pixels);
-            ArrayPool<Color32>.Shared.Return(block);
+            PixelBlocks.Pool.Return(block);
             return;
         }
 
