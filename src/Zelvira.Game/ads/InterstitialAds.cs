@@ -34,8 +34,7 @@ public sealed class InterstitialAds : Component
         var installed = ClockTicks.ReadOrStore(DatabaseKey.KAppInstalledTime, now);
 
         if (string.IsNullOrEmpty(PlayerManagment.MinimumInterstitialShowInSec)) PlayerManagment.MinimumInterstitialShowInSec = DefaultMinimumSeconds;
-        if (!double.TryParse(PlayerManagment.MinimumInterstitialShowInSec, NumberStyles.Float, CultureInfo.InvariantCulture, out var minimum))
-            minimum = DefaultMinimum;
+        var minimum = Remote.RemoteValues.ReadSeconds(PlayerManagment.MinimumInterstitialShowInSec) ?? DefaultMinimum;
         var elapsed = (now.Ticks - installed) / (double)TimeSpan.TicksPerSecond;
         return elapsed >= minimum;
     }

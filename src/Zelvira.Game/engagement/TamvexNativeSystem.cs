@@ -53,7 +53,7 @@ public sealed class TamvexNativeSystem : Component
         var installed = ClockTicks.ReadOrStore(DatabaseKey.KAppInstalledTime, now);
 
         if (string.IsNullOrEmpty(PlayerManagment.RateCompulsoryTimeSec)) PlayerManagment.RateCompulsoryTimeSec = "900";
-        if (!double.TryParse(PlayerManagment.RateCompulsoryTimeSec, NumberStyles.Float, CultureInfo.InvariantCulture, out var due)) due = 900;
+        var due = Remote.RemoteValues.ReadSeconds(PlayerManagment.RateCompulsoryTimeSec) ?? 900;
         if (SecondsSince(now, installed) < due) return false;
         if (DatabaseScript.GetData(DatabaseKey.KRateUsVersion) == World.Services.App.AppVersion) return false;
         var updated = DatabaseScript.GetData(DatabaseKey.KAppUpdatedTime);

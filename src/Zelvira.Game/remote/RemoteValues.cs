@@ -9,6 +9,13 @@ public static class RemoteValues
     /// <summary>A truth value from text: "true" or "false" in any letter case, surrounding white space ignored.</summary>
     public static bool? ReadSwitch(string? text) => SettingsDocumentFormat.ReadTruth(text);
 
+    /// <summary>
+    /// A number of seconds from text (invariant culture, decimals allowed), or null when it does
+    /// not read as a finite number: "NaN" or "1e400" would silence a rule for good.
+    /// </summary>
+    public static double? ReadSeconds(string? text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && double.IsFinite(seconds) ? seconds : null;
+
     /// <summary>A local date as the day keys hold it.</summary>
     public static string Day(DateTime moment) => moment.ToString("dd-MM-yyyy", CultureInfo.InvariantCulture);
 }

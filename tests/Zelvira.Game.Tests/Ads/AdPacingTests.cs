@@ -33,6 +33,9 @@ public class AdPacingTests
     [InlineData("", 300, true)]
     [InlineData("soon", 299, false)] // unreadable falls back to 300 too
     [InlineData("soon", 300, true)]
+    [InlineData("NaN", 300, true)] // not a finite number: the default too, not a rule that never lets an ad through
+    [InlineData("1e400", 300, true)]
+    [InlineData("-Infinity", 299, false)]
     public void MinimumTimeCountsFromTheFirstLaunch(string minimum, int secondsSinceInstall, bool allowed)
     {
         var run = new AdsRun();

@@ -71,6 +71,22 @@ public sealed class RatingRulesTests
         Assert.True(rules.IsRateAfterPlayGame());
     }
 
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("1e400")]
+    [InlineData("-Infinity")]
+    public void A_compulsory_time_that_is_not_a_finite_number_falls_back_to_fifteen_minutes(string served)
+    {
+        var run = new GameRun(now: Install);
+        PlayerManagment.RateCompulsoryTimeSec = served;
+        var rules = TamvexNativeSystem.Instance!;
+        Assert.False(rules.IsRateAfterPlayGame());
+        run.Clock.Now = Install.AddSeconds(899);
+        Assert.False(rules.IsRateAfterPlayGame());
+        run.Clock.Now = Install.AddSeconds(900);
+        Assert.True(rules.IsRateAfterPlayGame());
+    }
+
     [Fact]
     public void Offline_the_compulsory_rating_waits()
     {
