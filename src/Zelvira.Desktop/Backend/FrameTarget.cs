@@ -15,15 +15,16 @@ internal sealed unsafe class FrameTarget : IDisposable
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
 
-    /// <summary>Makes sure the target has the given size, recreating it after a resize.</summary>
-    public void EnsureSize(int width, int height)
+    /// <summary>Makes sure the target has the given size, recreating it after a resize; true when it was (re)created and holds nothing.</summary>
+    public bool EnsureSize(int width, int height)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (target.Id != 0 && Width == width && Height == height) return;
+        if (target.Id != 0 && Width == width && Height == height) return false;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
     }
 
     public void Begin() => Raylib.BeginTextureMode(target);
