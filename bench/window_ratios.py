@@ -140,7 +140,8 @@ def one_round(m):
     r["bare peak MiB"] = bare.hwm / 1024
     r["bare idle p99 ms"] = percentile(bare_frames[30:], 99)
 
-    cold, _ = m.game(["wait 0.5", "quit"], fresh_cache=True)
+    # The first-ever run stays long enough for the pictures to be drawn and kept, as a first game does.
+    cold, _ = m.game(["wait 4", "quit"], fresh_cache=True)
     r["game first-ever start ms"] = cold.first_frame_ms()
     warm, _ = m.game(["wait 0.5", "quit"])
     r["game start ms"] = warm.first_frame_ms()

@@ -3,8 +3,8 @@ using System.Collections.Concurrent;
 namespace Zelvira.Art;
 
 /// <summary>
-/// Every generated picture by name. Pictures are drawn on first request and kept, so a scene
-/// pays only for what it shows.
+/// Every generated picture by name. Pictures are drawn on first request, so a scene pays only
+/// for what it shows, and kept: on disk where the host gave a folder for that, else in memory.
 /// </summary>
 public static class ArtBook
 {
@@ -19,24 +19,82 @@ public static class ArtBook
     /// <summary>Whether a picture of that name exists.</summary>
     public static bool Contains(string key) => ArtRegistry.Pictures.ContainsKey(key);
 
+    // Where drawn pictures are kept between runs; null keeps them in memory only.
+    private static volatile ArtDiskCache? disk;
+
+    // Pictures known to be on disk, so asking does not touch the file system each time.
+    private static readonly ConcurrentDictionary<string, bool> Stored = new();
+
+    /// <summary>
+    /// Keeps every picture drawn from now on in <paramref name="cache"/>, and reads pictures from
+    /// there before drawing them. Once a picture is on disk the book keeps no copy in memory.
+    /// </summary>
+    public static void KeepOnDisk(ArtDiskCache? cache)
+    {
+        disk = cache;
+        Stored.Clear();
+    }
+
+    /// <summary>Whether the picture can be had again without drawing it: it is kept on disk.</summary>
+    public static bool IsStored(string key) => disk is { } d && (Stored.ContainsKey(key) || (d.Contains(key) && Stored.TryAdd(key, true)));
+
     /// <summary>The picture of that name, drawn on first request; throws <see cref="KeyNotFoundException"/> for an unknown name.</summary>
     public static RgbaImage Get(string key)
     {
         if (!ArtRegistry.Pictures.TryGetValue(key, out var draw))
             throw new KeyNotFoundException($"no picture is named '{key}'");
-        return Cache.GetOrAdd(key, _ => new Lazy<RgbaImage>(draw)).Value;
+        return Remember(key, draw);
     }
 
     /// <summary>
-    /// The picture of that name, drawn if needed, which the book then lets go of: for a caller
-    /// that keeps its own copy for as long as the process needs the picture. A later request
-    /// draws it again.
+    /// The picture at half its width and height (see <see cref="HalfSize"/>), for a window that
+    /// shows it no bigger; kept on disk under a name of its own.
     /// </summary>
-    public static RgbaImage Take(string key)
+    public static RgbaImage GetHalfSize(string key)
+    {
+        if (!ArtRegistry.Pictures.ContainsKey(key))
+            throw new KeyNotFoundException($"no picture is named '{key}'");
+        return Remember(HalfSizeName(key), () => HalfSize.Of(Get(key)));
+    }
+
+    /// <summary>The name a half-size picture is kept under.</summary>
+    public static string HalfSizeName(string key) => key + "@half";
+
+    // One drawing per name however many threads ask at once. A picture that reached the disk is
+    // read from there next time rather than kept in memory.
+    private static RgbaImage Remember(string name, Func<RgbaImage> draw)
+    {
+        var entry = Cache.GetOrAdd(name, _ => new Lazy<RgbaImage>(() => ReadOrDraw(name, draw)));
+        var image = entry.Value;
+        if (Stored.ContainsKey(name)) Cache.TryRemove(KeyValuePair.Create(name, entry));
+        return image;
+    }
+
+    private static RgbaImage ReadOrDraw(string name, Func<RgbaImage> draw)
+    {
+        if (disk is not { } d) return draw();
+        if (d.TryRead(name) is { } kept)
+        {
+            Stored.TryAdd(name, true);
+            return kept;
+        }
+
+        var image = draw();
+        if (d.TryWrite(name, image)) Stored.TryAdd(name, true);
+        return image;
+    }
+
+    /// <summary>
+    /// The picture of that name (at half size if asked), drawn if needed, which the book then
+    /// lets go of: for a caller that keeps its own copy for as long as the process needs the
+    /// picture. A later request draws it again, or reads it from disk.
+    /// </summary>
+    public static RgbaImage Take(string key, bool halfSize = false)
     {
         Taken.TryAdd(key, true);
-        var image = Get(key);
+        var image = halfSize ? GetHalfSize(key) : Get(key);
         Cache.TryRemove(key, out _);
+        if (halfSize) Cache.TryRemove(HalfSizeName(key), out _);
         return image;
     }
 
@@ -47,7 +105,13 @@ public static class ArtBook
     public static Task Prepare(IEnumerable<string> keys)
     {
         var list = keys.ToArray();
-        return Task.Run(() => Parallel.ForEach(list, key => Get(key)));
+        return Task.Run(() => Parallel.ForEach(list, Ready));
+    }
+
+    /// <summary>Draws the picture unless it is already kept on disk, so that a later request only reads it.</summary>
+    public static void Ready(string key)
+    {
+        if (!IsStored(key)) Get(key);
     }
 
     /// <summary>
@@ -55,10 +119,14 @@ public static class ArtBook
     /// opened later find their art ready instead of drawing it while the player waits. Each worker
     /// first calls <paramref name="onWorkerStart"/>, where a host can lower its priority: the
     /// frames on screen, and anything else the machine runs, must not lose the processor to it.
+    /// The task gives the number of pictures that needed drawing (none when every one is kept on
+    /// disk already, and then no worker starts).
     /// </summary>
-    public static Task PrepareAll(Action? onWorkerStart = null)
+    public static Task<int> PrepareAll(Action? onWorkerStart = null)
     {
-        var rest = new ConcurrentQueue<string>(ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k) && !Taken.ContainsKey(k)));
+        var rest = new ConcurrentQueue<string>(ArtRegistry.Pictures.Keys.Where(k => !Cache.ContainsKey(k) && !Taken.ContainsKey(k) && !IsStored(k)));
+        var count = rest.Count;
+        if (count == 0) return Task.FromResult(0);
         var workers = new Task[2];
         for (var i = 0; i < workers.Length; i++)
         {
@@ -69,7 +137,7 @@ public static class ArtBook
                 {
                     onWorkerStart?.Invoke();
                     while (rest.TryDequeue(out var key))
-                        if (!Taken.ContainsKey(key)) Get(key);
+                        if (!Taken.ContainsKey(key)) Ready(key);
                     done.SetResult();
                 }
                 catch (Exception e)
@@ -82,7 +150,15 @@ public static class ArtBook
             workers[i] = done.Task;
         }
 
-        return Task.WhenAll(workers);
+        return Task.WhenAll(workers).ContinueWith(
+            drawn =>
+            {
+                drawn.GetAwaiter().GetResult();
+                // The drawing library's caches are only for drawing, which is over.
+                SkiaSharp.SKGraphics.PurgeAllCaches();
+                return count;
+            },
+            TaskScheduler.Default);
     }
 
     /// <summary>The pictures the home screen shows, for <see cref="Prepare"/> at launch.</summary>

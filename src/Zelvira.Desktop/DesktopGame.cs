@@ -97,6 +97,8 @@ internal static class DesktopGame
             return 1;
         }
 
+        // Pictures drawn once are read back on later starts instead of being drawn again.
+        if (folders.CacheDir(dataDir) is { } cacheDir) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
         return Play(line, dataDir, script, log);
     }
 
@@ -112,6 +114,17 @@ internal static class DesktopGame
             log.Say($"cannot write the frame times to {path}: {e.Message}");
             return false;
         }
+    }
+
+    // Drawing every picture leaves a large heap of spent buffers behind, and nothing allocates
+    // afterwards to make the collector hand that memory back: one compacting collection does,
+    // with the drawing library's freed native memory, once, and only after a start that drew anything.
+    private static void ReleaseDrawingMemory(Task<int> drawing)
+    {
+        if (drawing.IsCompletedSuccessfully && drawing.Result == 0) return;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        FreeMemory.GiveBack();
     }
 
     private static void PrintSceneLine(string name)
@@ -155,6 +168,7 @@ internal static class DesktopGame
         };
         var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
         var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
+        world.SceneLoaded += _ => window.SceneChanged();
 
         try
         {
@@ -186,7 +200,7 @@ internal static class DesktopGame
             captureFrames.Frame(workMs, window.Offscreen.Activity);
             frameStats?.Add(workMs);
             // The home screen is up: the other scenes' pictures are drawn while the player looks at it.
-            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread);
+            if (pacer.Frames == 1) _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
             pacer.WaitForNextFrame();
         }
 

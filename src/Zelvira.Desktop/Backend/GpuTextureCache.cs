@@ -20,11 +20,15 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IDisp
     private const int FramesBeforeEviction = 600;
     private const int EvictionSweepInterval = 120;
 
+    // A scene change frees, this many frames after it, every texture the new scene has not drawn.
+    private const int FramesToSettleAfterSceneChange = 30;
+
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
     private readonly UnpackRowLength? rowLength = inPlaceUploads ? UnpackRowLength.Find() : null;
     private Color32Buffer staging;
     private long frame;
+    private long sceneChangedFrame = -1;
 
     /// <summary>Texels sent to the GPU since the cache was made (for measurements).</summary>
     public long TexelsUploaded { get; private set; }
@@ -51,13 +55,28 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IDisp
         return entry.Gpu;
     }
 
+    /// <summary>
+    /// Notes that a new scene replaced the last one: what only the old scene drew is freed soon
+    /// after, rather than when it has gone undrawn for the usual time.
+    /// </summary>
+    public void SceneChanged() => sceneChangedFrame = frame;
+
     /// <summary>Advances the frame counter and now and then frees textures that stopped being drawn.</summary>
     public void EndFrame()
     {
         frame++;
-        if (frame % EvictionSweepInterval != 0) return;
-        foreach (var (texture, entry) in entries)
-            if (frame - entry.LastUsedFrame > FramesBeforeEviction) evicted.Add(texture);
+        if (sceneChangedFrame >= 0 && frame == sceneChangedFrame + FramesToSettleAfterSceneChange)
+        {
+            foreach (var (texture, entry) in entries)
+                if (entry.LastUsedFrame < sceneChangedFrame) evicted.Add(texture);
+            sceneChangedFrame = -1;
+        }
+        else if (frame % EvictionSweepInterval == 0)
+        {
+            foreach (var (texture, entry) in entries)
+                if (frame - entry.LastUsedFrame > FramesBeforeEviction) evicted.Add(texture);
+        }
+
         foreach (var texture in evicted)
         {
             Raylib.UnloadTexture(entries[texture].Gpu);
@@ -85,6 +104,8 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IDisp
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         TexelsUploaded += (long)texture.Width * texture.Height;
+        // The GPU holds the picture now; a texture nothing edits reads it back if it is ever needed again.
+        texture.LetGoOfPixels();
         return gpu;
     }
 

@@ -191,6 +191,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.EndBlendMode();
     }
 
+    /// <summary>Lets the window free what only the scene before drew, once the new one has settled.</summary>
+    public void SceneChanged() => textures.SceneChanged();
+
     /// <summary>Writes the last rendered frame to a PNG file, the right way up.</summary>
     public void SaveScreenshot(string path) => frame.SavePng(path);
 

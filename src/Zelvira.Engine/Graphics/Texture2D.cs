@@ -6,20 +6,29 @@ namespace Zelvira.Engine.Graphics;
 /// <summary>
 /// An editable picture: CPU-side RGBA8 pixels, row 0 at the bottom. Writes are collected into
 /// a dirty rectangle; <see cref="Apply"/> hands that rectangle to the backend, which uploads
-/// only what changed.
+/// only what changed. A texture made from a <see cref="IPixelSource"/> that was never edited can
+/// let go of its pixels once the backend holds a copy; they are read again when next needed.
 /// </summary>
 public sealed class Texture2D
 {
-    private readonly Color32[] pixels;
+    private readonly IPixelSource? source;
+    private Color32[]? pixels;
+    private bool edited;
     private int dirtyX0 = int.MaxValue, dirtyY0 = int.MaxValue, dirtyX1 = -1, dirtyY1 = -1;
     private RectInt pendingUpload;
 
     public Texture2D(int width, int height, string name = "")
+        : this(width, height, name, null)
+    {
+    }
+
+    private Texture2D(int width, int height, string name, IPixelSource? source)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a texture needs a positive size");
         Width = width;
         Height = height;
         Name = name;
+        this.source = source;
         pixels = new Color32[width * height];
         pendingUpload = new RectInt(0, 0, width, height);
     }
@@ -35,9 +44,46 @@ public sealed class Texture2D
     internal long Writes { get; private set; }
 
     /// <summary>Direct access to every pixel (row-major, row 0 at the bottom). Mark what you change.</summary>
-    public Span<Color32> Pixels => pixels;
+    public Span<Color32> Pixels
+    {
+        get
+        {
+            edited = true;
+            return Buffer;
+        }
+    }
 
-    public ReadOnlySpan<Color32> ReadPixels => pixels;
+    public ReadOnlySpan<Color32> ReadPixels => Buffer;
+
+    /// <summary>Whether the pixels are held in memory now (false once let go of, until next read).</summary>
+    public bool HoldsPixels => pixels != null;
+
+    // The pixels, read back from the source if they were let go of.
+    private Color32[] Buffer
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => pixels ?? Reload();
+    }
+
+    /// <summary>
+    /// Drops the pixels from memory when they can be had again from the source, nothing ever
+    /// wrote to them and every change has been uploaded: for a backend that holds its own copy.
+    /// Returns whether they were let go of.
+    /// </summary>
+    public bool LetGoOfPixels()
+    {
+        if (pixels == null) return true;
+        if (source is not { CanReload: true } || edited || HasPendingUpload || dirtyX1 >= dirtyX0) return false;
+        pixels = null;
+        return true;
+    }
+
+    private Color32[] Reload()
+    {
+        var block = new Color32[Width * Height];
+        source!.Reload(block);
+        return pixels = block;
+    }
 
     /// <summary>Reads a pixel; coordinates outside the texture are clamped to its edge.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -45,7 +91,7 @@ public sealed class Texture2D
     {
         x = x < 0 ? 0 : x >= Width ? Width - 1 : x;
         y = y < 0 ? 0 : y >= Height ? Height - 1 : y;
-        return pixels[(y * Width) + x];
+        return Buffer[(y * Width) + x];
     }
 
     /// <summary>Writes a pixel; coordinates outside the texture are ignored.</summary>
@@ -53,7 +99,7 @@ public sealed class Texture2D
     public void SetPixel(int x, int y, Color32 c)
     {
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
-        pixels[(y * Width) + x] = c;
+        Pixels[(y * Width) + x] = c;
         Writes++;
         if (x < dirtyX0) dirtyX0 = x;
         if (x > dirtyX1) dirtyX1 = x;
@@ -62,21 +108,21 @@ public sealed class Texture2D
     }
 
     /// <summary>A copy of the whole pixel block.</summary>
-    public Color32[] GetPixels32() => (Color32[])pixels.Clone();
+    public Color32[] GetPixels32() => (Color32[])Buffer.Clone();
 
     /// <summary>Replaces the whole pixel block.</summary>
     public void SetPixels32(ReadOnlySpan<Color32> block)
     {
-        if (block.Length != pixels.Length)
-            throw new ArgumentException($"expected {pixels.Length} pixels, got {block.Length}", nameof(block));
-        block.CopyTo(pixels);
+        if (block.Length != Width * Height)
+            throw new ArgumentException($"expected {Width * Height} pixels, got {block.Length}", nameof(block));
+        block.CopyTo(Pixels);
         MarkDirty(new RectInt(0, 0, Width, Height));
     }
 
     /// <summary>Fills every pixel with one colour.</summary>
     public void Fill(Color32 c)
     {
-        Array.Fill(pixels, c);
+        Pixels.Fill(c);
         MarkDirty(new RectInt(0, 0, Width, Height));
     }
 
@@ -84,6 +130,7 @@ public sealed class Texture2D
     public void MarkDirty(RectInt region)
     {
         if (region.IsEmpty) return;
+        edited = true;
         Writes++;
         dirtyX0 = Math.Min(dirtyX0, Math.Max(0, region.X));
         dirtyY0 = Math.Min(dirtyY0, Math.Max(0, region.Y));
@@ -112,15 +159,25 @@ public sealed class Texture2D
     /// <summary>True while applied changes wait for the backend.</summary>
     public bool HasPendingUpload => !pendingUpload.IsEmpty;
 
-    /// <summary>Builds a texture from RGBA8 bytes whose row 0 is the top (the usual image order).</summary>
-    public static Texture2D FromTopDownRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "")
+    /// <summary>
+    /// Builds a texture from RGBA8 bytes whose row 0 is the top (the usual image order). Given a
+    /// source that can give the same picture again, the texture may let go of its pixels.
+    /// </summary>
+    public static Texture2D FromTopDownRgba(int width, int height, ReadOnlySpan<byte> rgba, string name = "", IPixelSource? source = null)
     {
-        var t = new Texture2D(width, height, name);
-        var src = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(rgba);
-        for (var row = 0; row < height; row++)
-            src.Slice(row * width, width).CopyTo(t.pixels.AsSpan((height - 1 - row) * width, width));
-        t.MarkDirty(new RectInt(0, 0, width, height));
-        t.Apply();
+        var t = new Texture2D(width, height, name, source);
+        CopyTopDown(rgba, width, height, t.Buffer);
+        t.Version++;
         return t;
+    }
+
+    /// <summary>Copies RGBA8 bytes whose row 0 is the top into pixels whose row 0 is the bottom.</summary>
+    public static void CopyTopDown(ReadOnlySpan<byte> rgba, int width, int height, Span<Color32> into)
+    {
+        var src = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, Color32>(rgba);
+        if (src.Length != width * height || into.Length != src.Length)
+            throw new ArgumentException($"expected {width * height} pixels", nameof(rgba));
+        for (var row = 0; row < height; row++)
+            src.Slice(row * width, width).CopyTo(into.Slice((height - 1 - row) * width, width));
     }
 }

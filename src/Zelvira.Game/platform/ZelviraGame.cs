@@ -24,9 +24,10 @@ public static class ZelviraGame
     /// Starts drawing the pictures of every other scene on worker threads. A host calls this once
     /// the home screen is showing, so that opening a scene later builds it from ready art
     /// instead of stalling on the drawing; the first frame never waits for it. Each worker calls
-    /// <paramref name="onWorkerStart"/> first, where the host can lower its priority.
+    /// <paramref name="onWorkerStart"/> first, where the host can lower its priority. The task
+    /// gives the number of pictures that had to be drawn.
     /// </summary>
-    public static Task PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart);
+    public static Task<int> PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart);
 
     /// <summary>
     /// Starts a fresh run and opens the home screen. The run before, if any, ends first; the
@@ -42,6 +43,8 @@ public static class ZelviraGame
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
         world.Build(() => RunServicesData.Build(world, assets));
+        // What the scene left behind need not stay in memory where it can be read back.
+        world.SceneLoaded += _ => assets.LetGoOfPixels();
         if (sceneLoaded != null) world.SceneLoaded += sceneLoaded;
         world.LoadSceneNow(FirstScene);
         return world;

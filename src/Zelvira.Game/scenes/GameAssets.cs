@@ -21,22 +21,27 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private Sprite[]? makeUpLayers;
 
-    public Sprite Sprite(string key)
-    {
-        if (sprites.TryGetValue(key, out var s)) return s;
-        // In a single run the texture is the only copy needed: the drawn picture is let go.
-        var image = singleRun ? ArtBook.Take(key) : ArtBook.Get(key);
-        var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key);
-        return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
-    }
+    public Sprite Sprite(string key) => Load(key, halfSize: false);
 
     /// <summary>A picture that fills the window, kept at the size the window shows it at.</summary>
-    public Sprite Backdrop(string key)
+    public Sprite Backdrop(string key) => Load(key, halveBackdrops);
+
+    /// <summary>
+    /// Lets go of the pixels of every texture the window already holds and nothing edits, where
+    /// they can be read back: a scene change leaves only what is still needed in memory.
+    /// </summary>
+    public void LetGoOfPixels()
     {
-        if (!halveBackdrops) return Sprite(key);
+        foreach (var sprite in sprites.Values) sprite.Texture.LetGoOfPixels();
+    }
+
+    private Sprite Load(string key, bool halfSize)
+    {
         if (sprites.TryGetValue(key, out var s)) return s;
-        var image = HalfSize.Of(singleRun ? ArtBook.Take(key) : ArtBook.Get(key));
-        var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key);
+        var source = new ArtPixelSource(key, halfSize);
+        // In a single run the texture is the only copy needed: the drawn picture is let go.
+        var image = singleRun ? ArtBook.Take(key, halfSize) : source.Picture();
+        var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key, source);
         return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
     }
 
