@@ -65,7 +65,8 @@ public sealed class FrameDamageTests
         {
             var damage = new FrameDamage();
             _ = damage.Compare(before, Width, Height);
-            Assert.True(expected == damage.Compare(after, Width, Height), what);
+            var got = damage.Compare(after, Width, Height);
+            Assert.True(expected == got, $"{what}: {got}, not {expected}");
         }
     }
 

@@ -31,12 +31,20 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     public static void End() => Raylib.EndTextureMode();
 
-    /// <summary>Copies the target onto the window one pixel to one pixel.</summary>
+    /// <summary>
+    /// Copies the target onto the whole window one pixel to one pixel, replacing what the window
+    /// held: nothing to clear first, and nothing blended, so the window shows what a screenshot does.
+    /// </summary>
     public void Present()
     {
+        // The library switches blending off at once but draws later: what is queued goes first.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // The target's rows are stored bottom-up, so it is drawn with a negative source height.
         var source = new Rectangle(0, 0, Width, -Height);
         Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Writes the last frame as a PNG, the right way up.</summary>

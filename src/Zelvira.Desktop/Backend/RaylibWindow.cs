@@ -133,7 +133,6 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         }
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         frame.Present();
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         // Swaps buffers and polls input.
