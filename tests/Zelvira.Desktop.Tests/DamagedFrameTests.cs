@@ -64,10 +64,11 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             ("nothing changed", () => { }, false),
             ("the texture was painted", () => Paint(picture), true),
             ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true),
-            ("the label's colour changed", () => list[3] = label with { Tint = new Color(0.3f, 1, 1) }, true),
-            ("the label was taken away", () => list.RemoveAt(3), true),
+            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true),
+            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true),
+            ("the label was taken away", () => list.RemoveAt(4), true),
             ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true),
-            ("the clip moved", () => list[3] = list[3] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true),
+            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true),
             ("nothing changed again", () => { }, false),
         };
         for (var i = 0; i < steps.Length; i++)

@@ -7,7 +7,7 @@ namespace Zelvira.Desktop.Backend;
 /// <summary>
 /// Compares each frame's draw list with the one before, command by command, and says which part
 /// of the screen can look different: the old and the new place of every command that changed,
-/// everything past the end of the shorter list, and every command whose texture has new pixels.
+/// every command that came or went, and every command whose texture has new pixels.
 /// The first frame, and any frame after <see cref="DamageEverything"/> or a change of size,
 /// changes the whole screen.
 /// </summary>
@@ -70,23 +70,40 @@ internal sealed class FrameDamage(IDrawExtents? textExtents = null)
     private RectInt Difference(int width, int height)
     {
         var bounds = new Accumulator();
-        var shared = Math.Min(previous.Count, current.Count);
-        for (var i = 0; i < shared; i++)
+        if (previous.Count == current.Count)
         {
-            if (!previous[i].Equals(current[i]))
-            {
-                bounds.Add(previousAreas[i]);
-                bounds.Add(currentAreas[i]);
-            }
-            else if (current[i].Texture is { } t && (t.HasPendingUpload || t.Version != previousVersions[i]))
-            {
-                bounds.Add(currentAreas[i]);
-            }
+            for (var i = 0; i < current.Count; i++) CompareAt(i, i, ref bounds);
+            return bounds.ToPixels(width, height);
         }
 
-        for (var i = shared; i < previous.Count; i++) bounds.Add(previousAreas[i]);
-        for (var i = shared; i < current.Count; i++) bounds.Add(currentAreas[i]);
+        // A command came or went (an eye blinking shut, a dialog opening): the lists are matched
+        // from both ends, so only what lies between the unchanged start and end is drawn again,
+        // not everything that moved along in the list.
+        var shorter = Math.Min(previous.Count, current.Count);
+        var start = 0;
+        while (start < shorter && previous[start].Equals(current[start])) start++;
+        var end = 0;
+        while (end < shorter - start && previous[^(end + 1)].Equals(current[^(end + 1)])) end++;
+
+        for (var i = 0; i < start; i++) CompareAt(i, i, ref bounds);
+        for (var i = start; i < previous.Count - end; i++) bounds.Add(previousAreas[i]);
+        for (var i = start; i < current.Count - end; i++) bounds.Add(currentAreas[i]);
+        for (var k = 1; k <= end; k++) CompareAt(previous.Count - k, current.Count - k, ref bounds);
         return bounds.ToPixels(width, height);
+    }
+
+    /// <summary>Adds the old and new place of a command that changed, or the place of one whose texture has new pixels.</summary>
+    private void CompareAt(int before, int now, ref Accumulator bounds)
+    {
+        if (!previous[before].Equals(current[now]))
+        {
+            bounds.Add(previousAreas[before]);
+            bounds.Add(currentAreas[now]);
+        }
+        else if (current[now].Texture is { } t && (t.HasPendingUpload || t.Version != previousVersions[before]))
+        {
+            bounds.Add(currentAreas[now]);
+        }
     }
 
     private RectF AreaOf(in DrawCommand cmd)
