@@ -8,7 +8,7 @@ using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
 namespace Zelvira.Desktop.Tests;
 
 /// <summary>Textures sent to a real graphics context on the virtual display and read back from it.</summary>
-[Collection(GraphicsContext.Name)]
+[Collection(InProcessWindowCollection.Name)]
 public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     [WindowFact]

@@ -6,7 +6,7 @@ using Zelvira.Game.Platform;
 namespace Zelvira.Desktop.Tests;
 
 /// <summary>The progress frames in a real window on the virtual display, read back as they were shown.</summary>
-[Collection(GraphicsContext.Name)]
+[Collection(InProcessWindowCollection.Name)]
 public sealed unsafe partial class ProgressScreenTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>
 {
     private const int Width = 300;

@@ -15,27 +15,36 @@ internal sealed unsafe class FrameTarget : IDisposable
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
 
-    /// <summary>Makes sure the target has the given size, recreating it after a resize.</summary>
-    public void EnsureSize(int width, int height)
+    /// <summary>Makes sure the target has the given size, recreating it after a resize; true when it was (re)created and holds nothing.</summary>
+    public bool EnsureSize(int width, int height)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        if (target.Id != 0 && Width == width && Height == height) return;
+        if (target.Id != 0 && Width == width && Height == height) return false;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
     }
 
     public void Begin() => Raylib.BeginTextureMode(target);
 
     public static void End() => Raylib.EndTextureMode();
 
-    /// <summary>Copies the target onto the window one pixel to one pixel.</summary>
+    /// <summary>
+    /// Copies the target onto the whole window one pixel to one pixel, replacing what the window
+    /// held: nothing to clear first, and nothing blended, so the window shows what a screenshot does.
+    /// </summary>
     public void Present()
     {
+        // The library switches blending off at once but draws later: what is queued goes first.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // The target's rows are stored bottom-up, so it is drawn with a negative source height.
         var source = new Rectangle(0, 0, Width, -Height);
         Raylib.DrawTextureRec(target.Texture, source, System.Numerics.Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Writes the last frame as a PNG, the right way up.</summary>

@@ -20,6 +20,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     private readonly FrameTarget frame = new();
     private readonly InputReader input;
     private readonly List<DrawCommand> commands = new(256);
+    private readonly FrameDamage damage;
     private bool disposed;
 
     /// <summary>
@@ -41,8 +42,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(160, 120);
         SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
+        damage = new FrameDamage(text);
         input = new InputReader();
-        frame.EnsureSize(Width, Height);
+        _ = frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
     }
 
@@ -70,28 +72,67 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     /// <summary>Draw commands in the last rendered frame.</summary>
     public int LastCommandCount => commands.Count;
 
+    /// <summary>The part of the frame the last <see cref="Render"/> redrew (screen pixels, y up); empty when nothing changed.</summary>
+    internal RectInt LastDamage { get; private set; }
+
     /// <summary>Texels sent to the GPU so far (whole textures on first sight, dirty rectangles after).</summary>
     public long TexelsUploaded => textures.TexelsUploaded;
 
     /// <summary>This frame's pointer (y up), left button and key presses and releases, and whether focus came back.</summary>
     public InputFrame ReadInput() => input.Read(Height);
 
-    /// <summary>Uploads changed textures, draws the world's scene in order and shows it.</summary>
+    /// <summary>Uploads changed textures, redraws what changed in the world's scene and shows it.</summary>
     public void Render(World world)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         commands.Clear();
         SceneRenderer.Collect(world, commands);
+        Render(commands, started);
+    }
 
+    /// <summary>Shows a list as <see cref="Render(World)"/> shows a world's: only what changed since the last list is redrawn.</summary>
+    internal void Render(IReadOnlyList<DrawCommand> list) => Render(list, System.Diagnostics.Stopwatch.GetTimestamp());
+
+    /// <summary>
+    /// Draws a list into the target begun by the caller, over black: the window's frame, or an
+    /// off-screen picture of <paramref name="height"/> pixels. Draws all of it, whatever was there.
+    /// </summary>
+    internal void DrawInTarget(IReadOnlyList<DrawCommand> list, int height)
+    {
+        PrepareTextures(list);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        DrawCommands(list, height, null);
+    }
+
+    private void Render(IReadOnlyList<DrawCommand> list, long started)
+    {
         var width = Width;
         var height = Height;
-        frame.EnsureSize(width, height);
-        frame.Begin();
-        DrawInTarget(commands, height);
-        FrameTarget.End();
+        if (frame.EnsureSize(width, height)) damage.DamageEverything();
+        // Before the uploads: a texture with pixels waiting to go up is a change.
+        var changed = damage.Compare(list, frame.Width, frame.Height);
+        PrepareTextures(list);
+        LastDamage = changed;
+        if (!changed.IsEmpty)
+        {
+            frame.Begin();
+            if (changed.Width == frame.Width && changed.Height == frame.Height)
+            {
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                DrawCommands(list, height, null);
+            }
+            else
+            {
+                var area = new RectF(changed.X, changed.Y, changed.Width, changed.Height);
+                SetScissor(area, height);
+                Raylib.ClearBackground(Raylib_cs.Color.Black);
+                DrawCommands(list, height, area);
+            }
+
+            FrameTarget.End();
+        }
 
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
         frame.Present();
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         // Swaps buffers and polls input.
@@ -103,33 +144,49 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws a list into the target begun by the caller, over black: the window's frame, or an
-    /// off-screen picture of <paramref name="height"/> pixels.
+    /// Sends every changed texture up, and keeps every texture of the list in the cache, drawn
+    /// this frame or not.
     /// </summary>
-    internal void DrawInTarget(IReadOnlyList<DrawCommand> list, int height)
+    private void PrepareTextures(IReadOnlyList<DrawCommand> list)
     {
         // All uploads first: the library batches quads and only sends them later, so a texture
         // changed in the middle of the batch would show its new pixels in earlier quads too.
         for (var i = 0; i < list.Count; i++)
             if (list[i].Kind == DrawKind.Quad && list[i].Texture is { } t) textures.Prepare(t);
+    }
 
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+    /// <summary>
+    /// Draws the list in order, each command inside its clip; with an <paramref name="area"/>,
+    /// only inside it, and commands that cannot reach it are left out.
+    /// </summary>
+    private void DrawCommands(IReadOnlyList<DrawCommand> list, int height, RectF? area)
+    {
+        var areas = damage.Areas;
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
         RectF? scissor = null;
+        var scissorSet = false;
         for (var i = 0; i < list.Count; i++)
         {
             var cmd = list[i];
-            if (cmd.Clip != scissor)
+            RectF? want = cmd.Clip;
+            if (area is { } a)
             {
-                SetScissor(cmd.Clip, height);
-                scissor = cmd.Clip;
+                if (!areas[i].Overlaps(a)) continue;
+                want = cmd.Clip is { } c ? c.Intersect(a) : a;
+            }
+
+            if (!scissorSet || want != scissor)
+            {
+                SetScissor(want, height);
+                scissor = want;
+                scissorSet = true;
             }
 
             Draw(cmd, height);
         }
 
-        if (scissor != null) Raylib.EndScissorMode();
+        Raylib.EndScissorMode();
         Raylib.EndBlendMode();
     }
 

@@ -1,0 +1,140 @@
+using System.Runtime.InteropServices;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// Compares each frame's draw list with the one before, command by command, and says which part
+/// of the screen can look different: the old and the new place of every command that changed,
+/// every command that came or went, and every command whose texture has new pixels.
+/// The first frame, and any frame after <see cref="DamageEverything"/> or a change of size,
+/// changes the whole screen.
+/// </summary>
+internal sealed class FrameDamage(IDrawExtents? textExtents = null)
+{
+    /// <summary>Pixels added around the damage, so bilinear edges and anti-aliased text are never left half redrawn.</summary>
+    public const int Padding = 2;
+
+    // Damage over this share of the screen is drawn whole: the saving would not pay for the scissor.
+    private const float MostOfTheScreen = 0.6f;
+
+    private List<DrawCommand> previous = new(256);
+    private List<DrawCommand> current = new(256);
+    private List<RectF> previousAreas = new(256);
+    private List<RectF> currentAreas = new(256);
+    private List<int> previousVersions = new(256);
+    private List<int> currentVersions = new(256);
+    private bool everything = true;
+    private int lastWidth;
+    private int lastHeight;
+
+    /// <summary>
+    /// Where each command of the last compared list can leave pixels, in screen pixels with y up,
+    /// its clip applied (empty when nothing of it shows).
+    /// </summary>
+    public ReadOnlySpan<RectF> Areas => CollectionsMarshal.AsSpan(previousAreas);
+
+    /// <summary>Makes the next comparison change the whole screen (the picture it was drawn into is new).</summary>
+    public void DamageEverything() => everything = true;
+
+    /// <summary>
+    /// Compares the list with the last one and remembers it for the next frame. Call before the
+    /// textures are uploaded: a pending upload is a change. Returns the rectangle to redraw in
+    /// whole screen pixels (y up): empty when nothing changed, the whole screen when most of it did.
+    /// </summary>
+    public RectInt Compare(IReadOnlyList<DrawCommand> list, int width, int height)
+    {
+        current.Clear();
+        currentAreas.Clear();
+        currentVersions.Clear();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var cmd = list[i];
+            current.Add(cmd);
+            currentAreas.Add(AreaOf(cmd));
+            currentVersions.Add(cmd.Texture?.Version ?? 0);
+        }
+
+        var whole = new RectInt(0, 0, width, height);
+        var damage = everything || width != lastWidth || height != lastHeight ? whole : Difference(width, height);
+        everything = false;
+        lastWidth = width;
+        lastHeight = height;
+        (previous, current) = (current, previous);
+        (previousAreas, currentAreas) = (currentAreas, previousAreas);
+        (previousVersions, currentVersions) = (currentVersions, previousVersions);
+        return (long)damage.Width * damage.Height > MostOfTheScreen * width * height ? whole : damage;
+    }
+
+    private RectInt Difference(int width, int height)
+    {
+        var bounds = new Accumulator();
+        if (previous.Count == current.Count)
+        {
+            for (var i = 0; i < current.Count; i++) CompareAt(i, i, ref bounds);
+            return bounds.ToPixels(width, height);
+        }
+
+        // A command came or went (an eye blinking shut, a dialog opening): the lists are matched
+        // from both ends, so only what lies between the unchanged start and end is drawn again,
+        // not everything that moved along in the list.
+        var shorter = Math.Min(previous.Count, current.Count);
+        var start = 0;
+        while (start < shorter && previous[start].Equals(current[start])) start++;
+        var end = 0;
+        while (end < shorter - start && previous[^(end + 1)].Equals(current[^(end + 1)])) end++;
+
+        for (var i = 0; i < start; i++) CompareAt(i, i, ref bounds);
+        for (var i = start; i < previous.Count - end; i++) bounds.Add(previousAreas[i]);
+        for (var i = start; i < current.Count - end; i++) bounds.Add(currentAreas[i]);
+        for (var k = 1; k <= end; k++) CompareAt(previous.Count - k, current.Count - k, ref bounds);
+        return bounds.ToPixels(width, height);
+    }
+
+    /// <summary>Adds the old and new place of a command that changed, or the place of one whose texture has new pixels.</summary>
+    private void CompareAt(int before, int now, ref Accumulator bounds)
+    {
+        if (!previous[before].Equals(current[now]))
+        {
+            bounds.Add(previousAreas[before]);
+            bounds.Add(currentAreas[now]);
+        }
+        else if (current[now].Texture is { } t && (t.HasPendingUpload || t.Version != previousVersions[before]))
+        {
+            bounds.Add(currentAreas[now]);
+        }
+    }
+
+    private RectF AreaOf(in DrawCommand cmd)
+    {
+        var area = cmd.Kind == DrawKind.Text && textExtents != null ? textExtents.Extent(cmd) : cmd.Bounds;
+        return cmd.Clip is { } clip ? area.Intersect(clip) : area;
+    }
+
+    /// <summary>The union of rectangles, those with nothing inside (or not numbers) left out.</summary>
+    private struct Accumulator()
+    {
+        private float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+
+        public void Add(RectF r)
+        {
+            if (!(r.Width > 0 && r.Height > 0)) return;
+            x0 = MathF.Min(x0, r.X);
+            y0 = MathF.Min(y0, r.Y);
+            x1 = MathF.Max(x1, r.XMax);
+            y1 = MathF.Max(y1, r.YMax);
+        }
+
+        /// <summary>Rounded outwards, padded and kept on the screen.</summary>
+        public readonly RectInt ToPixels(int width, int height)
+        {
+            if (!(x1 > x0 && y1 > y0)) return default;
+            var left = (int)Math.Clamp(MathF.Floor(x0) - Padding, 0, width);
+            var bottom = (int)Math.Clamp(MathF.Floor(y0) - Padding, 0, height);
+            var right = (int)Math.Clamp(MathF.Ceiling(x1) + Padding, 0, width);
+            var top = (int)Math.Clamp(MathF.Ceiling(y1) + Padding, 0, height);
+            return right > left && top > bottom ? new RectInt(left, bottom, right - left, top - bottom) : default;
+        }
+    }
+}

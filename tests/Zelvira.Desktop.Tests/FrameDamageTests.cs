@@ -1,0 +1,134 @@
+using System.Numerics;
+using Zelvira.Desktop.Backend;
+using Zelvira.Engine.Audio;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Platform;
+
+namespace Zelvira.Desktop.Tests;
+
+/// <summary>Which part of the screen a frame's draw list changes against the list before it.</summary>
+public sealed class FrameDamageTests
+{
+    private const int Width = 400;
+    private const int Height = 300;
+    private static readonly RectInt Whole = new(0, 0, Width, Height);
+    private static readonly GameObject Owner = new World(new EngineServices
+    {
+        Clock = new ManualClock(new DateTime(2026, 1, 1)),
+        Store = new MemoryKeyValueStore(),
+        App = new TestAppServices(),
+        Log = new MemoryLog(),
+        Audio = new SilentAudioDevice(),
+    }, new SceneCatalog(), Width, Height).CreateObject("drawn");
+
+    [Fact]
+    public void The_first_frame_a_new_size_and_a_new_target_change_everything_and_an_unchanged_list_nothing()
+    {
+        var damage = new FrameDamage();
+        DrawCommand[] list = [Quad(10, 10, 20, 20), Quad(100, 100, 5, 5)];
+
+        Assert.Equal(Whole, damage.Compare(list, Width, Height));
+        Assert.True(damage.Compare(list, Width, Height).IsEmpty);
+        Assert.Equal(new RectInt(0, 0, Width, Height + 1), damage.Compare(list, Width, Height + 1));
+        Assert.True(damage.Compare(list, Width, Height + 1).IsEmpty);
+        damage.DamageEverything();
+        Assert.Equal(new RectInt(0, 0, Width, Height + 1), damage.Compare(list, Width, Height + 1));
+        Assert.Equal(Padded(10, 10, 105, 105), damage.Compare([], Width, Height + 1));
+        Assert.True(damage.Compare([], Width, Height + 1).IsEmpty);
+    }
+
+    [Fact]
+    public void A_change_damages_the_old_and_new_place_of_the_commands_that_differ_rounded_out_padded_and_on_screen()
+    {
+        var a = Quad(10, 10, 20, 20);
+        var b = Quad(200, 150, 30, 10);
+        var c = Quad(300, 40, 10, 10);
+        var inserted = Quad(120, 60, 8, 8);
+        var clip = new RectF(50, 50, 30, 30);
+        (string What, DrawCommand[] Before, DrawCommand[] After, RectInt Expected)[] cases =
+        [
+            ("a quad moved", [a, b], [a with { C0 = new(50.5f, 60.25f), C1 = new(70.5f, 60.25f), C2 = new(70.5f, 80.25f), C3 = new(50.5f, 80.25f) }, b], Padded(10, 10, 71, 81)),
+            ("a quad's tint alone changed", [a, b], [a, b with { Tint = new Color(1, 0, 0, 0.5f) }], Padded(200, 150, 230, 160)),
+            ("a quad drawn from another part of its texture", [a, b], [a with { Source = new RectF(1, 1, 2, 2) }, b], Padded(10, 10, 30, 30)),
+            ("a command inserted, the rest as they were", [a, b, c], [a, inserted, b, c], Padded(120, 60, 128, 68)),
+            ("a command taken from the middle", [a, b, c], [a, c], Padded(200, 150, 230, 160)),
+            ("a command inserted and a later one moved: all from the one to the other", [a, b, c], [a, inserted, b, c with { Tint = new Color(0, 0, 0) }], Padded(120, 40, 310, 160)),
+            ("two commands put in before the rest", [b, c], [inserted, a, b, c], Padded(10, 10, 128, 68)),
+            ("the last command removed", [a, b, c], [a, b], Padded(300, 40, 310, 50)),
+            ("a command added at the end", [a], [a, c], Padded(300, 40, 310, 50)),
+            ("a clipped quad changed: only its part inside the clip", [a, Quad(40, 40, 100, 100, clip: clip)], [a, Quad(41, 40, 100, 100, clip: clip)], Padded(50, 50, 80, 80)),
+            ("a quad changed wholly outside its clip", [a, Quad(200, 200, 10, 10, clip: clip)], [a, Quad(210, 200, 10, 10, clip: clip)], default),
+            ("a quad's clip changed", [a, Quad(40, 40, 100, 100, clip: clip)], [a, Quad(40, 40, 100, 100, clip: clip with { X = 60 })], Padded(50, 50, 90, 80)),
+            ("a quad half off the screen", [a], [a, Quad(-50, 280, 100, 100)], new RectInt(0, 278, 52, 22)),
+            ("a quad of nothing but not-a-number corners", [a], [a, Quad(float.NaN, 5, 10, 10)], default),
+            ("most of the screen changed", [a], [a, Quad(0, 0, 300, 250)], Whole),
+        ];
+        foreach (var (what, before, after, expected) in cases)
+        {
+            var damage = new FrameDamage();
+            _ = damage.Compare(before, Width, Height);
+            var got = damage.Compare(after, Width, Height);
+            Assert.True(expected == got, $"{what}: {got}, not {expected}");
+        }
+    }
+
+    [Fact]
+    public void A_texture_with_new_pixels_damages_where_it_is_drawn_whether_or_not_its_upload_was_taken_already()
+    {
+        var texture = new Texture2D(8, 8);
+        _ = texture.TakePendingUpload();
+        var damage = new FrameDamage();
+        DrawCommand[] list = [Quad(10, 10, 20, 20), Quad(200, 100, 40, 40, texture), Quad(300, 10, 5, 5)];
+        _ = damage.Compare(list, Width, Height);
+        Assert.True(damage.Compare(list, Width, Height).IsEmpty);
+
+        Paint(texture);
+        Assert.Equal(Padded(200, 100, 240, 140), damage.Compare(list, Width, Height));
+        _ = texture.TakePendingUpload();
+        Assert.True(damage.Compare(list, Width, Height).IsEmpty);
+
+        // Something else (an off-screen capture) sent the new pixels up between two frames.
+        Paint(texture);
+        _ = texture.TakePendingUpload();
+        Assert.Equal(Padded(200, 100, 240, 140), damage.Compare(list, Width, Height));
+        Assert.True(damage.Compare(list, Width, Height).IsEmpty);
+    }
+
+    [Fact]
+    public void A_text_damages_all_its_label_covers_and_the_areas_of_the_list_are_kept_clipped()
+    {
+        var damage = new FrameDamage(new GrownText(6));
+        var clip = new RectF(0, 0, 105, 300);
+        var text = Quad(100, 100, 20, 10, clip: clip) with { Kind = DrawKind.Text, Text = "Hi", FontSize = 14 };
+        _ = damage.Compare([Quad(10, 10, 20, 20), text], Width, Height);
+        Assert.Equal([new RectF(10, 10, 20, 20), new RectF(94, 94, 11, 22)], damage.Areas.ToArray());
+
+        Assert.Equal(Padded(94, 94, 105, 116), damage.Compare([Quad(10, 10, 20, 20), text with { Text = "Ho" }], Width, Height));
+    }
+
+    private static RectInt Padded(int x0, int y0, int x1, int y1)
+    {
+        const int pad = FrameDamage.Padding;
+        return new RectInt(x0 - pad, y0 - pad, x1 - x0 + (2 * pad), y1 - y0 + (2 * pad));
+    }
+
+    private static DrawCommand Quad(float x, float y, float w, float h, Texture2D? texture = null, RectF? clip = null) =>
+        new(DrawKind.Quad, texture, new RectF(0, 0, 8, 8), new Vector2(x, y), new Vector2(x + w, y), new Vector2(x + w, y + h), new Vector2(x, y + h), new Color(1, 1, 1), clip, Owner);
+
+    private static void Paint(Texture2D texture)
+    {
+        texture.SetPixel(3, 4, new Color32(255, 0, 0, 255));
+        texture.Apply();
+    }
+
+    /// <summary>Labels that reach a few pixels past their boxes all round.</summary>
+    private sealed class GrownText(float by) : IDrawExtents
+    {
+        public RectF Extent(in DrawCommand text)
+        {
+            var b = text.Bounds;
+            return new RectF(b.X - by, b.Y - by, b.Width + (2 * by), b.Height + (2 * by));
+        }
+    }
+}
