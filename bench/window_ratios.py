@@ -37,7 +37,9 @@ WALK = ["wait 2", "tap PlayButton", "wait 2", "tap SpaButton", "wait 2", "tap Ne
         "tap HomeButton", "wait 0.5", "tap AlertButton0", "wait 2", "quit"]
 # The eraser goes back and forth over the face, so it works on every frame.
 PAINT_STROKES = ["move CheekLeft 0.5", "move CheekRight 0.5"] * 4
-PAINT = ROUTES["MakeUpScene"] + ["wait 1", "down BlushColour2", "up", "wait 1", "down BlushEraser", "move Face 0.3"]
+# Blush is brushed over both cheeks first, so the eraser has paint to take off as it passes.
+PAINT = ROUTES["MakeUpScene"] + ["wait 1", "hold BlushColour2 0.7", "move CheekLeft 0.5", "move CheekRight 0.5", "move CheekLeft 0.5",
+                                 "up", "wait 1", "down BlushEraser", "move Face 0.3"]
 
 
 def percentile(values, p):
