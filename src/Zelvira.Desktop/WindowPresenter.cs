@@ -12,7 +12,8 @@ internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? sc
 
     public void Present(World world)
     {
-        window.Render(world);
+        // A frame a script takes a picture of shows the world as it is, however much is still to send.
+        window.Render(world, showNow: script?.ScreenshotRequest != null);
         if (!drawnOnce)
         {
             drawnOnce = true;

@@ -14,7 +14,7 @@ namespace Zelvira.Desktop.Backend;
 /// A rectangle narrower than the texture is read in place, rows a texture width apart, where the
 /// graphics library lets the row length be set; elsewhere its rows are packed into a copy first.
 /// </summary>
-internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IDisposable
+internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuTextures, IDisposable
 {
     // A texture not drawn for this many frames is freed; drawn again later, it is simply re-created.
     private const int FramesBeforeEviction = 600;
@@ -54,6 +54,10 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IDisp
         entry.LastUsedFrame = frame;
         return entry.Gpu;
     }
+
+    public bool IsCurrent(EngineTexture texture) => !texture.HasPendingUpload && entries.ContainsKey(texture);
+
+    void IGpuTextures.Send(EngineTexture texture) => Prepare(texture);
 
     /// <summary>
     /// Notes that a new scene replaced the last one: what only the old scene drew is freed soon

@@ -21,6 +21,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     private readonly InputReader input;
     private readonly List<DrawCommand> commands = new(256);
     private readonly FrameDamage damage;
+    private readonly UploadBudget uploads = new();
     private bool disposed;
 
     /// <summary>
@@ -82,16 +83,16 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     public InputFrame ReadInput() => input.Read(Height);
 
     /// <summary>Uploads changed textures, redraws what changed in the world's scene and shows it.</summary>
-    public void Render(World world)
+    public void Render(World world, bool showNow = false)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         commands.Clear();
         SceneRenderer.Collect(world, commands);
-        Render(commands, started);
+        Render(commands, started, showNow);
     }
 
-    /// <summary>Shows a list as <see cref="Render(World)"/> shows a world's: only what changed since the last list is redrawn.</summary>
-    internal void Render(IReadOnlyList<DrawCommand> list) => Render(list, System.Diagnostics.Stopwatch.GetTimestamp());
+    /// <summary>Shows a list as <see cref="Render(World, bool)"/> shows a world's: only what changed since the last list is redrawn.</summary>
+    internal void Render(IReadOnlyList<DrawCommand> list) => Render(list, System.Diagnostics.Stopwatch.GetTimestamp(), showNow: true);
 
     /// <summary>
     /// Draws a list into the target begun by the caller, over black: the window's frame, or an
@@ -104,11 +105,19 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         DrawCommands(list, height, null);
     }
 
-    private void Render(IReadOnlyList<DrawCommand> list, long started)
+    private void Render(IReadOnlyList<DrawCommand> list, long started, bool showNow)
     {
         var width = Width;
         var height = Height;
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
+        else if (!showNow && !uploads.SendWithinBudget(list, textures))
+        {
+            // A new scene's pictures are still going up: the last frame stays a moment longer
+            // rather than one frame stalling on all of them.
+            Show(started);
+            return;
+        }
+
         // Before the uploads: a texture with pixels waiting to go up is a change.
         var changed = damage.Compare(list, frame.Width, frame.Height);
         PrepareTextures(list);
@@ -132,6 +141,12 @@ public sealed unsafe partial class RaylibWindow : IDisposable
             FrameTarget.End();
         }
 
+        Show(started);
+    }
+
+    // Puts the target on the window and swaps.
+    private void Show(long started)
+    {
         Raylib.BeginDrawing();
         frame.Present();
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;

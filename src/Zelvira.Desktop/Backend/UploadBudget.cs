@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using Zelvira.Engine.Graphics;
+using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
+
+namespace Zelvira.Desktop.Backend;
+
+/// <summary>
+/// Spreads the sending of many new pictures over a few frames. A new scene brings dozens of
+/// textures at once; sending them all in its first frame would stall that frame for several frame
+/// times. Each frame sends what fits in its share of the time and says whether the list is ready
+/// to draw; a list that is not ready after a few frames is sent whole.
+/// </summary>
+internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFramesHeld = 3, Func<double>? clockMilliseconds = null)
+{
+    private readonly Func<double> now = clockMilliseconds ?? (() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency);
+    private int framesHeld;
+
+    /// <summary>Frames held so far in a row (for tests and measurements).</summary>
+    public int FramesHeld => framesHeld;
+
+    /// <summary>
+    /// Sends the textures of <paramref name="list"/> that are not current on the GPU until the time
+    /// is up. True when every one is current and the list can be drawn; false when the frame
+    /// should keep showing the last picture.
+    /// </summary>
+    public bool SendWithinBudget(IReadOnlyList<DrawCommand> list, IGpuTextures textures)
+    {
+        if (framesHeld >= mostFramesHeld)
+        {
+            framesHeld = 0;
+            return true;
+        }
+
+        var started = now();
+        var sent = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i].Kind != DrawKind.Quad || list[i].Texture is not { } texture || textures.IsCurrent(texture)) continue;
+            // At least one picture goes up each frame, however long it takes.
+            if (sent > 0 && now() - started > millisecondsPerFrame)
+            {
+                framesHeld++;
+                return false;
+            }
+
+            textures.Send(texture);
+            sent++;
+        }
+
+        framesHeld = 0;
+        return true;
+    }
+}
+
+/// <summary>What <see cref="UploadBudget"/> needs of the texture cache.</summary>
+internal interface IGpuTextures
+{
+    /// <summary>Whether the texture is on the GPU with every change sent.</summary>
+    bool IsCurrent(EngineTexture texture);
+
+    /// <summary>Sends the texture, or what changed in it.</summary>
+    void Send(EngineTexture texture);
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Zelvira.Desktop.Backend;
+using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+
+namespace Zelvira.Desktop.Tests;
+
+public sealed class UploadBudgetTests
+{
+    // A cache whose every send takes the same time on a clock the test keeps.
+    private sealed class SlowCache(double millisecondsPerSend) : IGpuTextures
+    {
+        public double Clock;
+        public readonly List<Texture2D> Sent = [];
+        private readonly HashSet<Texture2D> current = [];
+
+        public bool IsCurrent(Texture2D texture) => current.Contains(texture) && !texture.HasPendingUpload;
+
+        public void Send(Texture2D texture)
+        {
+            Clock += millisecondsPerSend;
+            _ = texture.TakePendingUpload();
+            current.Add(texture);
+            Sent.Add(texture);
+        }
+    }
+
+    private static List<DrawCommand> Quads(IEnumerable<Texture2D?> textures) =>
+        [.. textures.Select(t => new DrawCommand(DrawKind.Quad, t, new RectF(0, 0, 1, 1), Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY, Color.White, null, null!))];
+
+    [Fact]
+    public void A_scene_worth_many_frames_of_sending_is_spread_over_frames_and_then_drawn_whole()
+    {
+        var textures = Enumerable.Range(0, 10).Select(i => new Texture2D(4, 4, $"t{i}")).ToArray();
+        var list = Quads([null, .. textures]);
+        var cache = new SlowCache(millisecondsPerSend: 3);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 5, () => cache.Clock);
+
+        // 3 ms a texture against 8 ms a frame: three go up, the fourth would pass the budget.
+        Assert.False(budget.SendWithinBudget(list, cache));
+        Assert.Equal(textures[..3], cache.Sent);
+        Assert.False(budget.SendWithinBudget(list, cache));
+        Assert.False(budget.SendWithinBudget(list, cache));
+        Assert.Equal(3, budget.FramesHeld);
+        Assert.True(budget.SendWithinBudget(list, cache));
+        Assert.Equal(textures, cache.Sent);
+        Assert.Equal(0, budget.FramesHeld);
+
+        // Nothing new: drawn at once, nothing sent again.
+        Assert.True(budget.SendWithinBudget(list, cache));
+        Assert.Equal(10, cache.Sent.Count);
+    }
+
+    [Fact]
+    public void No_frame_is_held_longer_than_the_most_and_each_held_frame_sends_at_least_one()
+    {
+        var textures = Enumerable.Range(0, 20).Select(i => new Texture2D(2, 2, $"t{i}")).ToArray();
+        var list = Quads(textures);
+        // Each send alone is over the budget.
+        var cache = new SlowCache(millisecondsPerSend: 20);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 2, () => cache.Clock);
+
+        Assert.False(budget.SendWithinBudget(list, cache));
+        Assert.Single(cache.Sent);
+        Assert.False(budget.SendWithinBudget(list, cache));
+        Assert.Equal(2, cache.Sent.Count);
+        // The third frame draws whatever is left to send: the list is shown, late but whole.
+        Assert.True(budget.SendWithinBudget(list, cache));
+        Assert.Equal(0, budget.FramesHeld);
+    }
+
+    [Fact]
+    public void A_painted_texture_sends_its_change_within_the_frame_and_is_never_held()
+    {
+        var layer = new Texture2D(64, 64, "layer");
+        var list = Quads([layer]);
+        var cache = new SlowCache(millisecondsPerSend: 1);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 3, () => cache.Clock);
+        Assert.True(budget.SendWithinBudget(list, cache));
+
+        for (var frame = 0; frame < 5; frame++)
+        {
+            layer.SetPixel(frame, frame, Color32.White);
+            layer.Apply();
+            Assert.True(budget.SendWithinBudget(list, cache));
+        }
+
+        Assert.Equal(6, cache.Sent.Count);
+    }
+}
