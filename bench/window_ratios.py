@@ -133,7 +133,12 @@ class Measure:
         return sum(len(files) for _, _, files in os.walk(self.cache))
 
     def finish_drawing(self):
-        """Plays on until every picture is kept, as a player's first minutes would, so later runs find them all."""
+        """Plays a first session: every scene once, then on until every picture is kept.
+
+        Later runs then find the pictures drawn, and the GL its shaders compiled (Mesa keeps them
+        in the same cache folder), as a player's second session does.
+        """
+        self.game(WALK)
         for _ in range(10):
             before = self.kept_pictures()
             self.game(["wait 3", "quit"])
@@ -148,15 +153,16 @@ class Measure:
 
 def one_round(m):
     r = {}
-    bare, bare_frames = m.bare(int(IDLE_S * 60) + 30)
-    r["bare start ms"] = bare.first_frame_ms()
-    r["bare peak MiB"] = bare.hwm / 1024
-    r["bare idle p99 ms"] = percentile(bare_frames[30:], 99)
-
     # The first-ever run stays long enough for the pictures to be drawn and kept, as a first game does.
     cold, _ = m.game(["wait 4", "quit"], fresh_cache=True)
     r["game first-ever start ms"] = cold.first_frame_ms()
     m.finish_drawing()
+
+    # The bare window finds the GL's shader cache as warm as the game does.
+    bare, bare_frames = m.bare(int(IDLE_S * 60) + 30)
+    r["bare start ms"] = bare.first_frame_ms()
+    r["bare peak MiB"] = bare.hwm / 1024
+    r["bare idle p99 ms"] = percentile(bare_frames[30:], 99)
     warm, _ = m.game(["wait 0.5", "quit"])
     r["game start ms"] = warm.first_frame_ms()
 

@@ -76,8 +76,16 @@ public static class ArtBook
         return Remember(HalfSizeName(key), () => HalfSize.Of(Get(key)));
     }
 
+    private const string HalfSizeSuffix = "@half";
+
     /// <summary>The name a half-size picture is kept under.</summary>
-    public static string HalfSizeName(string key) => key + "@half";
+    public static string HalfSizeName(string key) => key + HalfSizeSuffix;
+
+    // Makes the half-size picture unless it is already kept on disk.
+    private static void ReadyHalfSize(string key)
+    {
+        if (!IsStored(HalfSizeName(key))) GetHalfSize(key);
+    }
 
     // One drawing per name however many threads ask at once. A picture that reached the disk is
     // read from there next time rather than kept in memory.
@@ -141,13 +149,16 @@ public static class ArtBook
     /// first calls <paramref name="onWorkerStart"/>, where a host can lower its priority: the
     /// frames on screen, and anything else the machine runs, must not lose the processor to it.
     /// The task gives the number of pictures that needed drawing (none when every one is kept on
-    /// disk already, and then no worker starts).
+    /// disk already, and then no worker starts). With a disk, the half-size versions of
+    /// <paramref name="halfSizeToo"/> are made first.
     /// </summary>
-    public static Task<int> PrepareAll(Action? onWorkerStart = null)
+    public static Task<int> PrepareAll(Action? onWorkerStart = null, IReadOnlyCollection<string>? halfSizeToo = null)
     {
         // Without a disk, what is in memory or was handed over needs nothing; with one, only what is kept there.
         var onDisk = disk != null;
-        var rest = new ConcurrentQueue<string>(ArtRegistry.Pictures.Keys.Where(k => onDisk ? !IsStored(k) : !Cache.ContainsKey(k) && !Taken.ContainsKey(k)));
+        // Half-size pictures a window of this size shows first: scenes ask for those, not the whole ones.
+        var halves = onDisk && halfSizeToo != null ? halfSizeToo.Where(k => !IsStored(HalfSizeName(k))).Select(HalfSizeName) : [];
+        var rest = new ConcurrentQueue<string>(halves.Concat(ArtRegistry.Pictures.Keys.Where(k => onDisk ? !IsStored(k) : !Cache.ContainsKey(k) && !Taken.ContainsKey(k))));
         var count = rest.Count;
         if (count == 0) return Task.FromResult(0);
         var workers = new Task[2];
@@ -160,7 +171,10 @@ public static class ArtBook
                 {
                     onWorkerStart?.Invoke();
                     while (rest.TryDequeue(out var key))
-                        if (onDisk || !Taken.ContainsKey(key)) Ready(key);
+                    {
+                        if (key.EndsWith(HalfSizeSuffix, StringComparison.Ordinal)) ReadyHalfSize(key[..^HalfSizeSuffix.Length]);
+                        else if (onDisk || !Taken.ContainsKey(key)) Ready(key);
+                    }
                     done.SetResult();
                 }
                 catch (Exception e)

@@ -58,6 +58,11 @@ public sealed class ArtBookOnDiskTests : IDisposable
 
         Assert.InRange(drawn, 1, ArtBook.Keys.Count);
         Assert.All(ArtBook.Keys, key => Assert.True(ArtBook.IsStored(key), key));
+        Assert.False(ArtBook.IsStored(ArtBook.HalfSizeName(ShellArtKeys.HomeBackground)));
+
+        // A window that shows backdrops at half size has them made too, and nothing else again.
+        Assert.Equal(1, await ArtBook.PrepareAll(halfSizeToo: [ShellArtKeys.HomeBackground]));
+        Assert.True(ArtBook.IsStored(ArtBook.HalfSizeName(ShellArtKeys.HomeBackground)));
 
         // The next start opens the same folder afresh.
         ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));

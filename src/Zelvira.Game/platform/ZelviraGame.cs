@@ -33,7 +33,10 @@ public static class ZelviraGame
     /// <paramref name="onWorkerStart"/> first, where the host can lower its priority. The task
     /// gives the number of pictures that had to be drawn.
     /// </summary>
-    public static Task<int> PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart);
+    public static Task<int> PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart, runAssets?.HalvedBackdrops);
+
+    // The pictures of the run in progress, which know the sizes this window shows backdrops at.
+    private static GameAssets? runAssets;
 
     /// <summary>
     /// Starts a fresh run and opens the home screen. The run before, if any, ends first; the
@@ -44,7 +47,7 @@ public static class ZelviraGame
     {
         End();
         RestoreRunState(identity ?? GameIdentity.Default, services);
-        var assets = new GameAssets((options ?? GameHostOptions.InMemory).SingleRun, screenWidth, screenHeight);
+        var assets = runAssets = new GameAssets((options ?? GameHostOptions.InMemory).SingleRun, screenWidth, screenHeight);
         var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
@@ -65,7 +68,11 @@ public static class ZelviraGame
     }
 
     /// <summary>Ends the run in progress, if any; a host calls this as it closes.</summary>
-    public static void End() => GameRuntime.End();
+    public static void End()
+    {
+        GameRuntime.End();
+        runAssets = null;
+    }
 
     /// <summary>The state a run starts from. Services are not reset here: each run makes its own.</summary>
     private static void RestoreRunState(GameIdentity identity, EngineServices services)

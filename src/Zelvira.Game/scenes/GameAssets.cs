@@ -17,10 +17,21 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     private const int DrawnForHeight = 2048;
     private readonly bool halveBackdrops = screenWidth * 2 <= DrawnForWidth && screenHeight * 2 <= DrawnForHeight;
 
+    /// <summary>Every picture a scene shows as its full-window backdrop.</summary>
+    public static IReadOnlyList<string> BackdropKeys { get; } =
+    [
+        ShellArtKeys.HomeBackground, ShellArtKeys.SelectionBackground, ShellArtKeys.StageBackdropSpa, ShellArtKeys.StageBackdropMakeUp,
+        ShellArtKeys.StageBackdropDressUp,
+        .. Enumerable.Range(0, ShowcaseArtKeys.BackdropCount).Select(ShowcaseArtKeys.Backdrop),
+    ];
+
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<Texture2D, ArtPixelSource> sources = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private Sprite[]? makeUpLayers;
+
+    /// <summary>The backdrops this window shows at half size (none when it shows them whole).</summary>
+    public IReadOnlyList<string> HalvedBackdrops => halveBackdrops ? BackdropKeys : [];
 
     public Sprite Sprite(string key) => Load(key, halfSize: false);
 
