@@ -10,7 +10,7 @@ namespace Zelvira.Desktop.Backend;
 /// times. Each frame sends what fits in its share of the time and says whether the list is ready
 /// to draw; a list that is not ready after a few frames is sent whole.
 /// </summary>
-internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFramesHeld = 3, Func<double>? clockMilliseconds = null)
+internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFramesHeld = 8, Func<double>? clockMilliseconds = null)
 {
     private readonly Func<double> now = clockMilliseconds ?? (() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency);
     private int framesHeld;
