@@ -93,7 +93,7 @@ public static class ArtBook
     {
         var entry = Cache.GetOrAdd(name, _ => new Lazy<RgbaImage>(() => ReadOrDraw(name, draw)));
         var image = entry.Value;
-        // Drawn before there was a disk to keep it on: it goes there now.
+        // Drawn now, or before there was a disk to keep it on: it goes there.
         if (disk is { } d && !Stored.ContainsKey(name) && d.TryWrite(name, image)) Stored.TryAdd(name, true);
         if (Stored.ContainsKey(name)) Cache.TryRemove(KeyValuePair.Create(name, entry));
         return image;
@@ -108,9 +108,7 @@ public static class ArtBook
             return kept;
         }
 
-        var image = draw();
-        if (d.TryWrite(name, image)) Stored.TryAdd(name, true);
-        return image;
+        return draw();
     }
 
     /// <summary>

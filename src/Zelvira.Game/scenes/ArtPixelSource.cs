@@ -10,23 +10,26 @@ namespace Zelvira.Game.Scenes;
 /// texture can let go of its own copy and read the picture back when it needs it again. A scene
 /// about to be drawn can have its pictures read ahead on worker threads.
 /// </summary>
-internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
+internal sealed class ArtPixelSource(string key, bool halfSize, int width, int height) : IPixelSource
 {
     private Task<Color32[]?>? readAhead;
 
     /// <summary>The name the picture is kept under.</summary>
-    public string StoredName { get; } = halfSize ? ArtBook.HalfSizeName(key) : key;
+    public string StoredName { get; } = NameFor(key, halfSize);
+
+    /// <summary>The name a picture is kept under, whole or at half size.</summary>
+    public static string NameFor(string key, bool halfSize) => halfSize ? ArtBook.HalfSizeName(key) : key;
 
     public bool CanReload => ArtBook.IsStored(StoredName);
 
     /// <summary>Starts reading the kept picture on a worker, so the next <see cref="Reload"/> only copies it.</summary>
-    public void ReadAhead(int width, int height)
+    public void ReadAhead()
     {
         if (readAhead != null) return;
         readAhead = Task.Run(() =>
         {
             var block = PixelBlocks.Pool.Rent(width * height);
-            if (TryReadStored(block.AsSpan(0, width * height), width, height)) return block;
+            if (TryReadStored(block.AsSpan(0, width * height))) return block;
             PixelBlocks.Pool.Return(block);
             return null;
         });
@@ -53,18 +56,17 @@ internal sealed class ArtPixelSource(string key, bool halfSize) : IPixelSource
             return;
         }
 
-        if (ArtBook.TryGetStoredSize(StoredName, out var width, out var height) && width * height == pixels.Length
-            && TryReadStored(pixels, width, height)) return;
+        if (width * height == pixels.Length && TryReadStored(pixels)) return;
 
         // Not on disk after all (the cache was cleared meanwhile): drawn again.
-        var image = Picture();
+        var image = Picture(key, halfSize);
         Texture2D.CopyTopDown(image.Pixels, image.Width, image.Height, pixels);
     }
 
-    /// <summary>The picture, drawn or read back.</summary>
-    public RgbaImage Picture() => halfSize ? ArtBook.GetHalfSize(key) : ArtBook.Get(key);
+    /// <summary>A picture, whole or at half size, drawn or read back.</summary>
+    public static RgbaImage Picture(string key, bool halfSize) => halfSize ? ArtBook.GetHalfSize(key) : ArtBook.Get(key);
 
-    private bool TryReadStored(Span<Color32> pixels, int width, int height)
+    private bool TryReadStored(Span<Color32> pixels)
     {
         if (!ArtBook.TryReadStored(StoredName, width, height, MemoryMarshal.AsBytes(pixels))) return false;
         FlipRows(pixels, width, height);

@@ -55,24 +55,29 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     public void ReadAhead(IEnumerable<Texture2D> textures)
     {
         foreach (var texture in textures)
-            if (!texture.HoldsPixels && sources.TryGetValue(texture, out var source)) source.ReadAhead(texture.Width, texture.Height);
+            if (!texture.HoldsPixels && sources.TryGetValue(texture, out var source)) source.ReadAhead();
     }
 
     private Sprite Load(string key, bool halfSize)
     {
         if (sprites.TryGetValue(key, out var s)) return s;
-        var source = new ArtPixelSource(key, halfSize);
+        Texture2D texture;
+        ArtPixelSource source;
         // A picture kept on disk is read only when the window first needs it.
-        if (ArtBook.TryGetStoredSize(source.StoredName, out var width, out var height))
+        if (ArtBook.TryGetStoredSize(ArtPixelSource.NameFor(key, halfSize), out var width, out var height))
         {
-            var kept = Texture2D.ReadWhenNeeded(width, height, source, key);
-            sources[kept] = source;
-            return sprites[key] = Engine.Graphics.Sprite.Whole(kept);
+            source = new ArtPixelSource(key, halfSize, width, height);
+            texture = Texture2D.ReadWhenNeeded(width, height, source, key);
+        }
+        else
+        {
+            // In a single run the texture is the only copy needed: the drawn picture is let go.
+            var image = singleRun ? ArtBook.Take(key, halfSize) : ArtPixelSource.Picture(key, halfSize);
+            source = new ArtPixelSource(key, halfSize, image.Width, image.Height);
+            texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key, source);
         }
 
-        // In a single run the texture is the only copy needed: the drawn picture is let go.
-        var image = singleRun ? ArtBook.Take(key, halfSize) : source.Picture();
-        var texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key, source);
+        sources[texture] = source;
         return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
     }
 
