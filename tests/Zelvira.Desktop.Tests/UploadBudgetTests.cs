@@ -16,6 +16,8 @@ public sealed class UploadBudgetTests
 
         public bool IsCurrent(Texture2D texture) => current.Contains(texture) && !texture.HasPendingUpload;
 
+        public bool IsOnGpu(Texture2D texture) => current.Contains(texture);
+
         public void Send(Texture2D texture)
         {
             Clock += millisecondsPerSend;
@@ -86,5 +88,30 @@ public sealed class UploadBudgetTests
         }
 
         Assert.Equal(6, cache.Sent.Count);
+    }
+
+    [Fact]
+    public void A_frame_whose_own_work_used_up_the_time_sends_no_new_picture_but_still_sends_paint()
+    {
+        var layer = new Texture2D(8, 8, "layer");
+        var textures = Enumerable.Range(0, 4).Select(i => new Texture2D(4, 4, $"t{i}")).ToArray();
+        var cache = new SlowCache(millisecondsPerSend: 3);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 5, () => cache.Clock);
+        Assert.True(budget.SendWithinBudget(Quads([layer]), cache));
+        var list = Quads([layer, .. textures]);
+
+        // The frame that built the scene took 12 ms: the paint goes up, the new pictures wait.
+        layer.SetPixel(1, 1, Color32.White);
+        layer.Apply();
+        Assert.False(budget.SendWithinBudget(list, cache, spentMilliseconds: 12));
+        Assert.Equal([layer, layer], cache.Sent);
+
+        // Later frames that used up the time too still send one each, so the scene does come.
+        Assert.False(budget.SendWithinBudget(list, cache, spentMilliseconds: 12));
+        Assert.Equal(textures[0], cache.Sent[^1]);
+        Assert.False(budget.SendWithinBudget(list, cache, spentMilliseconds: 3));
+        Assert.Equal(textures[..3], cache.Sent[2..]);
+        Assert.True(budget.SendWithinBudget(list, cache, spentMilliseconds: 1));
+        Assert.Equal(textures, cache.Sent[2..]);
     }
 }

@@ -57,6 +57,8 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     public bool IsCurrent(EngineTexture texture) => !texture.HasPendingUpload && entries.ContainsKey(texture);
 
+    public bool IsOnGpu(EngineTexture texture) => entries.ContainsKey(texture);
+
     void IGpuTextures.Send(EngineTexture texture) => Prepare(texture);
 
     /// <summary>

@@ -23,6 +23,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     private readonly FrameDamage damage;
     private readonly UploadBudget uploads = new();
     private bool disposed;
+    private int framesDrawn;
+    private long frameBegan;
 
     /// <summary>
     /// Opens a resizable window with the game's icon at this size or, with
@@ -80,7 +82,12 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     public long TexelsUploaded => textures.TexelsUploaded;
 
     /// <summary>This frame's pointer (y up), left button and key presses and releases, and whether focus came back.</summary>
-    public InputFrame ReadInput() => input.Read(Height);
+    /// <remarks>A frame begins with its input: the time from here to the drawing is the frame's own work.</remarks>
+    public InputFrame ReadInput()
+    {
+        frameBegan = System.Diagnostics.Stopwatch.GetTimestamp();
+        return input.Read(Height);
+    }
 
     /// <summary>Uploads changed textures, redraws what changed in the world's scene and shows it.</summary>
     public void Render(World world, bool showNow = false)
@@ -110,13 +117,17 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         var width = Width;
         var height = Height;
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
-        else if (!showNow && !uploads.SendWithinBudget(list, textures))
+        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
         {
             // A new scene's pictures are still going up: the last frame stays a moment longer
             // rather than one frame stalling on all of them.
             Show(started);
             return;
         }
+
+        // The second frame drawn, once the first is on screen: the GL readies every kind of draw
+        // now rather than in the middle of a scene change.
+        if (++framesDrawn == 2) WarmUpDrawStates();
 
         // Before the uploads: a texture with pixels waiting to go up is a change.
         var changed = damage.Compare(list, frame.Width, frame.Height);
@@ -143,6 +154,18 @@ public sealed unsafe partial class RaylibWindow : IDisposable
 
         Show(started);
     }
+
+    private void WarmUpDrawStates()
+    {
+        Rlgl.DisableBackfaceCulling();
+        BeginStraightAlphaBlending();
+        DrawStateWarmUp.Run(SetScissor);
+        Raylib.EndBlendMode();
+    }
+
+    // What the frame did before drawing: building a new scene, say. Nothing for a list drawn outside a frame.
+    private double FrameWorkMilliseconds(long renderStarted) =>
+        frameBegan == 0 || frameBegan > renderStarted ? 0 : System.Diagnostics.Stopwatch.GetElapsedTime(frameBegan, renderStarted).TotalMilliseconds;
 
     // Puts the target on the window and swaps.
     private void Show(long started)

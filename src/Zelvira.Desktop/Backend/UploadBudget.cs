@@ -19,11 +19,12 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
     public int FramesHeld => framesHeld;
 
     /// <summary>
-    /// Sends the textures of <paramref name="list"/> that are not current on the GPU until the time
-    /// is up. True when every one is current and the list can be drawn; false when the frame
+    /// Sends the textures of <paramref name="list"/> that are not current on the GPU until the
+    /// frame's time is up; <paramref name="spentMilliseconds"/> is what the frame's own work took
+    /// before. True when every one is current and the list can be drawn; false when the frame
     /// should keep showing the last picture.
     /// </summary>
-    public bool SendWithinBudget(IReadOnlyList<DrawCommand> list, IGpuTextures textures)
+    public bool SendWithinBudget(IReadOnlyList<DrawCommand> list, IGpuTextures textures, double spentMilliseconds = 0)
     {
         if (framesHeld >= mostFramesHeld)
         {
@@ -31,13 +32,14 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
             return true;
         }
 
-        var started = now();
+        var started = now() - spentMilliseconds;
         var sent = 0;
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].Kind != DrawKind.Quad || list[i].Texture is not { } texture || textures.IsCurrent(texture)) continue;
-            // At least one picture goes up each frame, however long it takes.
-            if (sent > 0 && now() - started > millisecondsPerFrame)
+            // At least one picture goes up each frame, however long it takes, except in the frame
+            // that built a new scene and used up the time itself: that one only shows the last picture.
+            if (now() - started > millisecondsPerFrame && (sent > 0 || (framesHeld == 0 && !textures.IsOnGpu(texture))))
             {
                 framesHeld++;
                 return false;
@@ -57,6 +59,9 @@ internal interface IGpuTextures
 {
     /// <summary>Whether the texture is on the GPU with every change sent.</summary>
     bool IsCurrent(EngineTexture texture);
+
+    /// <summary>Whether the texture is on the GPU, changed since or not.</summary>
+    bool IsOnGpu(EngineTexture texture);
 
     /// <summary>Sends the texture, or what changed in it.</summary>
     void Send(EngineTexture texture);
