@@ -123,9 +123,7 @@ internal static class DesktopGame
     private static void ReleaseDrawingMemory(Task<int> drawing)
     {
         if (drawing.IsCompletedSuccessfully && drawing.Result == 0) return;
-        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        FreeMemory.GiveBack();
+        FreeMemory.GiveBackAll();
     }
 
     private static void PrintSceneLine(string name)
@@ -204,7 +202,7 @@ internal static class DesktopGame
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         var captureFrames = new CaptureFrameLog(world.Services.Log);
         var pacer = new FramePacer(FramesPerSecond);
-        var memory = new MemoryAfterSceneChange(FreeMemory.GiveBack);
+        var memory = new MemoryAfterSceneChange(FreeMemory.GiveBackAll);
         world.SceneLoaded += _ => memory.SceneLoaded();
         while (!window.CloseRequested && !app.QuitRequested && !signals.Requested)
         {

@@ -2,8 +2,9 @@ namespace Zelvira.Desktop;
 
 /// <summary>
 /// Gives the memory a scene change freed back to the system once the new scene has settled:
-/// the window frees what only the old scene drew some frames after the change, and the C
-/// allocator would otherwise keep those blocks for itself. The trim runs on a worker, off the frames.
+/// the window frees what only the old scene drew some frames after the change, and the pixel
+/// pool, the collector and the C allocator would otherwise keep those blocks for themselves. The
+/// work runs on a worker, off the frames.
 /// </summary>
 internal sealed class MemoryAfterSceneChange(Action giveBack)
 {

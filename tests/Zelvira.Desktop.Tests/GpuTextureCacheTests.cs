@@ -49,6 +49,86 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         }
     }
 
+    [WindowFact]
+    public void A_picture_that_can_be_read_again_is_held_only_by_the_gpu_once_sent_and_reads_back_equal()
+    {
+        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "let go");
+        try
+        {
+            using var cache = new GpuTextureCache();
+            var drawn = Patterned(37, 23, 3);
+            var source = new CopySource(drawn);
+            var kept = EngineTexture.ReadWhenNeeded(37, 23, source, "kept");
+            var gpu = cache.Prepare(kept);
+
+            Assert.False(kept.HoldsPixels);
+            Assert.False(kept.HasPendingUpload);
+            AssertSame(drawn, gpu, "sent from a kept picture");
+            // Asked for again, the pixels come back from the source, equal.
+            Assert.True(kept.ReadPixels.SequenceEqual(drawn.ReadPixels));
+            Assert.Equal(2, source.Reads);
+
+            // A picture drawn here and nowhere else keeps its pixels.
+            _ = cache.Prepare(drawn);
+            Assert.True(drawn.HoldsPixels);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [WindowFact]
+    public void A_scene_change_frees_what_the_new_scene_does_not_draw_before_its_pictures_go_up()
+    {
+        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "scene change");
+        try
+        {
+            using var cache = new GpuTextureCache();
+            var (old, shared, fresh) = (Patterned(8, 8, 1), Patterned(8, 8, 2), Patterned(8, 8, 3));
+            _ = cache.Prepare(old);
+            _ = cache.Prepare(shared);
+            static List<Zelvira.Engine.Graphics.DrawCommand> Quads(params EngineTexture[] textures) =>
+                [.. textures.Select(t => new Zelvira.Engine.Graphics.DrawCommand(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, 8, 8), default, default, default, default, Zelvira.Engine.Graphics.Color.White, null, null!))];
+
+            // Without a scene change nothing goes.
+            cache.FreeWhatTheNewSceneLeavesOut(Quads(fresh));
+            Assert.True(cache.IsOnGpu(old));
+
+            cache.SceneChanged();
+            cache.FreeWhatTheNewSceneLeavesOut(Quads(shared, fresh));
+            Assert.False(cache.IsOnGpu(old));
+            Assert.True(cache.IsOnGpu(shared));
+
+            // Only the new scene's first list counts: later ones leave the rest to the usual sweep.
+            cache.FreeWhatTheNewSceneLeavesOut(Quads(fresh));
+            Assert.True(cache.IsOnGpu(shared));
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private sealed class CopySource(EngineTexture from) : Zelvira.Engine.Graphics.IPixelSource
+    {
+        public int Reads;
+
+        public bool CanReload => true;
+
+        public void Reload(Span<Color32> pixels)
+        {
+            Reads++;
+            from.ReadPixels.CopyTo(pixels);
+        }
+    }
+
     private static EngineTexture Patterned(int width, int height, int seed)
     {
         var texture = new EngineTexture(width, height);

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
 using Color32 = Zelvira.Engine.Graphics.Color32;
 using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
 using GpuTexture = Raylib_cs.Texture2D;
@@ -25,6 +26,8 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
+    private readonly HashSet<EngineTexture> listed = new(ReferenceEqualityComparer.Instance);
+    private bool freeWhatNextListLeavesOut;
     private readonly UnpackRowLength? rowLength = inPlaceUploads ? UnpackRowLength.Find() : null;
     private Color32Buffer staging;
     private long frame;
@@ -43,8 +46,6 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         {
             entry = new Entry { Gpu = Create(texture) };
             entries.Add(texture, entry);
-            // The creation sent every pixel, so whatever was pending is already on the GPU.
-            _ = texture.TakePendingUpload();
         }
         else if (texture.HasPendingUpload)
         {
@@ -65,7 +66,29 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     /// Notes that a new scene replaced the last one: what only the old scene drew is freed soon
     /// after, rather than when it has gone undrawn for the usual time.
     /// </summary>
-    public void SceneChanged() => sceneChangedFrame = frame;
+    public void SceneChanged()
+    {
+        sceneChangedFrame = frame;
+        freeWhatNextListLeavesOut = true;
+    }
+
+    /// <summary>
+    /// After a scene change, frees before anything new goes up every texture the new scene's
+    /// first list does not draw: the last frame stays on screen as a picture of its own, so the
+    /// old scene's textures are not needed for it, and the new scene's pictures can reuse their memory.
+    /// </summary>
+    public void FreeWhatTheNewSceneLeavesOut(IReadOnlyList<DrawCommand> list)
+    {
+        if (!freeWhatNextListLeavesOut) return;
+        freeWhatNextListLeavesOut = false;
+        listed.Clear();
+        for (var i = 0; i < list.Count; i++)
+            if (list[i].Texture is { } t) listed.Add(t);
+        foreach (var texture in entries.Keys)
+            if (!listed.Contains(texture)) evicted.Add(texture);
+        listed.Clear();
+        FreeEvicted();
+    }
 
     /// <summary>Advances the frame counter and now and then frees textures that stopped being drawn.</summary>
     public void EndFrame()
@@ -83,6 +106,11 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
                 if (frame - entry.LastUsedFrame > FramesBeforeEviction) evicted.Add(texture);
         }
 
+        FreeEvicted();
+    }
+
+    private void FreeEvicted()
+    {
         foreach (var texture in evicted)
         {
             Raylib.UnloadTexture(entries[texture].Gpu);
@@ -110,7 +138,10 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         TexelsUploaded += (long)texture.Width * texture.Height;
-        // The GPU holds the picture now; a texture nothing edits reads it back if it is ever needed again.
+        // The creation sent every pixel, so whatever was pending is already on the GPU; and with
+        // nothing pending, a texture nothing edits lets go of its pixels and reads them back if
+        // they are ever needed again.
+        _ = texture.TakePendingUpload();
         texture.LetGoOfPixels();
         return gpu;
     }

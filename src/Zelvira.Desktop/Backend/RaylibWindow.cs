@@ -116,6 +116,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         var width = Width;
         var height = Height;
+        textures.FreeWhatTheNewSceneLeavesOut(list);
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
         else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
         {

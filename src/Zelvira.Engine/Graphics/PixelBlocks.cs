@@ -9,5 +9,13 @@ namespace Zelvira.Engine.Graphics;
 /// </summary>
 public static class PixelBlocks
 {
-    public static ArrayPool<Color32> Pool { get; } = ArrayPool<Color32>.Create(maxArrayLength: 4096 * 4096, maxArraysPerBucket: 2);
+    public static ArrayPool<Color32> Pool { get; private set; } = NewPool();
+
+    /// <summary>
+    /// Drops the blocks kept for reuse, once a scene has settled and needs none: the next scene
+    /// change lends new ones. A block still lent out may come back to the new pool.
+    /// </summary>
+    public static void LetGoOfKept() => Pool = NewPool();
+
+    private static ArrayPool<Color32> NewPool() => ArrayPool<Color32>.Create(maxArrayLength: 4096 * 4096, maxArraysPerBucket: 2);
 }

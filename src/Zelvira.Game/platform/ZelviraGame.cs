@@ -52,16 +52,8 @@ public static class ZelviraGame
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
         world.Build(() => RunServicesData.Build(world, assets));
-        // What the scene left behind need not stay in memory where it can be read back, and what
-        // the new one shows is read ahead while its first frame is still to come.
-        var shown = new List<DrawCommand>();
-        world.SceneLoaded += _ =>
-        {
-            assets.LetGoOfPixels();
-            shown.Clear();
-            SceneRenderer.Collect(world, shown);
-            assets.ReadAhead(shown.Select(command => command.Texture).OfType<Texture2D>());
-        };
+        // What the scene left behind need not stay in memory where it can be read back.
+        world.SceneLoaded += _ => assets.LetGoOfPixels();
         if (sceneLoaded != null) world.SceneLoaded += sceneLoaded;
         world.LoadSceneNow(FirstScene);
         return world;

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using Zelvira.Art;
 using Zelvira.Engine.Graphics;
@@ -7,13 +6,10 @@ namespace Zelvira.Game.Scenes;
 
 /// <summary>
 /// A generated picture as the source of a texture's pixels: once the picture is kept on disk, the
-/// texture can let go of its own copy and read the picture back when it needs it again. A scene
-/// about to be drawn can have its pictures read ahead on worker threads.
+/// texture can let go of its own copy and read the picture back when it needs it again.
 /// </summary>
 internal sealed class ArtPixelSource(string key, bool halfSize, int width, int height) : IPixelSource
 {
-    private Task<Color32[]?>? readAhead;
-
     /// <summary>The name the picture is kept under.</summary>
     public string StoredName { get; } = NameFor(key, halfSize);
 
@@ -22,40 +18,8 @@ internal sealed class ArtPixelSource(string key, bool halfSize, int width, int h
 
     public bool CanReload => ArtBook.IsStored(StoredName);
 
-    /// <summary>Starts reading the kept picture on a worker, so the next <see cref="Reload"/> only copies it.</summary>
-    public void ReadAhead()
-    {
-        if (readAhead != null) return;
-        readAhead = Task.Run(() =>
-        {
-            var block = PixelBlocks.Pool.Rent(width * height);
-            if (TryReadStored(block.AsSpan(0, width * height))) return block;
-            PixelBlocks.Pool.Return(block);
-            return null;
-        });
-    }
-
-    /// <summary>Lets go of a picture read ahead that was never asked for.</summary>
-    public void ForgetReadAhead()
-    {
-        if (Interlocked.Exchange(ref readAhead, null) is { } pending)
-            _ = pending.ContinueWith(
-                static t =>
-                {
-                    if (t.Result is { } block) PixelBlocks.Pool.Return(block);
-                },
-                TaskScheduler.Default);
-    }
-
     public void Reload(Span<Color32> pixels)
     {
-        if (Interlocked.Exchange(ref readAhead, null) is { } pending && pending.GetAwaiter().GetResult() is { } block)
-        {
-            block.AsSpan(0, pixels.Length).CopyTo(pixels);
-            PixelBlocks.Pool.Return(block);
-            return;
-        }
-
         if (width * height == pixels.Length && TryReadStored(pixels)) return;
 
         // Not on disk after all (the cache was cleared meanwhile): drawn again.

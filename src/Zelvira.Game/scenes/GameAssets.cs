@@ -26,7 +26,6 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     ];
 
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
-    private readonly Dictionary<Texture2D, ArtPixelSource> sources = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
     private Sprite[]? makeUpLayers;
 
@@ -44,40 +43,25 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     /// </summary>
     public void LetGoOfPixels()
     {
-        foreach (var source in sources.Values) source.ForgetReadAhead();
         foreach (var sprite in sprites.Values) sprite.Texture.LetGoOfPixels();
-    }
-
-    /// <summary>
-    /// Starts reading, on worker threads, the kept pictures of these textures that are not in
-    /// memory yet: the ones a new scene is about to draw, so its first frame only sends them on.
-    /// </summary>
-    public void ReadAhead(IEnumerable<Texture2D> textures)
-    {
-        foreach (var texture in textures)
-            if (!texture.HoldsPixels && sources.TryGetValue(texture, out var source)) source.ReadAhead();
     }
 
     private Sprite Load(string key, bool halfSize)
     {
         if (sprites.TryGetValue(key, out var s)) return s;
         Texture2D texture;
-        ArtPixelSource source;
         // A picture kept on disk is read only when the window first needs it.
         if (ArtBook.TryGetStoredSize(ArtPixelSource.NameFor(key, halfSize), out var width, out var height))
         {
-            source = new ArtPixelSource(key, halfSize, width, height);
-            texture = Texture2D.ReadWhenNeeded(width, height, source, key);
+            texture = Texture2D.ReadWhenNeeded(width, height, new ArtPixelSource(key, halfSize, width, height), key);
         }
         else
         {
             // In a single run the texture is the only copy needed: the drawn picture is let go.
             var image = singleRun ? ArtBook.Take(key, halfSize) : ArtPixelSource.Picture(key, halfSize);
-            source = new ArtPixelSource(key, halfSize, image.Width, image.Height);
-            texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key, source);
+            texture = Texture2D.FromTopDownRgba(image.Width, image.Height, image.Pixels, key, new ArtPixelSource(key, halfSize, image.Width, image.Height));
         }
 
-        sources[texture] = source;
         return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
     }
 

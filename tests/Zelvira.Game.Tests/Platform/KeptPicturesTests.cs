@@ -45,24 +45,6 @@ public sealed class KeptPicturesTests : IDisposable
     }
 
     [Fact]
-    public void A_picture_read_ahead_for_the_next_frame_gives_the_same_pixels_and_one_never_shown_is_dropped()
-    {
-        var keys = new[] { DressUpArtKeys.Item(DressUpCategory.Earrings, 1), DressUpArtKeys.Item(DressUpCategory.Earrings, 2) };
-        var drawn = new GameAssets(singleRun: true);
-        var expected = keys.Select(key => drawn.Sprite(key).Texture.GetPixels32()).ToArray();
-
-        var laterRun = new GameAssets(singleRun: true);
-        var textures = keys.Select(key => laterRun.Sprite(key).Texture).ToArray();
-        laterRun.ReadAhead(textures);
-
-        Assert.Equal(expected[0], textures[0].GetPixels32());
-        // The scene changed before the second was drawn: what was read for it goes, the picture stays readable.
-        laterRun.LetGoOfPixels();
-        Assert.False(textures[1].HoldsPixels);
-        Assert.Equal(expected[1], textures[1].GetPixels32());
-    }
-
-    [Fact]
     public void Layers_the_player_paints_are_never_let_go_of()
     {
         var assets = new GameAssets(singleRun: true);
