@@ -28,15 +28,24 @@ public static class HalfSize
         return new RgbaImage(w, h, dst);
     }
 
-    private static void HalveRows(RgbaImage image, byte[] dst, int fromRow, int toRow)
+    /// <summary>
+    /// Each 2×2 block of a picture of 32-bit pixels averaged into one pixel of
+    /// <paramref name="half"/>, which holds (width / 2) × (height / 2) of them; rows may run either
+    /// way up. On the calling thread, for a caller that halves one picture at a time.
+    /// </summary>
+    public static void Into(ReadOnlySpan<uint> pixels, int width, int height, Span<uint> half) =>
+        HalveRows(pixels, width, half, 0, height / 2);
+
+    private static void HalveRows(RgbaImage image, byte[] dst, int fromRow, int toRow) =>
+        HalveRows(MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan()), image.Width, MemoryMarshal.Cast<byte, uint>(dst.AsSpan()), fromRow, toRow);
+
+    private static void HalveRows(ReadOnlySpan<uint> src, int width, Span<uint> output, int fromRow, int toRow)
     {
-        var w = image.Width / 2;
-        var src = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
-        var output = MemoryMarshal.Cast<byte, uint>(dst.AsSpan());
+        var w = width / 2;
         for (var y = fromRow; y < toRow; y++)
         {
-            var top = src.Slice(y * 2 * image.Width, w * 2);
-            var bottom = src.Slice(((y * 2) + 1) * image.Width, w * 2);
+            var top = src.Slice(y * 2 * width, w * 2);
+            var bottom = src.Slice(((y * 2) + 1) * width, w * 2);
             var row = output.Slice(y * w, w);
             for (var x = 0; x < row.Length; x++)
             {

@@ -116,6 +116,45 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         }
     }
 
+    [WindowFact]
+    public void A_picture_shown_at_half_size_or_less_is_held_at_half_size_until_it_is_shown_bigger()
+    {
+        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "half size");
+        try
+        {
+            using var cache = new GpuTextureCache();
+            var drawn = Patterned(40, 24, 5);
+            var kept = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "kept");
+            var odd = EngineTexture.ReadWhenNeeded(39, 24, new CopySource(Patterned(39, 24, 6)), "odd");
+            var painted = Patterned(40, 24, 7);
+            static Zelvira.Engine.Graphics.DrawCommand Shown(EngineTexture t, float scale) =>
+                new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(t.Width * scale, 0), new(t.Width * scale, t.Height * scale), new(0, t.Height * scale), Zelvira.Engine.Graphics.Color.White, null, null!);
+
+            // Shown at half size in one place and smaller in another: half size.
+            cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(odd, 0.5f), Shown(painted, 0.5f)]);
+            var half = cache.Prepare(kept);
+            Assert.Equal((20, 12), (half.Width, half.Height));
+            var expected = new EngineTexture(20, 12);
+            Zelvira.Art.HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(drawn.ReadPixels), 40, 24, MemoryMarshal.Cast<Color32, uint>(expected.Pixels));
+            AssertSame(expected, half, "held at half size");
+            // A side that cannot be halved exactly, or a picture that is painted on, stays whole.
+            Assert.Equal(39, cache.Prepare(odd).Width);
+            Assert.Equal(40, cache.Prepare(painted).Width);
+
+            // Zoomed in past half size: whole again, with every pixel.
+            cache.Scales.Note([Shown(kept, 0.51f)]);
+            AssertSame(drawn, cache.Prepare(kept), "shown bigger");
+            Assert.False(kept.HoldsPixels);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private sealed class CopySource(EngineTexture from) : Zelvira.Engine.Graphics.IPixelSource
     {
         public int Reads;

@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
+using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Color32 = Zelvira.Engine.Graphics.Color32;
@@ -39,13 +41,25 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     /// <summary>Whether narrow rectangles go up straight from the texture's pixels rather than through a packed copy.</summary>
     public bool UploadsInPlace => rowLength != null;
 
-    /// <summary>Makes sure the texture is on the GPU and current. Call for every texture before the frame draws anything.</summary>
+    /// <summary>How big the textures of the list about to be drawn are shown; note each list before preparing its textures.</summary>
+    public DrawnScales Scales { get; } = new();
+
+    /// <summary>
+    /// Makes sure the texture is on the GPU and current. Call for every texture before the frame
+    /// draws anything. The GPU copy may be half the texture's size (see <see cref="Scales"/>).
+    /// </summary>
     public GpuTexture Prepare(EngineTexture texture)
     {
         if (!entries.TryGetValue(texture, out var entry))
         {
             entry = new Entry { Gpu = Create(texture) };
             entries.Add(texture, entry);
+        }
+        else if (entry.Gpu.Width != texture.Width && (texture.HasPendingUpload || Scales.AboveHalf(texture)))
+        {
+            // Shown bigger now (zoomed in), or changed after all: held at full size from here on.
+            Raylib.UnloadTexture(entry.Gpu);
+            entry.Gpu = Create(texture);
         }
         else if (texture.HasPendingUpload)
         {
@@ -128,16 +142,31 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private GpuTexture Create(EngineTexture texture)
     {
-        GpuTexture gpu;
-        fixed (Color32* p = texture.ReadPixels)
+        // A picture nothing paints, shown at half its size or less, is held at half size: a
+        // quarter of the memory for the same look. Odd sides keep the full size, so a texel of the
+        // copy always covers exactly two of the picture's.
+        var half = texture.IsUnchangedPicture && texture.Width % 2 == 0 && texture.Height % 2 == 0 && Scales.AtMostHalf(texture);
+        var (width, height) = half ? (texture.Width / 2, texture.Height / 2) : (texture.Width, texture.Height);
+        var halved = half ? PixelBlocks.Rent(width * height) : null;
+        var pixels = texture.ReadPixels;
+        if (halved != null)
         {
-            var id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            gpu = new GpuTexture { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, texture.Height, MemoryMarshal.Cast<Color32, uint>(halved.AsSpan()));
+            pixels = halved;
         }
+
+        GpuTexture gpu;
+        fixed (Color32* p = pixels)
+        {
+            var id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            gpu = new GpuTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+
+        if (halved != null) PixelBlocks.Return(halved);
 
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        TexelsUploaded += (long)texture.Width * texture.Height;
+        TexelsUploaded += (long)width * height;
         // The creation sent every pixel, so whatever was pending is already on the GPU; and with
         // nothing pending, a texture nothing edits lets go of its pixels and reads them back if
         // they are ever needed again.

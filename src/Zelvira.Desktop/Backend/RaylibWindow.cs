@@ -107,6 +107,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     /// </summary>
     internal void DrawInTarget(IReadOnlyList<DrawCommand> list, int height)
     {
+        textures.Scales.Note(list);
         PrepareTextures(list);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         DrawCommands(list, height, null);
@@ -117,6 +118,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         var width = Width;
         var height = Height;
         textures.FreeWhatTheNewSceneLeavesOut(list);
+        textures.Scales.Note(list);
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
         else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
         {
@@ -256,7 +258,10 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         }
         else if (cmd.Texture is { } t)
         {
-            QuadDrawer.Textured(textures.Prepare(t), cmd.Source, cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
+            var gpu = textures.Prepare(t);
+            // A picture held at half size: the same part of it, in the copy's texels.
+            var source = gpu.Width == t.Width ? cmd.Source : new RectF(cmd.Source.X / 2, cmd.Source.Y / 2, cmd.Source.Width / 2, cmd.Source.Height / 2);
+            QuadDrawer.Textured(gpu, source, cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
         }
         else
         {

@@ -70,6 +70,12 @@ public sealed class Texture2D
 
     public ReadOnlySpan<Color32> ReadPixels => Buffer.AsSpan(0, Width * Height);
 
+    /// <summary>
+    /// Whether this is a picture nothing ever wrote to and its source can give again: a backend
+    /// may hold it in whatever form suits how it is shown, since no painted change will follow.
+    /// </summary>
+    public bool IsUnchangedPicture => source is { CanReload: true } && !edited;
+
     /// <summary>Whether the pixels are held in memory now (false once let go of, until next read).</summary>
     public bool HoldsPixels => pixels != null;
 
@@ -89,7 +95,7 @@ public sealed class Texture2D
     {
         if (pixels == null) return true;
         if (source is not { CanReload: true } || edited || HasPendingUpload || dirtyX1 >= dirtyX0) return false;
-        if (pooled) PixelBlocks.Pool.Return(pixels);
+        if (pooled) PixelBlocks.Return(pixels);
         pixels = null;
         pooled = false;
         return true;
@@ -97,7 +103,7 @@ public sealed class Texture2D
 
     private Color32[] Reload()
     {
-        var block = PixelBlocks.Pool.Rent(Width * Height);
+        var block = PixelBlocks.Rent(Width * Height);
         source!.Reload(block.AsSpan(0, Width * Height));
         pooled = true;
         return pixels = block;

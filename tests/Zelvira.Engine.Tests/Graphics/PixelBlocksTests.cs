@@ -1,0 +1,34 @@
+using Zelvira.Engine.Graphics;
+
+namespace Zelvira.Engine.Tests.Graphics;
+
+public sealed class PixelBlocksTests
+{
+    // Sizes no other test asks for, so blocks lent in parallel tests cannot stand in for these.
+    private const int Big = 3_000_017;
+    private const int Bigger = 3_500_029;
+
+    [Fact]
+    public void One_big_block_serves_every_smaller_picture_after_it_and_the_smallest_of_three_is_dropped()
+    {
+        var big = PixelBlocks.Rent(Big);
+        Assert.True(big.Length >= Big);
+        PixelBlocks.Return(big);
+
+        // A smaller picture gets the big block back rather than a block of its own.
+        Assert.Same(big, PixelBlocks.Rent(Big - 1_000_000));
+        var bigger = PixelBlocks.Rent(Bigger);
+        Assert.NotSame(big, bigger);
+
+        PixelBlocks.Return(big);
+        PixelBlocks.Return(bigger);
+        PixelBlocks.Return(new Color32[10]);
+        // Two are kept: the smallest went, and the tighter fit is lent first.
+        Assert.Same(big, PixelBlocks.Rent(Big));
+        Assert.Same(bigger, PixelBlocks.Rent(Big));
+
+        PixelBlocks.Return(big);
+        PixelBlocks.LetGoOfKept();
+        Assert.NotSame(big, PixelBlocks.Rent(Big));
+    }
+}
