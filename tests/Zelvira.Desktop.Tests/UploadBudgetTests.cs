@@ -114,4 +114,16 @@ public sealed class UploadBudgetTests
         Assert.True(budget.SendWithinBudget(list, cache, spentMilliseconds: 1));
         Assert.Equal(textures, cache.Sent[2..]);
     }
+
+    [Fact]
+    public void The_biggest_pictures_go_up_first_and_equal_ones_in_the_order_they_are_drawn()
+    {
+        Texture2D T(int side, string name) => new(side, side, name);
+        var textures = new[] { T(4, "small"), T(16, "big"), T(8, "middle a"), T(8, "middle b"), T(16, "big too") };
+        var cache = new SlowCache(millisecondsPerSend: 1);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 5, () => cache.Clock);
+
+        Assert.True(budget.SendWithinBudget(Quads(textures), cache));
+        Assert.Equal(["big", "big too", "middle a", "middle b", "small"], cache.Sent.Select(t => t.Name));
+    }
 }

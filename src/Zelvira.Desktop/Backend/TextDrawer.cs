@@ -101,7 +101,8 @@ internal sealed unsafe class TextDrawer(LabelFaces faces, ILog log) : IDrawExten
             var picture = faces.Draw(key.Text, key.Bold, key.Size, key.MaxWidth, key.Alignment);
             if (picture.MissingGlyphs > 0 && reportedMissing.Add(key.Text))
                 log.Warning($"no installed font can draw {picture.MissingGlyphs} character(s) of the text \"{key.Text}\"; they show as boxes");
-            label = new Label(picture, Upload(picture));
+            // Once on the GPU, only the picture's measures are needed to lay it out.
+            label = new Label(picture with { Pixels = [] }, Upload(picture));
             labels.Add(key, label);
         }
 
