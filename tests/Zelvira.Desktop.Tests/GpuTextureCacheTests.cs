@@ -14,14 +14,8 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
     [WindowFact]
     public void Painted_rectangles_reach_the_gpu_exactly_where_they_lie_on_the_cpu_in_place_or_packed()
     {
-        // The library reads DISPLAY from the process's own environment, which the runtime does not write through to.
-        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "uploads");
-        try
+        InWindow("uploads", () =>
         {
-            Assert.True(Raylib.IsWindowReady());
             foreach (var inPlace in new[] { true, false })
             {
                 using var cache = new GpuTextureCache(inPlace);
@@ -42,21 +36,13 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
                 var later = Patterned(45, 30, 9);
                 AssertSame(later, cache.Prepare(later), $"{(inPlace ? "in place" : "packed")}, a texture made afterwards");
             }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [WindowFact]
     public void A_picture_that_can_be_read_again_is_held_only_by_the_gpu_once_sent_and_reads_back_equal()
     {
-        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "let go");
-        try
+        InWindow("let go", () =>
         {
             using var cache = new GpuTextureCache();
             var drawn = Patterned(37, 23, 3);
@@ -74,21 +60,13 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             // A picture drawn here and nowhere else keeps its pixels.
             _ = cache.Prepare(drawn);
             Assert.True(drawn.HoldsPixels);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [WindowFact]
     public void A_scene_change_frees_what_the_new_scene_does_not_draw_before_its_pictures_go_up()
     {
-        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "scene change");
-        try
+        InWindow("scene change", () =>
         {
             using var cache = new GpuTextureCache();
             var (old, shared, fresh) = (Patterned(8, 8, 1), Patterned(8, 8, 2), Patterned(8, 8, 3));
@@ -109,21 +87,13 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             // Only the new scene's first list counts: later ones leave the rest to the usual sweep.
             cache.FreeWhatTheNewSceneLeavesOut(Quads(fresh));
             Assert.True(cache.IsOnGpu(shared));
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     [WindowFact]
     public void A_picture_shown_at_half_size_or_less_is_held_at_half_size_until_it_is_shown_bigger()
     {
-        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "half size");
-        try
+        InWindow("half size", () =>
         {
             using var cache = new GpuTextureCache();
             var drawn = Patterned(40, 24, 5);
@@ -148,11 +118,7 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             cache.Scales.Note([Shown(kept, 0.51f)]);
             AssertSame(drawn, cache.Prepare(kept), "shown bigger");
             Assert.False(kept.HoldsPixels);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private sealed class CopySource(EngineTexture from) : Zelvira.Engine.Graphics.IPixelSource
@@ -165,6 +131,25 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         {
             Reads++;
             from.ReadPixels.CopyTo(pixels);
+        }
+    }
+
+    // A hidden window on the virtual display, so the graphics library has a context to send textures to.
+    private void InWindow(string title, Action test)
+    {
+        // The library reads DISPLAY from the process's own environment, which the runtime does not write through to.
+        Assert.Equal(0, SetEnv("DISPLAY", display.Name, 1));
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, title);
+        try
+        {
+            Assert.True(Raylib.IsWindowReady());
+            test();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
         }
     }
 
