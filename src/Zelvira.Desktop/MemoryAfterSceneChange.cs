@@ -15,7 +15,7 @@ internal sealed class MemoryAfterSceneChange(Action giveBack)
 
     public void SceneLoaded() => framesLeft = FramesToSettle;
 
-    /// <summary>Counts one frame; the one that ends the settling starts the trim.</summary>
+    /// <summary>Counts one frame; the one that ends the settling starts giving the memory back.</summary>
     public void Frame()
     {
         if (framesLeft < 0 || --framesLeft > 0) return;

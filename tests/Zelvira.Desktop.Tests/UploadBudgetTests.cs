@@ -126,4 +126,16 @@ public sealed class UploadBudgetTests
         Assert.True(budget.SendWithinBudget(Quads(textures), cache));
         Assert.Equal(["big", "big too", "middle a", "middle b", "small"], cache.Sent.Select(t => t.Name));
     }
+
+    [Fact]
+    public void A_picture_drawn_by_several_quads_goes_up_once_and_does_not_hold_the_frame()
+    {
+        var shared = new Texture2D(16, 16, "shared");
+        var cache = new SlowCache(millisecondsPerSend: 5);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 5, () => cache.Clock);
+
+        // Sending it once takes 5 ms; a second send of the same picture would pass the budget.
+        Assert.True(budget.SendWithinBudget(Quads([shared, shared, shared]), cache));
+        Assert.Single(cache.Sent);
+    }
 }

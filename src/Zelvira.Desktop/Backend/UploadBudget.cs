@@ -13,9 +13,7 @@ namespace Zelvira.Desktop.Backend;
 internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFramesHeld = 8, Func<double>? clockMilliseconds = null)
 {
     private readonly Func<double> now = clockMilliseconds ?? (() => Stopwatch.GetTimestamp() * 1000.0 / Stopwatch.Frequency);
-    private readonly List<EngineTexture> toSend = [];
-    private readonly List<EngineTexture> sorted = [];
-    private readonly List<(long Pixels, int Index)> order = [];
+    private readonly List<(long Pixels, int Index, EngineTexture Texture)> toSend = [];
     private int framesHeld;
 
     /// <summary>Frames held so far in a row (for tests and measurements).</summary>
@@ -37,8 +35,12 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
 
         var started = now() - spentMilliseconds;
         var sent = 0;
-        foreach (var texture in BiggestFirst(list, textures))
+        GatherBiggestFirst(list, textures);
+        foreach (var (_, _, texture) in toSend)
         {
+            // A texture drawn by several commands went up with the first of them.
+            if (textures.IsCurrent(texture)) continue;
+
             // At least one picture goes up each frame, however long it takes, except in the frame
             // that built a new scene and used up the time itself: that one only shows the last picture.
             if (now() - started > millisecondsPerFrame && (sent > 0 || (framesHeld == 0 && !textures.IsOnGpu(texture))))
@@ -57,22 +59,15 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
 
     // The textures still to send, biggest first: each is read into a block, sent and let go of,
     // so the first block made serves every smaller picture after it.
-    private List<EngineTexture> BiggestFirst(IReadOnlyList<DrawCommand> list, IGpuTextures textures)
+    private void GatherBiggestFirst(IReadOnlyList<DrawCommand> list, IGpuTextures textures)
     {
         toSend.Clear();
-        order.Clear();
         for (var i = 0; i < list.Count; i++)
-        {
-            if (list[i].Kind != DrawKind.Quad || list[i].Texture is not { } texture || textures.IsCurrent(texture)) continue;
-            order.Add(((long)texture.Width * texture.Height, toSend.Count));
-            toSend.Add(texture);
-        }
+            if (list[i].Kind == DrawKind.Quad && list[i].Texture is { } texture && !textures.IsCurrent(texture))
+                toSend.Add(((long)texture.Width * texture.Height, i, texture));
 
         // By size, then by place in the list, so equal sizes keep the list's order.
-        order.Sort(static (a, b) => a.Pixels != b.Pixels ? b.Pixels.CompareTo(a.Pixels) : a.Index.CompareTo(b.Index));
-        sorted.Clear();
-        foreach (var (_, index) in order) sorted.Add(toSend[index]);
-        return sorted;
+        toSend.Sort(static (a, b) => a.Pixels != b.Pixels ? b.Pixels.CompareTo(a.Pixels) : a.Index.CompareTo(b.Index));
     }
 }
 

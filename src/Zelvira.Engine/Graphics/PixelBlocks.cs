@@ -52,13 +52,4 @@ public static class PixelBlocks
     {
         lock (Kept) Kept.Clear();
     }
-
-    /// <summary>Pixels the pool keeps for reuse now (for tests and measurements).</summary>
-    public static long KeptPixels
-    {
-        get
-        {
-            lock (Kept) return Kept.Sum(b => (long)b.Length);
-        }
-    }
 }

@@ -10,13 +10,12 @@ namespace Zelvira.Game.Scenes;
 /// </summary>
 internal sealed class ArtPixelSource(string key, bool halfSize, int width, int height) : IPixelSource
 {
-    /// <summary>The name the picture is kept under.</summary>
-    public string StoredName { get; } = NameFor(key, halfSize);
+    private readonly string storedName = NameFor(key, halfSize);
 
     /// <summary>The name a picture is kept under, whole or at half size.</summary>
     public static string NameFor(string key, bool halfSize) => halfSize ? ArtBook.HalfSizeName(key) : key;
 
-    public bool CanReload => ArtBook.IsStored(StoredName);
+    public bool CanReload => ArtBook.IsStored(storedName);
 
     public void Reload(Span<Color32> pixels)
     {
@@ -32,7 +31,7 @@ internal sealed class ArtPixelSource(string key, bool halfSize, int width, int h
 
     private bool TryReadStored(Span<Color32> pixels)
     {
-        if (!ArtBook.TryReadStored(StoredName, width, height, MemoryMarshal.AsBytes(pixels))) return false;
+        if (!ArtBook.TryReadStored(storedName, width, height, MemoryMarshal.AsBytes(pixels))) return false;
         FlipRows(pixels, width, height);
         return true;
     }
