@@ -57,6 +57,18 @@ public static class ArtBook
         return false;
     }
 
+    /// <summary>
+    /// Reads a picture kept on disk a band of rows at a time (see <see cref="ArtDiskCache.TryReadInBands"/>);
+    /// false when it is not kept there or does not read back, perhaps after some bands were given.
+    /// </summary>
+    public static bool TryReadStoredInBands(string name, int width, int height, BandUnpacked each)
+    {
+        if (disk is not { } d) return false;
+        if (d.TryReadInBands(name, width, height, each)) return true;
+        Stored.TryRemove(name, out _);
+        return false;
+    }
+
     /// <summary>The picture of that name, drawn on first request; throws <see cref="KeyNotFoundException"/> for an unknown name.</summary>
     public static RgbaImage Get(string key)
     {

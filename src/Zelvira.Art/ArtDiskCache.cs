@@ -11,17 +11,23 @@ namespace Zelvira.Art;
 /// code and its drawing library; a new version starts an empty folder and clears the old ones.
 /// Each picture is one file written under a temporary name and renamed into place, so another
 /// game reading the folder never sees half a picture. A file that does not read back exactly
-/// (cut short, a flipped bit, a foreign file) is ignored and drawn again.
+/// (cut short, a flipped bit, a foreign file) is ignored and drawn again. A picture is packed in
+/// bands of rows, each with its own checksum, so it can be read a band at a time into a small
+/// buffer instead of whole.
 /// </summary>
 public sealed class ArtDiskCache
 {
     public const string FolderPrefix = "art-";
-    private const int HeaderBytes = 32;
-    private const int LargestPicturePixels = 4096 * 4096;
-    private static readonly byte[] Magic = "ZLVPIC\0\u0001"u8.ToArray();
 
-    // Packed pictures are read whole; a few buffers are kept for reuse, not every one ever lent.
-    private static readonly System.Buffers.ArrayPool<byte> FileBuffers = System.Buffers.ArrayPool<byte>.Create(maxArrayLength: 64 * 1024 * 1024, maxArraysPerBucket: 2);
+    /// <summary>Rows packed together; every band but the last holds this many.</summary>
+    public const int BandRows = 64;
+
+    // A file: the header (magic, width, height, rows per band, band count), then each band's packed
+    // length and checksum, then the bands' packed rows, top band first.
+    private const int HeaderBytes = 32;
+    private const int BandEntryBytes = 12;
+    private const int LargestPicturePixels = 4096 * 4096;
+    private static readonly byte[] Magic = "ZLVPIC\0\u0002"u8.ToArray();
 
     private readonly Action<string> say;
     private int writesFailed;
@@ -105,7 +111,9 @@ public sealed class ArtDiskCache
             return false;
         }
 
-        return TryParseHeader(header, out width, out height, out _);
+        if (!TryParseHeader(header, out var layout)) return false;
+        (width, height) = (layout.Width, layout.Height);
+        return true;
     }
 
     /// <summary>
@@ -113,22 +121,51 @@ public sealed class ArtDiskCache
     /// be exactly its size. False, with <paramref name="rgba"/> left in any state, when the file is
     /// missing, damaged or of another size; a damaged file is removed as <see cref="TryRead"/> does.
     /// </summary>
-    public bool TryReadInto(string key, int width, int height, Span<byte> rgba)
+    public bool TryReadInto(string key, int width, int height, Span<byte> rgba) =>
+        rgba.Length == width * height * 4 && Read(key, width, height, rgba, null);
+
+    /// <summary>
+    /// Reads a kept picture a band of rows at a time, top band first, so that no more than a band
+    /// is ever unpacked at once: <paramref name="each"/> gets each band's first row (from the top),
+    /// its row count and its pixels, which it may change in place. False as for
+    /// <see cref="TryReadInto"/>; a file found damaged part-way may already have given its first
+    /// bands, which the caller then drops.
+    /// </summary>
+    public bool TryReadInBands(string key, int width, int height, BandUnpacked each) => Read(key, width, height, default, each);
+
+    private bool Read(string key, int width, int height, Span<byte> whole, BandUnpacked? each)
     {
         var path = PathOf(key);
-        byte[]? rented = null;
+        byte[]? table = null, packed = null, band = null;
         try
         {
             using var file = File.OpenHandle(path);
-            var length = RandomAccess.GetLength(file);
-            if (length > HeaderBytes + LZ4Codec.MaximumOutputSize(LargestPicturePixels * 4)) return Damaged(path);
-            rented = FileBuffers.Rent((int)length);
-            var bytes = rented.AsSpan(0, (int)length);
-            if (RandomAccess.Read(file, bytes, 0) != bytes.Length) return Damaged(path);
-            if (!TryParseHeader(bytes, out var w, out var h, out var body) || body.IsEmpty) return Damaged(path);
+            Span<byte> header = stackalloc byte[HeaderBytes];
+            if (RandomAccess.Read(file, header, 0) != HeaderBytes || !TryParseHeader(header, out var layout)) return Damaged(path);
             // Kept at another size than the caller expects: not this file's fault.
-            if (w != width || h != height || rgba.Length != w * h * 4) return false;
-            return LZ4Codec.Decode(body, rgba) == rgba.Length || Damaged(path);
+            if (layout.Width != width || layout.Height != height) return false;
+
+            table = System.Buffers.ArrayPool<byte>.Shared.Rent(layout.Bands * BandEntryBytes);
+            var entries = table.AsSpan(0, layout.Bands * BandEntryBytes);
+            if (RandomAccess.Read(file, entries, HeaderBytes) != entries.Length) return Damaged(path);
+            if (!TryMeasureBands(layout, entries, RandomAccess.GetLength(file), out var largest)) return Damaged(path);
+
+            packed = System.Buffers.ArrayPool<byte>.Shared.Rent(largest);
+            if (each != null) band = System.Buffers.ArrayPool<byte>.Shared.Rent(Math.Min(layout.BandRows, height) * width * 4);
+            long offset = HeaderBytes + entries.Length;
+            for (var i = 0; i < layout.Bands; i++)
+            {
+                var (length, checksum) = Entry(entries, i);
+                var body = packed.AsSpan(0, length);
+                if (RandomAccess.Read(file, body, offset) != length || XxHash64.HashToUInt64(body) != checksum) return Damaged(path);
+                offset += length;
+                var (first, rows) = layout.Band(i);
+                var into = band != null ? band.AsSpan(0, rows * width * 4) : whole.Slice(first * width * 4, rows * width * 4);
+                if (LZ4Codec.Decode(body, into) != into.Length) return Damaged(path);
+                each?.Invoke(first, rows, into);
+            }
+
+            return true;
         }
         catch (FileNotFoundException)
         {
@@ -141,7 +178,8 @@ public sealed class ArtDiskCache
         }
         finally
         {
-            if (rented != null) FileBuffers.Return(rented);
+            foreach (var rented in (ReadOnlySpan<byte[]?>)[table, packed, band])
+                if (rented != null) System.Buffers.ArrayPool<byte>.Shared.Return(rented);
         }
     }
 
@@ -176,46 +214,98 @@ public sealed class ArtDiskCache
         }
     }
 
-    /// <summary>The file's bytes: a header (size, length and checksum of the packed pixels), then the pixels packed.</summary>
+    /// <summary>The file's bytes: the header, each band's packed length and checksum, then the bands packed.</summary>
     internal static byte[] Encode(RgbaImage image)
     {
-        var raw = image.Pixels;
-        var packed = new byte[LZ4Codec.MaximumOutputSize(raw.Length)];
-        var length = LZ4Codec.Encode(raw, packed, LZ4Level.L00_FAST);
-        var file = new byte[HeaderBytes + length];
-        var body = file.AsSpan(HeaderBytes);
-        packed.AsSpan(0, length).CopyTo(body);
+        var layout = new Layout(image.Width, image.Height, BandRows, BandCount(image.Height, BandRows));
+        var tableEnd = HeaderBytes + (layout.Bands * BandEntryBytes);
+        var rowBytes = image.Width * 4;
+        var file = new byte[tableEnd + LZ4Codec.MaximumOutputSize(image.Pixels.Length) + layout.Bands];
+        var end = tableEnd;
+        for (var i = 0; i < layout.Bands; i++)
+        {
+            var (first, rows) = layout.Band(i);
+            var length = LZ4Codec.Encode(image.Pixels.AsSpan(first * rowBytes, rows * rowBytes), file.AsSpan(end), LZ4Level.L00_FAST);
+            var entry = file.AsSpan(HeaderBytes + (i * BandEntryBytes));
+            BinaryPrimitives.WriteInt32LittleEndian(entry, length);
+            BinaryPrimitives.WriteUInt64LittleEndian(entry[4..], XxHash64.HashToUInt64(file.AsSpan(end, length)));
+            end += length;
+        }
+
         var header = file.AsSpan(0, HeaderBytes);
         Magic.CopyTo(header);
         BinaryPrimitives.WriteInt32LittleEndian(header[8..], image.Width);
         BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
-        BinaryPrimitives.WriteInt32LittleEndian(header[16..], length);
-        BinaryPrimitives.WriteUInt64LittleEndian(header[24..], XxHash64.HashToUInt64(body));
-        return file;
+        BinaryPrimitives.WriteInt32LittleEndian(header[16..], BandRows);
+        BinaryPrimitives.WriteInt32LittleEndian(header[20..], layout.Bands);
+        return file[..end];
     }
 
     /// <summary>The picture in a file's bytes, or null for anything but a whole, unchanged file.</summary>
     internal static RgbaImage? Decode(ReadOnlySpan<byte> file)
     {
-        if (!TryParseHeader(file, out var width, out var height, out var body)) return null;
-        var pixels = new byte[width * height * 4];
-        return LZ4Codec.Decode(body, pixels) == pixels.Length ? new RgbaImage(width, height, pixels) : null;
+        if (!TryParseHeader(file, out var layout)) return null;
+        var tableEnd = HeaderBytes + (layout.Bands * BandEntryBytes);
+        if (file.Length < tableEnd) return null;
+        var entries = file[HeaderBytes..tableEnd];
+        if (!TryMeasureBands(layout, entries, file.Length, out _)) return null;
+        var pixels = new byte[layout.Width * layout.Height * 4];
+        var offset = tableEnd;
+        for (var i = 0; i < layout.Bands; i++)
+        {
+            var (length, checksum) = Entry(entries, i);
+            var body = file.Slice(offset, length);
+            offset += length;
+            var (first, rows) = layout.Band(i);
+            var into = pixels.AsSpan(first * layout.Width * 4, rows * layout.Width * 4);
+            if (XxHash64.HashToUInt64(body) != checksum || LZ4Codec.Decode(body, into) != into.Length) return null;
+        }
+
+        return new RgbaImage(layout.Width, layout.Height, pixels);
     }
 
-    // The size in a header, and the packed pixels when the whole file is there and unchanged (a
-    // header alone gives only the size, with an empty body).
-    private static bool TryParseHeader(ReadOnlySpan<byte> file, out int width, out int height, out ReadOnlySpan<byte> body)
+    private static bool TryParseHeader(ReadOnlySpan<byte> file, out Layout layout)
     {
-        body = default;
-        width = height = 0;
+        layout = default;
         if (file.Length < HeaderBytes || !file[..Magic.Length].SequenceEqual(Magic)) return false;
-        width = BinaryPrimitives.ReadInt32LittleEndian(file[8..]);
-        height = BinaryPrimitives.ReadInt32LittleEndian(file[12..]);
-        var length = BinaryPrimitives.ReadInt32LittleEndian(file[16..]);
-        if (width <= 0 || height <= 0 || (long)width * height > LargestPicturePixels || length < 0) return false;
-        if (file.Length == HeaderBytes) return true;
-        body = file[HeaderBytes..];
-        return length == body.Length && XxHash64.HashToUInt64(body) == BinaryPrimitives.ReadUInt64LittleEndian(file[24..]);
+        var width = BinaryPrimitives.ReadInt32LittleEndian(file[8..]);
+        var height = BinaryPrimitives.ReadInt32LittleEndian(file[12..]);
+        var rows = BinaryPrimitives.ReadInt32LittleEndian(file[16..]);
+        var bands = BinaryPrimitives.ReadInt32LittleEndian(file[20..]);
+        // Every file of this version is written with the same band height.
+        if (width <= 0 || height <= 0 || (long)width * height > LargestPicturePixels || rows != BandRows) return false;
+        if (bands != BandCount(height, rows)) return false;
+        layout = new Layout(width, height, rows, bands);
+        return true;
+    }
+
+    // Every band's packed length is possible for its rows, and together they end the file exactly.
+    private static bool TryMeasureBands(Layout layout, ReadOnlySpan<byte> entries, long fileLength, out int largest)
+    {
+        largest = 0;
+        long end = HeaderBytes + entries.Length;
+        for (var i = 0; i < layout.Bands; i++)
+        {
+            var length = Entry(entries, i).Length;
+            if (length <= 0 || length > LZ4Codec.MaximumOutputSize(layout.Band(i).Rows * layout.Width * 4)) return false;
+            largest = Math.Max(largest, length);
+            end += length;
+        }
+
+        return end == fileLength;
+    }
+
+    private static (int Length, ulong Checksum) Entry(ReadOnlySpan<byte> entries, int band)
+    {
+        var entry = entries.Slice(band * BandEntryBytes, BandEntryBytes);
+        return (BinaryPrimitives.ReadInt32LittleEndian(entry), BinaryPrimitives.ReadUInt64LittleEndian(entry[4..]));
+    }
+
+    private static int BandCount(int height, int rows) => (height + rows - 1) / rows;
+
+    private readonly record struct Layout(int Width, int Height, int BandRows, int Bands)
+    {
+        public (int First, int Rows) Band(int i) => (i * BandRows, Math.Min(BandRows, Height - (i * BandRows)));
     }
 
     // Picture names hold slashes; every character but a letter, digit, '-' or '_' is written as

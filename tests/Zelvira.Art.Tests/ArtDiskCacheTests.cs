@@ -51,6 +51,36 @@ public sealed class ArtDiskCacheTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_read_in_bands_comes_top_band_first_and_a_band_damaged_part_way_stops_the_read()
+    {
+        // Two full bands and a short one.
+        var height = (2 * ArtDiskCache.BandRows) + 22;
+        var picture = Noise(5, height, seed: 3);
+        var cache = Open();
+        cache.TryWrite("p", picture);
+
+        var bands = new List<(int First, int Rows)>();
+        var joined = new List<byte>();
+        Assert.True(cache.TryReadInBands("p", 5, height, (first, rows, rgba) =>
+        {
+            bands.Add((first, rows));
+            joined.AddRange(rgba.ToArray());
+        }));
+        Assert.Equal([(0, ArtDiskCache.BandRows), (ArtDiskCache.BandRows, ArtDiskCache.BandRows), (2 * ArtDiskCache.BandRows, 22)], bands);
+        Assert.Equal(picture.Pixels, joined);
+        Assert.False(cache.TryReadInBands("p", height, 5, (_, _, _) => Assert.Fail("another size gives no band")));
+
+        // A flipped bit in the last band: the first two were given, then the read fails and the file goes.
+        var file = Assert.Single(Directory.GetFiles(cache.Folder));
+        File.WriteAllBytes(file, Flip(File.ReadAllBytes(file), (int)new FileInfo(file).Length - 2));
+        bands.Clear();
+        Assert.False(cache.TryReadInBands("p", 5, height, (first, rows, _) => bands.Add((first, rows))));
+        Assert.Equal(2, bands.Count);
+        Assert.False(File.Exists(file));
+        Assert.Contains("damaged", Assert.Single(said));
+    }
+
+    [Fact]
     public void Names_that_differ_only_in_characters_a_file_name_cannot_hold_get_files_of_their_own()
     {
         var cache = Open();
@@ -77,7 +107,12 @@ public sealed class ArtDiskCacheTests : IDisposable
     public void A_damaged_file_is_ignored_with_a_line_and_removed_so_the_picture_is_drawn_again(string damage, Func<byte[], byte[]> spoil)
     {
         var cache = Open();
-        Func<bool>[] readers = [() => cache.TryRead("shell/title") != null, () => cache.TryReadInto("shell/title", 16, 9, new byte[16 * 9 * 4])];
+        Func<bool>[] readers =
+        [
+            () => cache.TryRead("shell/title") != null,
+            () => cache.TryReadInto("shell/title", 16, 9, new byte[16 * 9 * 4]),
+            () => cache.TryReadInBands("shell/title", 16, 9, (_, _, _) => { }),
+        ];
         for (var i = 0; i < readers.Length; i++)
         {
             cache.TryWrite("shell/title", Noise(16, 9, seed: 1));

@@ -121,6 +121,64 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         });
     }
 
+    [WindowFact]
+    public void A_picture_read_in_bands_goes_up_band_by_band_whole_or_halved_and_whole_again_if_a_band_fails()
+    {
+        InWindow("bands", () =>
+        {
+            using var cache = new GpuTextureCache();
+            // Bands of five rows leave a short last band; the halved picture gets bands of six.
+            var drawn = Patterned(37, 23, 3);
+            var banded = new BandSource(drawn, rowsPerBand: 5);
+            var kept = EngineTexture.ReadWhenNeeded(37, 23, banded, "banded");
+            AssertSame(drawn, cache.Prepare(kept), "sent in bands");
+            Assert.Equal((1, 0), (banded.BandedReads, banded.Reads));
+            Assert.False(kept.HoldsPixels);
+
+            var even = Patterned(40, 24, 5);
+            var halved = EngineTexture.ReadWhenNeeded(40, 24, new BandSource(even, rowsPerBand: 6), "halved");
+            cache.Scales.Note([new(Zelvira.Engine.Graphics.DrawKind.Quad, halved, new RectF(0, 0, 40, 24), new(0, 0), new(20, 0), new(20, 12), new(0, 12), Zelvira.Engine.Graphics.Color.White, null, null!)]);
+            var expected = new EngineTexture(20, 12);
+            Zelvira.Art.HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(even.ReadPixels), 40, 24, MemoryMarshal.Cast<Color32, uint>(expected.Pixels));
+            AssertSame(expected, cache.Prepare(halved), "halved in bands");
+
+            // A read that gives up after two bands: the picture goes up whole instead, every texel right.
+            var failing = new BandSource(Patterned(37, 23, 7), rowsPerBand: 5, failAfter: 2);
+            var spoilt = EngineTexture.ReadWhenNeeded(37, 23, failing, "spoilt");
+            AssertSame(Patterned(37, 23, 7), cache.Prepare(spoilt), "whole after a failed band");
+            Assert.Equal((1, 1), (failing.BandedReads, failing.Reads));
+        });
+    }
+
+    // Gives a picture a few rows at a time, bottom band first, and can give up part-way as a damaged file does.
+    private sealed class BandSource(EngineTexture from, int rowsPerBand, int failAfter = int.MaxValue) : Zelvira.Engine.Graphics.IPixelSource
+    {
+        public int Reads;
+        public int BandedReads;
+
+        public bool CanReload => true;
+
+        public void Reload(Span<Color32> pixels)
+        {
+            Reads++;
+            from.ReadPixels.CopyTo(pixels);
+        }
+
+        public bool TryReadInBands(Zelvira.Engine.Graphics.PixelBand each)
+        {
+            BandedReads++;
+            for (int first = 0, band = 0; first < from.Height; first += rowsPerBand, band++)
+            {
+                if (band == failAfter) return false;
+                var rows = Math.Min(rowsPerBand, from.Height - first);
+                var copy = from.ReadPixels.Slice(first * from.Width, rows * from.Width).ToArray();
+                each(first, rows, copy);
+            }
+
+            return true;
+        }
+    }
+
     private sealed class CopySource(EngineTexture from) : Zelvira.Engine.Graphics.IPixelSource
     {
         public int Reads;

@@ -32,6 +32,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     private bool freeWhatNextListLeavesOut;
     private readonly UnpackRowLength? rowLength = inPlaceUploads ? UnpackRowLength.Find() : null;
     private Color32Buffer staging;
+    private Color32[] halvedBand = [];
     private long frame;
     private long sceneChangedFrame = -1;
 
@@ -147,6 +148,20 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         // copy always covers exactly two of the picture's.
         var half = texture.IsUnchangedPicture && texture.Width % 2 == 0 && texture.Height % 2 == 0 && Scales.AtMostHalf(texture);
         var (width, height) = half ? (texture.Width / 2, texture.Height / 2) : (texture.Width, texture.Height);
+        var gpu = TryCreateInBands(texture, width, height, half) ?? CreateWhole(texture, width, height, half);
+        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+        TexelsUploaded += (long)width * height;
+        // The creation sent every pixel, so whatever was pending is already on the GPU; and with
+        // nothing pending, a texture nothing edits lets go of its pixels and reads them back if
+        // they are ever needed again.
+        _ = texture.TakePendingUpload();
+        texture.LetGoOfPixels();
+        return gpu;
+    }
+
+    private static GpuTexture CreateWhole(EngineTexture texture, int width, int height, bool half)
+    {
         var halved = half ? PixelBlocks.Rent(width * height) : null;
         var pixels = texture.ReadPixels;
         if (halved != null)
@@ -157,22 +172,47 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
         GpuTexture gpu;
         fixed (Color32* p = pixels)
-        {
-            var id = Rlgl.LoadTexture(p, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-            gpu = new GpuTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        }
-
+            gpu = Load(p, width, height);
         if (halved != null) PixelBlocks.Return(halved);
-
-        Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        TexelsUploaded += (long)width * height;
-        // The creation sent every pixel, so whatever was pending is already on the GPU; and with
-        // nothing pending, a texture nothing edits lets go of its pixels and reads them back if
-        // they are ever needed again.
-        _ = texture.TakePendingUpload();
-        texture.LetGoOfPixels();
         return gpu;
+    }
+
+    // A picture whose pixels are not in memory goes up a band of rows at a time as it is read, so
+    // the whole picture is never held on the CPU on its way to the GPU. Null when it cannot be read
+    // that way; a read that fails part-way leaves nothing behind, and the picture goes up whole.
+    private GpuTexture? TryCreateInBands(EngineTexture texture, int width, int height, bool half)
+    {
+        if (texture.HoldsPixels) return null;
+        var gpu = Load(null, width, height);
+        var sent = texture.TryReadInBands((first, rows, pixels) =>
+        {
+            if (half)
+            {
+                var halved = HalvedBand(width * (rows / 2));
+                HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, rows, MemoryMarshal.Cast<Color32, uint>(halved));
+                pixels = halved;
+                first /= 2;
+                rows /= 2;
+            }
+
+            fixed (Color32* p = pixels)
+                Raylib.UpdateTextureRec(gpu, new Rectangle(0, first, width, rows), p);
+        });
+        if (sent) return gpu;
+        Rlgl.UnloadTexture(gpu.Id);
+        return null;
+    }
+
+    private Span<Color32> HalvedBand(int length)
+    {
+        if (halvedBand.Length < length) halvedBand = new Color32[length];
+        return halvedBand.AsSpan(0, length);
+    }
+
+    private static GpuTexture Load(Color32* pixels, int width, int height)
+    {
+        var id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        return new GpuTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     private void Upload(GpuTexture gpu, EngineTexture texture, RectInt region)

@@ -11,4 +11,11 @@ public interface IPixelSource
 
     /// <summary>Writes the picture into <paramref name="pixels"/>, row 0 at the bottom.</summary>
     void Reload(Span<Color32> pixels);
+
+    /// <summary>
+    /// Gives the picture a band of rows at a time, so it is never all in memory at once. False
+    /// when this source cannot, or the picture could not be read after all, perhaps after some
+    /// bands were given: the caller then drops those and reads the picture whole.
+    /// </summary>
+    bool TryReadInBands(PixelBand each) => false;
 }

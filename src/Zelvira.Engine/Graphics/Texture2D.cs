@@ -101,6 +101,13 @@ public sealed class Texture2D
         return true;
     }
 
+    /// <summary>
+    /// For a picture whose pixels are not held now: gives them a band of rows at a time straight
+    /// from the source, without holding the whole picture (see <see cref="IPixelSource.TryReadInBands"/>).
+    /// False when the pixels are held (read <see cref="ReadPixels"/> instead) or the source cannot.
+    /// </summary>
+    public bool TryReadInBands(PixelBand each) => pixels == null && IsUnchangedPicture && source!.TryReadInBands(each);
+
     private Color32[] Reload()
     {
         var block = PixelBlocks.Rent(Width * Height);

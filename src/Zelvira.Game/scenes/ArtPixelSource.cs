@@ -26,6 +26,15 @@ internal sealed class ArtPixelSource(string key, bool halfSize, int width, int h
         Texture2D.CopyTopDown(image.Pixels, image.Width, image.Height, pixels);
     }
 
+    public bool TryReadInBands(PixelBand each) =>
+        ArtBook.TryReadStoredInBands(storedName, width, height, (top, rows, rgba) =>
+        {
+            // Kept top row first: a band from the top of the picture is a band from the top of the texture.
+            var band = MemoryMarshal.Cast<byte, Color32>(rgba);
+            FlipRows(band, width, rows);
+            each(height - top - rows, rows, band);
+        });
+
     /// <summary>A picture, whole or at half size, drawn or read back.</summary>
     public static RgbaImage Picture(string key, bool halfSize) => halfSize ? ArtBook.GetHalfSize(key) : ArtBook.Get(key);
 

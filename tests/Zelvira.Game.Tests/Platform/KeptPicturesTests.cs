@@ -41,6 +41,17 @@ public sealed class KeptPicturesTests : IDisposable
         _ = kept.TakePendingUpload();
         laterRun.LetGoOfPixels();
         Assert.False(kept.HoldsPixels);
+        // Read a band at a time, as the window sends it: the same pixels, the right way up, and none held.
+        var banded = new Color32[expected.Length];
+        var bands = 0;
+        Assert.True(kept.TryReadInBands((first, rows, pixels) =>
+        {
+            bands++;
+            pixels.CopyTo(banded.AsSpan(first * kept.Width, rows * kept.Width));
+        }));
+        Assert.Equal(expected, banded);
+        Assert.True(bands > 1);
+        Assert.False(kept.HoldsPixels);
         Assert.Equal(expected, kept.GetPixels32());
     }
 
