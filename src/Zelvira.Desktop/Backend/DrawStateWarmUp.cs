@@ -24,7 +24,7 @@ internal static unsafe class DrawStateWarmUp
     /// <summary>Draws the quads, whole and inside a one-pixel scissor, with the blending the caller has begun.</summary>
     public static void Run(Action<RectF?, int> setScissor)
     {
-        var target = Raylib.LoadRenderTexture(TargetSize, TargetSize);
+        var target = ColourOnlyTarget.Load(TargetSize, TargetSize);
         Raylib.BeginTextureMode(target);
         var textures = new GpuTexture[Sizes.Length];
         var white = stackalloc uint[9];
@@ -58,7 +58,7 @@ internal static unsafe class DrawStateWarmUp
 
         setScissor(null, TargetSize);
         Raylib.EndTextureMode();
-        Raylib.UnloadRenderTexture(target);
+        ColourOnlyTarget.Unload(target);
         foreach (var texture in textures) Raylib.UnloadTexture(texture);
     }
 }

@@ -21,8 +21,8 @@ internal sealed unsafe class FrameTarget : IDisposable
         width = Math.Max(1, width);
         height = Math.Max(1, height);
         if (target.Id != 0 && Width == width && Height == height) return false;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(width, height);
+        ColourOnlyTarget.Unload(target);
+        target = ColourOnlyTarget.Load(width, height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         return true;
     }
@@ -93,7 +93,7 @@ internal sealed unsafe class FrameTarget : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        ColourOnlyTarget.Unload(target);
         target = default;
     }
 }

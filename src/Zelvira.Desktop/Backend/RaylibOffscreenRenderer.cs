@@ -19,7 +19,7 @@ public sealed unsafe class RaylibOffscreenRenderer(RaylibWindow window, ILog log
     public OffscreenTarget Render(IReadOnlyList<DrawCommand> commands, int width, int height)
     {
         var started = Stopwatch.GetTimestamp();
-        var target = Raylib.LoadRenderTexture(width, height);
+        var target = ColourOnlyTarget.Load(width, height);
         Raylib.BeginTextureMode(target);
         window.DrawInTarget(commands, height);
         Raylib.EndTextureMode();
@@ -61,6 +61,6 @@ public sealed unsafe class RaylibOffscreenRenderer(RaylibWindow window, ILog log
     {
         public RenderTexture2D Target { get; } = target;
 
-        protected override void Free() => Raylib.UnloadRenderTexture(Target);
+        protected override void Free() => ColourOnlyTarget.Unload(Target);
     }
 }
