@@ -19,6 +19,7 @@ internal static class DesktopGame
 
     public static int Run(string[] args)
     {
+        FreeMemory.ReturnLargeBlocksAtOnce();
         using var log = new DesktopLog();
         CommandLine line;
         try
