@@ -91,43 +91,43 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
     }
 
     [WindowFact]
-    public void A_picture_shown_at_half_size_or_less_is_held_at_half_size_until_it_is_shown_bigger()
+    public void A_picture_shown_at_half_or_three_quarters_of_its_size_or_less_is_held_at_that_size_until_shown_bigger()
     {
-        InWindow("half size", () =>
+        InWindow("reduced size", () =>
         {
             using var cache = new GpuTextureCache();
             var drawn = Patterned(40, 24, 5);
             var kept = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "kept");
+            var smaller = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "three quarters");
             var odd = EngineTexture.ReadWhenNeeded(39, 24, new CopySource(Patterned(39, 24, 6)), "odd");
+            var notByFour = EngineTexture.ReadWhenNeeded(42, 26, new CopySource(Patterned(42, 26, 8)), "not by four");
             var painted = Patterned(40, 24, 7);
-            static Zelvira.Engine.Graphics.DrawCommand Shown(EngineTexture t, float scale) =>
-                new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(t.Width * scale, 0), new(t.Width * scale, t.Height * scale), new(0, t.Height * scale), Zelvira.Engine.Graphics.Color.White, null, null!);
 
-            // Shown at half size in one place and smaller in another: half size.
-            cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(odd, 0.5f), Shown(painted, 0.5f)]);
-            var half = cache.Prepare(kept);
-            Assert.Equal((20, 12), (half.Width, half.Height));
-            var expected = new EngineTexture(20, 12);
-            Zelvira.Art.HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(drawn.ReadPixels), 40, 24, MemoryMarshal.Cast<Color32, uint>(expected.Pixels));
-            AssertSame(expected, half, "held at half size");
-            // A side that cannot be halved exactly, or a picture that is painted on, stays whole.
+            // Shown at half size in one place and smaller in another: half size; at 0.7: three quarters.
+            cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(smaller, 0.7f), Shown(odd, 0.5f), Shown(notByFour, 0.7f), Shown(painted, 0.5f)]);
+            AssertSame(Reduced(drawn, 20), cache.Prepare(kept), "held at half size");
+            AssertSame(Reduced(drawn, 30), cache.Prepare(smaller), "held at three quarters");
+            // Sides that do not divide exactly, or a picture that is painted on, stay whole.
             Assert.Equal(39, cache.Prepare(odd).Width);
+            Assert.Equal(42, cache.Prepare(notByFour).Width);
             Assert.Equal(40, cache.Prepare(painted).Width);
 
-            // Zoomed in past half size: whole again, with every pixel.
-            cache.Scales.Note([Shown(kept, 0.51f)]);
-            AssertSame(drawn, cache.Prepare(kept), "shown bigger");
+            // Zoomed in past half size: three quarters; past that, whole again with every pixel.
+            cache.Scales.Note([Shown(kept, 0.6f)]);
+            AssertSame(Reduced(drawn, 30), cache.Prepare(kept), "shown bigger than half");
+            cache.Scales.Note([Shown(kept, 0.8f)]);
+            AssertSame(drawn, cache.Prepare(kept), "shown bigger than three quarters");
             Assert.False(kept.HoldsPixels);
         });
     }
 
     [WindowFact]
-    public void A_picture_read_in_bands_goes_up_band_by_band_whole_or_halved_and_whole_again_if_a_band_fails()
+    public void A_picture_read_in_bands_goes_up_band_by_band_whole_or_reduced_and_whole_again_if_a_band_fails()
     {
         InWindow("bands", () =>
         {
             using var cache = new GpuTextureCache();
-            // Bands of five rows leave a short last band; the halved picture gets bands of six.
+            // Bands of five rows leave a short last band.
             var drawn = Patterned(37, 23, 3);
             var banded = new BandSource(drawn, rowsPerBand: 5);
             var kept = EngineTexture.ReadWhenNeeded(37, 23, banded, "banded");
@@ -135,12 +135,18 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             Assert.Equal((1, 0), (banded.BandedReads, banded.Reads));
             Assert.False(kept.HoldsPixels);
 
+            // Reduced band by band where the bands split into whole rows of the copy; bands of five
+            // rows do not halve, so that picture is read whole instead.
             var even = Patterned(40, 24, 5);
-            var halved = EngineTexture.ReadWhenNeeded(40, 24, new BandSource(even, rowsPerBand: 6), "halved");
-            cache.Scales.Note([new(Zelvira.Engine.Graphics.DrawKind.Quad, halved, new RectF(0, 0, 40, 24), new(0, 0), new(20, 0), new(20, 12), new(0, 12), Zelvira.Engine.Graphics.Color.White, null, null!)]);
-            var expected = new EngineTexture(20, 12);
-            Zelvira.Art.HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(even.ReadPixels), 40, 24, MemoryMarshal.Cast<Color32, uint>(expected.Pixels));
-            AssertSame(expected, cache.Prepare(halved), "halved in bands");
+            (float Share, int Rows, int Width, bool Banded)[] cases = [(0.5f, 6, 20, true), (0.75f, 8, 30, true), (0.5f, 5, 20, false)];
+            foreach (var (share, rows, width, bandedRead) in cases)
+            {
+                var source = new BandSource(even, rowsPerBand: rows);
+                var reduced = EngineTexture.ReadWhenNeeded(40, 24, source, "reduced");
+                cache.Scales.Note([Shown(reduced, share)]);
+                AssertSame(Reduced(even, width), cache.Prepare(reduced), $"at {share} in bands of {rows}");
+                Assert.Equal(bandedRead ? 0 : 1, source.Reads);
+            }
 
             // A read that gives up after two bands: the picture goes up whole instead, every texel right.
             var failing = new BandSource(Patterned(37, 23, 7), rowsPerBand: 5, failAfter: 2);
@@ -148,6 +154,21 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             AssertSame(Patterned(37, 23, 7), cache.Prepare(spoilt), "whole after a failed band");
             Assert.Equal((1, 1), (failing.BandedReads, failing.Reads));
         });
+    }
+
+    private static Zelvira.Engine.Graphics.DrawCommand Shown(EngineTexture t, float scale) =>
+        new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(t.Width * scale, 0), new(t.Width * scale, t.Height * scale), new(0, t.Height * scale), Zelvira.Engine.Graphics.Color.White, null, null!);
+
+    // The picture as a copy of that width should hold it: halved, or three quarters.
+    private static EngineTexture Reduced(EngineTexture picture, int width)
+    {
+        var height = picture.Height * width / picture.Width;
+        var expected = new EngineTexture(width, height);
+        var from = MemoryMarshal.Cast<Color32, uint>(picture.ReadPixels);
+        var into = MemoryMarshal.Cast<Color32, uint>(expected.Pixels);
+        if (width * 2 == picture.Width) Zelvira.Art.HalfSize.Into(from, picture.Width, picture.Height, into);
+        else Zelvira.Art.ThreeQuarterSize.Into(from, picture.Width, picture.Height, into);
+        return expected;
     }
 
     // Gives a picture a few rows at a time, bottom band first, and can give up part-way as a damaged file does.

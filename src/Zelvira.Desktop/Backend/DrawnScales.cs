@@ -6,14 +6,14 @@ namespace Zelvira.Desktop.Backend;
 
 /// <summary>
 /// How big each texture of a draw list is shown: screen pixels per texel, the largest over every
-/// quad that draws it and both directions. A picture shown at half its size or less can be held
-/// on the GPU at half size and look the same.
+/// quad that draws it and both directions. A picture shown at half or three quarters of its size
+/// or less can be held on the GPU at that size and look the same.
 /// </summary>
 internal sealed class DrawnScales
 {
-    // Shown at exactly half size, a half-size copy maps one texel to one pixel; a rounding error
+    // Shown at exactly the size of a reduced copy, one texel maps to one pixel; a rounding error
     // of the layout must not send it back to full size.
-    private const float HalfWithSlack = 0.5f + (1f / 512);
+    private const float Slack = 1f / 512;
 
     private readonly Dictionary<EngineTexture, float> largest = new(ReferenceEqualityComparer.Instance);
 
@@ -32,9 +32,9 @@ internal sealed class DrawnScales
         }
     }
 
-    /// <summary>Whether the last list shows the texture, and nowhere bigger than half its size.</summary>
-    public bool AtMostHalf(EngineTexture texture) => largest.TryGetValue(texture, out var scale) && scale <= HalfWithSlack;
+    /// <summary>Whether the last list shows the texture, and nowhere bigger than that share of its size.</summary>
+    public bool AtMost(EngineTexture texture, float share) => largest.TryGetValue(texture, out var scale) && scale <= share + Slack;
 
-    /// <summary>Whether the last list shows the texture bigger than half its size somewhere.</summary>
-    public bool AboveHalf(EngineTexture texture) => largest.TryGetValue(texture, out var scale) && scale > HalfWithSlack;
+    /// <summary>Whether the last list shows the texture bigger than that share of its size somewhere.</summary>
+    public bool Above(EngineTexture texture, float share) => largest.TryGetValue(texture, out var scale) && scale > share + Slack;
 }

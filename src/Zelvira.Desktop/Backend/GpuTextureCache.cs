@@ -32,7 +32,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     private bool freeWhatNextListLeavesOut;
     private readonly UnpackRowLength? rowLength = inPlaceUploads ? UnpackRowLength.Find() : null;
     private Color32Buffer staging;
-    private Color32[] halvedBand = [];
+    private Color32[] reducedBand = [];
     private long frame;
     private long sceneChangedFrame = -1;
 
@@ -47,7 +47,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     /// <summary>
     /// Makes sure the texture is on the GPU and current. Call for every texture before the frame
-    /// draws anything. The GPU copy may be half the texture's size (see <see cref="Scales"/>).
+    /// draws anything. The GPU copy may be half or three quarters of the texture's size (see <see cref="Scales"/>).
     /// </summary>
     public GpuTexture Prepare(EngineTexture texture)
     {
@@ -56,9 +56,9 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
             entry = new Entry { Gpu = Create(texture) };
             entries.Add(texture, entry);
         }
-        else if (entry.Gpu.Width != texture.Width && (texture.HasPendingUpload || Scales.AboveHalf(texture)))
+        else if (entry.Gpu.Width != texture.Width && (texture.HasPendingUpload || Scales.Above(texture, (float)entry.Gpu.Width / texture.Width)))
         {
-            // Shown bigger now (zoomed in), or changed after all: held at full size from here on.
+            // Shown bigger now (zoomed in), or changed after all: made again at the size it now needs.
             Raylib.UnloadTexture(entry.Gpu);
             entry.Gpu = Create(texture);
         }
@@ -143,12 +143,8 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private GpuTexture Create(EngineTexture texture)
     {
-        // A picture nothing paints, shown at half its size or less, is held at half size: a
-        // quarter of the memory for the same look. Odd sides keep the full size, so a texel of the
-        // copy always covers exactly two of the picture's.
-        var half = texture.IsUnchangedPicture && texture.Width % 2 == 0 && texture.Height % 2 == 0 && Scales.AtMostHalf(texture);
-        var (width, height) = half ? (texture.Width / 2, texture.Height / 2) : (texture.Width, texture.Height);
-        var gpu = TryCreateInBands(texture, width, height, half) ?? CreateWhole(texture, width, height, half);
+        var (width, height) = CopySize(texture);
+        var gpu = TryCreateInBands(texture, width, height) ?? CreateWhole(texture, width, height);
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         TexelsUploaded += (long)width * height;
@@ -160,53 +156,84 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         return gpu;
     }
 
-    private static GpuTexture CreateWhole(EngineTexture texture, int width, int height, bool half)
+    // A picture nothing paints, shown at half or three quarters of its size or less, is held at
+    // that size: a quarter or about half the memory for the same look. Sides that do not divide
+    // exactly keep the full size, so a texel of the copy always covers the same share of the picture's.
+    private (int Width, int Height) CopySize(EngineTexture texture)
     {
-        var halved = half ? PixelBlocks.Rent(width * height) : null;
+        var (w, h) = (texture.Width, texture.Height);
+        if (!texture.IsUnchangedPicture) return (w, h);
+        if (w % 2 == 0 && h % 2 == 0 && Scales.AtMost(texture, 0.5f)) return (w / 2, h / 2);
+        if (w % 4 == 0 && h % 4 == 0 && Scales.AtMost(texture, 0.75f)) return (w / 4 * 3, h / 4 * 3);
+        return (w, h);
+    }
+
+    private static GpuTexture CreateWhole(EngineTexture texture, int width, int height)
+    {
+        var reduced = width != texture.Width ? PixelBlocks.Rent(width * height) : null;
         var pixels = texture.ReadPixels;
-        if (halved != null)
+        if (reduced != null)
         {
-            HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, texture.Height, MemoryMarshal.Cast<Color32, uint>(halved.AsSpan()));
-            pixels = halved;
+            Reduce(pixels, texture.Width, texture.Height, width, reduced);
+            pixels = reduced;
         }
 
         GpuTexture gpu;
         fixed (Color32* p = pixels)
             gpu = Load(p, width, height);
-        if (halved != null) PixelBlocks.Return(halved);
+        if (reduced != null) PixelBlocks.Return(reduced);
         return gpu;
     }
 
     // A picture whose pixels are not in memory goes up a band of rows at a time as it is read, so
     // the whole picture is never held on the CPU on its way to the GPU. Null when it cannot be read
-    // that way; a read that fails part-way leaves nothing behind, and the picture goes up whole.
-    private GpuTexture? TryCreateInBands(EngineTexture texture, int width, int height, bool half)
+    // that way, or its bands do not split evenly into the copy's rows; a read that fails part-way
+    // leaves nothing behind, and the picture goes up whole.
+    private GpuTexture? TryCreateInBands(EngineTexture texture, int width, int height)
     {
         if (texture.HoldsPixels) return null;
         var gpu = Load(null, width, height);
+        // Source rows per copy row group: 2 for half size, 4 for three quarters (3 rows), 1 whole.
+        var (group, made) = width == texture.Width ? (1, 1) : width * 2 == texture.Width ? (2, 1) : (4, 3);
+        var even = true;
         var sent = texture.TryReadInBands((first, rows, pixels) =>
         {
-            if (half)
+            if (first % group != 0 || rows % group != 0)
             {
-                var halved = HalvedBand(width * (rows / 2));
-                HalfSize.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, rows, MemoryMarshal.Cast<Color32, uint>(halved));
-                pixels = halved;
-                first /= 2;
-                rows /= 2;
+                even = false;
+                return;
+            }
+
+            if (group > 1)
+            {
+                var reduced = ReducedBand(width * (rows / group * made));
+                Reduce(pixels, texture.Width, rows, width, reduced);
+                pixels = reduced;
+                first = first / group * made;
+                rows = rows / group * made;
             }
 
             fixed (Color32* p = pixels)
                 Raylib.UpdateTextureRec(gpu, new Rectangle(0, first, width, rows), p);
         });
-        if (sent) return gpu;
+        if (sent && even) return gpu;
         Rlgl.UnloadTexture(gpu.Id);
         return null;
     }
 
-    private Span<Color32> HalvedBand(int length)
+    // Half size or three quarters, as the copy's width says.
+    private static void Reduce(ReadOnlySpan<Color32> pixels, int width, int height, int copyWidth, Span<Color32> into)
     {
-        if (halvedBand.Length < length) halvedBand = new Color32[length];
-        return halvedBand.AsSpan(0, length);
+        var source = MemoryMarshal.Cast<Color32, uint>(pixels);
+        var target = MemoryMarshal.Cast<Color32, uint>(into);
+        if (copyWidth * 2 == width) HalfSize.Into(source, width, height, target);
+        else ThreeQuarterSize.Into(source, width, height, target);
+    }
+
+    private Span<Color32> ReducedBand(int length)
+    {
+        if (reducedBand.Length < length) reducedBand = new Color32[length];
+        return reducedBand.AsSpan(0, length);
     }
 
     private static GpuTexture Load(Color32* pixels, int width, int height)

@@ -259,8 +259,14 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         else if (cmd.Texture is { } t)
         {
             var gpu = textures.Prepare(t);
-            // A picture held at half size: the same part of it, in the copy's texels.
-            var source = gpu.Width == t.Width ? cmd.Source : new RectF(cmd.Source.X / 2, cmd.Source.Y / 2, cmd.Source.Width / 2, cmd.Source.Height / 2);
+            // A picture held at a reduced size: the same part of it, in the copy's texels.
+            var source = cmd.Source;
+            if (gpu.Width != t.Width)
+            {
+                var (fx, fy) = ((float)gpu.Width / t.Width, (float)gpu.Height / t.Height);
+                source = new RectF(source.X * fx, source.Y * fy, source.Width * fx, source.Height * fy);
+            }
+
             QuadDrawer.Textured(gpu, source, cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
         }
         else
