@@ -64,7 +64,7 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
     }
 
     [WindowFact]
-    public void A_scene_change_frees_what_the_new_scene_does_not_draw_before_its_pictures_go_up()
+    public void A_scene_change_frees_what_the_new_scene_does_not_draw_or_shows_smaller_before_its_pictures_go_up()
     {
         InWindow("scene change", () =>
         {
@@ -87,6 +87,22 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             // Only the new scene's first list counts: later ones leave the rest to the usual sweep.
             cache.FreeWhatTheNewSceneLeavesOut(Quads(fresh));
             Assert.True(cache.IsOnGpu(shared));
+
+            // A picture the new scene shows smaller than the copy held goes, to come back smaller.
+            var picture = Patterned(40, 24, 4);
+            var kept = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(picture), "kept");
+            cache.Scales.Note([Shown(kept, 0.7f)]);
+            Assert.Equal(30, cache.Prepare(kept).Width);
+            cache.SceneChanged();
+            cache.Scales.Note([Shown(kept, 0.7f), Shown(shared, 1)]);
+            cache.FreeWhatTheNewSceneLeavesOut([Shown(kept, 0.7f), Shown(shared, 1)]);
+            Assert.True(cache.IsOnGpu(kept));
+            cache.SceneChanged();
+            cache.Scales.Note([Shown(kept, 0.4f), Shown(shared, 1)]);
+            cache.FreeWhatTheNewSceneLeavesOut([Shown(kept, 0.4f), Shown(shared, 1)]);
+            Assert.False(cache.IsOnGpu(kept));
+            Assert.True(cache.IsOnGpu(shared));
+            AssertSame(Reduced(picture, 20), cache.Prepare(kept), "smaller in the new scene");
         });
     }
 
@@ -107,6 +123,11 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(smaller, 0.7f), Shown(odd, 0.5f), Shown(notByFour, 0.7f), Shown(painted, 0.5f)]);
             AssertSame(Reduced(drawn, 20), cache.Prepare(kept), "held at half size");
             AssertSame(Reduced(drawn, 30), cache.Prepare(smaller), "held at three quarters");
+            // Stretched flat: the width shown nearly whole keeps its length, the squeezed height is halved.
+            var flat = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "flat");
+            cache.Scales.Note([Shown(flat, 0.85f, 0.11f)]);
+            AssertSame(Reduced(drawn, 40, 12), cache.Prepare(flat), "stretched flat");
+            cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(smaller, 0.7f), Shown(odd, 0.5f), Shown(notByFour, 0.7f), Shown(painted, 0.5f)]);
             // Sides that do not divide exactly, or a picture that is painted on, stay whole.
             Assert.Equal(39, cache.Prepare(odd).Width);
             Assert.Equal(42, cache.Prepare(notByFour).Width);
@@ -156,18 +177,20 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         });
     }
 
-    private static Zelvira.Engine.Graphics.DrawCommand Shown(EngineTexture t, float scale) =>
-        new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(t.Width * scale, 0), new(t.Width * scale, t.Height * scale), new(0, t.Height * scale), Zelvira.Engine.Graphics.Color.White, null, null!);
-
-    // The picture as a copy of that width should hold it: halved, or three quarters.
-    private static EngineTexture Reduced(EngineTexture picture, int width)
+    private static Zelvira.Engine.Graphics.DrawCommand Shown(EngineTexture t, float scale, float? up = null)
     {
-        var height = picture.Height * width / picture.Width;
-        var expected = new EngineTexture(width, height);
-        var from = MemoryMarshal.Cast<Color32, uint>(picture.ReadPixels);
-        var into = MemoryMarshal.Cast<Color32, uint>(expected.Pixels);
-        if (width * 2 == picture.Width) Zelvira.Art.HalfSize.Into(from, picture.Width, picture.Height, into);
-        else Zelvira.Art.ThreeQuarterSize.Into(from, picture.Width, picture.Height, into);
+        var (across, tall) = (t.Width * scale, t.Height * (up ?? scale));
+        return new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(across, 0), new(across, tall), new(0, tall), Zelvira.Engine.Graphics.Color.White, null, null!);
+    }
+
+    // The picture as a copy of that size should hold it: halved, or three quarters, side by side.
+    private static EngineTexture Reduced(EngineTexture picture, int width, int? height = null)
+    {
+        var h = height ?? picture.Height * width / picture.Width;
+        static Zelvira.Art.ScaledDown.Share ShareOf(int reduced, int whole) =>
+            reduced == whole ? Zelvira.Art.ScaledDown.Share.Whole : reduced * 2 == whole ? Zelvira.Art.ScaledDown.Share.Half : Zelvira.Art.ScaledDown.Share.ThreeQuarters;
+        var expected = new EngineTexture(width, h);
+        Zelvira.Art.ScaledDown.Into(MemoryMarshal.Cast<Color32, uint>(picture.ReadPixels), picture.Width, picture.Height, ShareOf(width, picture.Width), ShareOf(h, picture.Height), MemoryMarshal.Cast<Color32, uint>(expected.Pixels));
         return expected;
     }
 

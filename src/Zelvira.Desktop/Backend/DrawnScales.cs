@@ -5,9 +5,9 @@ using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
 namespace Zelvira.Desktop.Backend;
 
 /// <summary>
-/// How big each texture of a draw list is shown: screen pixels per texel, the largest over every
-/// quad that draws it and both directions. A picture shown at half or three quarters of its size
-/// or less can be held on the GPU at that size and look the same.
+/// How big each texture of a draw list is shown: screen pixels per texel across and up, the
+/// largest over every quad that draws it. A picture shown at half or three quarters of its width
+/// or height or less can be held on the GPU at that width or height and look the same.
 /// </summary>
 internal sealed class DrawnScales
 {
@@ -15,7 +15,7 @@ internal sealed class DrawnScales
     // of the layout must not send it back to full size.
     private const float Slack = 1f / 512;
 
-    private readonly Dictionary<EngineTexture, float> largest = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, (float Across, float Up)> largest = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Forgets the last list and measures this one.</summary>
     public void Note(IReadOnlyList<DrawCommand> list)
@@ -25,16 +25,18 @@ internal sealed class DrawnScales
         {
             var cmd = list[i];
             if (cmd.Kind != DrawKind.Quad || cmd.Texture is not { } texture || cmd.Source.Width <= 0 || cmd.Source.Height <= 0) continue;
+            // The first edge runs along the texture's rows and the second along its columns, however the quad is turned.
             var across = Vector2.Distance(cmd.C0, cmd.C1) / cmd.Source.Width;
             var up = Vector2.Distance(cmd.C0, cmd.C3) / cmd.Source.Height;
-            var scale = MathF.Max(across, up);
-            if (!largest.TryGetValue(texture, out var known) || scale > known) largest[texture] = scale;
+            largest[texture] = largest.TryGetValue(texture, out var known) ? (MathF.Max(known.Across, across), MathF.Max(known.Up, up)) : (across, up);
         }
     }
 
-    /// <summary>Whether the last list shows the texture, and nowhere bigger than that share of its size.</summary>
-    public bool AtMost(EngineTexture texture, float share) => largest.TryGetValue(texture, out var scale) && scale <= share + Slack;
+    /// <summary>Whether the last list shows the texture, and nowhere wider or taller than those shares of its size.</summary>
+    public bool AtMost(EngineTexture texture, float across, float up) =>
+        largest.TryGetValue(texture, out var s) && s.Across <= across + Slack && s.Up <= up + Slack;
 
-    /// <summary>Whether the last list shows the texture bigger than that share of its size somewhere.</summary>
-    public bool Above(EngineTexture texture, float share) => largest.TryGetValue(texture, out var scale) && scale > share + Slack;
+    /// <summary>Whether the last list shows the texture wider or taller than those shares of its size somewhere.</summary>
+    public bool Above(EngineTexture texture, float across, float up) =>
+        largest.TryGetValue(texture, out var s) && (s.Across > across + Slack || s.Up > up + Slack);
 }

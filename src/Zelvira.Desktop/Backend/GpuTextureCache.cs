@@ -26,6 +26,9 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     // A scene change frees, this many frames after it, every texture the new scene has not drawn.
     private const int FramesToSettleAfterSceneChange = 30;
 
+    // The shares a side of a copy can keep, smallest first: the first a side fits is the one it gets.
+    private static readonly (ScaledDown.Share Share, float Kept)[] Shares = [(ScaledDown.Share.Half, 0.5f), (ScaledDown.Share.ThreeQuarters, 0.75f)];
+
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
     private readonly HashSet<EngineTexture> listed = new(ReferenceEqualityComparer.Instance);
@@ -56,7 +59,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
             entry = new Entry { Gpu = Create(texture) };
             entries.Add(texture, entry);
         }
-        else if (entry.Gpu.Width != texture.Width && (texture.HasPendingUpload || Scales.Above(texture, (float)entry.Gpu.Width / texture.Width)))
+        else if (IsReduced(entry.Gpu, texture) && (texture.HasPendingUpload || Scales.Above(texture, (float)entry.Gpu.Width / texture.Width, (float)entry.Gpu.Height / texture.Height)))
         {
             // Shown bigger now (zoomed in), or changed after all: made again at the size it now needs.
             Raylib.UnloadTexture(entry.Gpu);
@@ -89,8 +92,10 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     /// <summary>
     /// After a scene change, frees before anything new goes up every texture the new scene's
-    /// first list does not draw: the last frame stays on screen as a picture of its own, so the
-    /// old scene's textures are not needed for it, and the new scene's pictures can reuse their memory.
+    /// first list does not draw, and every one it shows smaller than the copy held (it goes up
+    /// again at the smaller size): the last frame stays on screen as a picture of its own, so the
+    /// old scene's textures are not needed for it, and the new scene's pictures can reuse their
+    /// memory. Note the list's <see cref="Scales"/> first.
     /// </summary>
     public void FreeWhatTheNewSceneLeavesOut(IReadOnlyList<DrawCommand> list)
     {
@@ -99,8 +104,8 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         listed.Clear();
         for (var i = 0; i < list.Count; i++)
             if (list[i].Texture is { } t) listed.Add(t);
-        foreach (var texture in entries.Keys)
-            if (!listed.Contains(texture)) evicted.Add(texture);
+        foreach (var (texture, entry) in entries)
+            if (!listed.Contains(texture) || IsBiggerThan(entry.Gpu, CopyShapeFor(texture))) evicted.Add(texture);
         listed.Clear();
         FreeEvicted();
     }
@@ -143,11 +148,11 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private GpuTexture Create(EngineTexture texture)
     {
-        var (width, height) = CopySize(texture);
-        var gpu = TryCreateInBands(texture, width, height) ?? CreateWhole(texture, width, height);
+        var size = CopyShapeFor(texture);
+        var gpu = TryCreateInBands(texture, size) ?? CreateWhole(texture, size);
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
-        TexelsUploaded += (long)width * height;
+        TexelsUploaded += (long)gpu.Width * gpu.Height;
         // The creation sent every pixel, so whatever was pending is already on the GPU; and with
         // nothing pending, a texture nothing edits lets go of its pixels and reads them back if
         // they are ever needed again.
@@ -156,25 +161,39 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         return gpu;
     }
 
-    // A picture nothing paints, shown at half or three quarters of its size or less, is held at
-    // that size: a quarter or about half the memory for the same look. Sides that do not divide
-    // exactly keep the full size, so a texel of the copy always covers the same share of the picture's.
-    private (int Width, int Height) CopySize(EngineTexture texture)
+    private static bool IsReduced(GpuTexture gpu, EngineTexture texture) => gpu.Width != texture.Width || gpu.Height != texture.Height;
+
+    private static bool IsBiggerThan(GpuTexture gpu, CopyShape shape) =>
+        gpu.Width > ScaledDown.Reduced(shape.Texture.Width, shape.Across) || gpu.Height > ScaledDown.Reduced(shape.Texture.Height, shape.Up);
+
+    // A picture nothing paints is held at half or three quarters of its width, its height or both
+    // where it is shown no bigger: less memory for the same look. A side that does not divide
+    // exactly keeps its length, so a texel of the copy always covers the same share of the picture's.
+    private CopyShape CopyShapeFor(EngineTexture texture)
     {
-        var (w, h) = (texture.Width, texture.Height);
-        if (!texture.IsUnchangedPicture) return (w, h);
-        if (w % 2 == 0 && h % 2 == 0 && Scales.AtMost(texture, 0.5f)) return (w / 2, h / 2);
-        if (w % 4 == 0 && h % 4 == 0 && Scales.AtMost(texture, 0.75f)) return (w / 4 * 3, h / 4 * 3);
-        return (w, h);
+        if (!texture.IsUnchangedPicture) return new(texture, ScaledDown.Share.Whole, ScaledDown.Share.Whole);
+        return new(texture, Share(texture, texture.Width, across: true), Share(texture, texture.Height, across: false));
     }
 
-    private static GpuTexture CreateWhole(EngineTexture texture, int width, int height)
+    private ScaledDown.Share Share(EngineTexture texture, int length, bool across)
     {
-        var reduced = width != texture.Width ? PixelBlocks.Rent(width * height) : null;
+        foreach (var (share, kept) in Shares)
+        {
+            if (length % ScaledDown.SourceRun(share) != 0) continue;
+            if (across ? Scales.AtMost(texture, kept, float.MaxValue) : Scales.AtMost(texture, float.MaxValue, kept)) return share;
+        }
+
+        return ScaledDown.Share.Whole;
+    }
+
+    private static GpuTexture CreateWhole(EngineTexture texture, CopyShape shape)
+    {
+        var (width, height) = shape.Size;
+        var reduced = shape.IsWhole ? null : PixelBlocks.Rent(width * height);
         var pixels = texture.ReadPixels;
         if (reduced != null)
         {
-            Reduce(pixels, texture.Width, texture.Height, width, reduced);
+            ScaledDown.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, texture.Height, shape.Across, shape.Up, MemoryMarshal.Cast<Color32, uint>(reduced.AsSpan()));
             pixels = reduced;
         }
 
@@ -189,28 +208,28 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     // the whole picture is never held on the CPU on its way to the GPU. Null when it cannot be read
     // that way, or its bands do not split evenly into the copy's rows; a read that fails part-way
     // leaves nothing behind, and the picture goes up whole.
-    private GpuTexture? TryCreateInBands(EngineTexture texture, int width, int height)
+    private GpuTexture? TryCreateInBands(EngineTexture texture, CopyShape shape)
     {
         if (texture.HoldsPixels) return null;
+        var (width, height) = shape.Size;
         var gpu = Load(null, width, height);
-        // Source rows per copy row group: 2 for half size, 4 for three quarters (3 rows), 1 whole.
-        var (group, made) = width == texture.Width ? (1, 1) : width * 2 == texture.Width ? (2, 1) : (4, 3);
+        var (run, made) = (ScaledDown.SourceRun(shape.Up), ScaledDown.ReducedRun(shape.Up));
         var even = true;
         var sent = texture.TryReadInBands((first, rows, pixels) =>
         {
-            if (first % group != 0 || rows % group != 0)
+            if (first % run != 0 || rows % run != 0)
             {
                 even = false;
                 return;
             }
 
-            if (group > 1)
+            if (!shape.IsWhole)
             {
-                var reduced = ReducedBand(width * (rows / group * made));
-                Reduce(pixels, texture.Width, rows, width, reduced);
+                var reduced = ReducedBand(width * (rows / run * made));
+                ScaledDown.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, rows, shape.Across, shape.Up, MemoryMarshal.Cast<Color32, uint>(reduced));
                 pixels = reduced;
-                first = first / group * made;
-                rows = rows / group * made;
+                first = first / run * made;
+                rows = rows / run * made;
             }
 
             fixed (Color32* p = pixels)
@@ -221,19 +240,18 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         return null;
     }
 
-    // Half size or three quarters, as the copy's width says.
-    private static void Reduce(ReadOnlySpan<Color32> pixels, int width, int height, int copyWidth, Span<Color32> into)
-    {
-        var source = MemoryMarshal.Cast<Color32, uint>(pixels);
-        var target = MemoryMarshal.Cast<Color32, uint>(into);
-        if (copyWidth * 2 == width) HalfSize.Into(source, width, height, target);
-        else ThreeQuarterSize.Into(source, width, height, target);
-    }
-
     private Span<Color32> ReducedBand(int length)
     {
         if (reducedBand.Length < length) reducedBand = new Color32[length];
         return reducedBand.AsSpan(0, length);
+    }
+
+    // The shape of a texture's GPU copy: how much of each side it keeps.
+    private readonly record struct CopyShape(EngineTexture Texture, ScaledDown.Share Across, ScaledDown.Share Up)
+    {
+        public bool IsWhole => Across == ScaledDown.Share.Whole && Up == ScaledDown.Share.Whole;
+
+        public (int Width, int Height) Size => (ScaledDown.Reduced(Texture.Width, Across), ScaledDown.Reduced(Texture.Height, Up));
     }
 
     private static GpuTexture Load(Color32* pixels, int width, int height)

@@ -117,8 +117,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         var width = Width;
         var height = Height;
-        textures.FreeWhatTheNewSceneLeavesOut(list);
         textures.Scales.Note(list);
+        textures.FreeWhatTheNewSceneLeavesOut(list);
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
         else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
         {

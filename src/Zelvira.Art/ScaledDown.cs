@@ -1,0 +1,72 @@
+namespace Zelvira.Art;
+
+/// <summary>
+/// Pictures scaled down to three quarters or half of their width, of their height, or of both,
+/// for a window that shows them no bigger: each pixel the area-weighted average of the source
+/// pixels it covers.
+/// </summary>
+public static class ScaledDown
+{
+    // Two channels at a time in 16-bit lanes: sixteen parts of weight per pixel cannot overflow one.
+    private const uint EvenBytes = 0x00FF00FF;
+    private const uint Rounding = 0x00080008;
+
+    /// <summary>The source pixels one run of the share takes (4 make 3, 2 make 1, 1 stays 1).</summary>
+    public static int SourceRun(Share share) => share switch { Share.ThreeQuarters => 4, Share.Half => 2, _ => 1 };
+
+    /// <summary>The pixels one run of the share makes.</summary>
+    public static int ReducedRun(Share share) => share == Share.ThreeQuarters ? 3 : 1;
+
+    /// <summary>A side of that length at that share; the side must be a whole number of runs.</summary>
+    public static int Reduced(int length, Share share) => length / SourceRun(share) * ReducedRun(share);
+
+    /// <summary>
+    /// The picture of 32-bit pixels reduced into <paramref name="reduced"/>, which holds
+    /// <see cref="Reduced"/> of each side. Each side must be a whole number of its share's runs.
+    /// Rows may run either way up.
+    /// </summary>
+    public static void Into(ReadOnlySpan<uint> pixels, int width, int height, Share across, Share up, Span<uint> reduced)
+    {
+        if (width % SourceRun(across) != 0 || height % SourceRun(up) != 0) throw new ArgumentException("a side is not a whole number of runs of its share");
+        var (w, h) = (Reduced(width, across), Reduced(height, up));
+        if (pixels.Length < width * height || reduced.Length < w * h) throw new ArgumentException("the buffers are smaller than the pictures");
+        for (var y = 0; y < h; y++)
+        {
+            var (sy, wy) = Tap(y, up);
+            var top = pixels.Slice(sy * width, width);
+            // A weight of four takes one row alone; its neighbour, which may not exist, gets none.
+            var bottom = wy == 4 ? top : pixels.Slice((sy + 1) * width, width);
+            var row = reduced.Slice(y * w, w);
+            for (var x = 0; x < w; x++)
+            {
+                var (sx, wx) = Tap(x, across);
+                var nx = wx == 4 ? sx : sx + 1;
+                row[x] = Blend(top[sx], top[nx], bottom[sx], bottom[nx], wx * wy, (4 - wx) * wy, wx * (4 - wy), (4 - wx) * (4 - wy));
+            }
+        }
+    }
+
+    // The first source pixel a reduced one covers and its weight in quarters; the next takes the rest.
+    // Three quarters: 3/4 + 1/4, 1/2 + 1/2, 1/4 + 3/4 of each run of four.
+    private static (int Source, int Weight) Tap(int i, Share share) => share switch
+    {
+        Share.ThreeQuarters => (((i / 3) * 4) + (i % 3), 3 - (i % 3)),
+        Share.Half => (i * 2, 2),
+        _ => (i, 4),
+    };
+
+    private static uint Blend(uint a, uint b, uint c, uint d, int wa, int wb, int wc, int wd)
+    {
+        var even = ((a & EvenBytes) * (uint)wa) + ((b & EvenBytes) * (uint)wb) + ((c & EvenBytes) * (uint)wc) + ((d & EvenBytes) * (uint)wd) + Rounding;
+        var odd = (((a >> 8) & EvenBytes) * (uint)wa) + (((b >> 8) & EvenBytes) * (uint)wb) + (((c >> 8) & EvenBytes) * (uint)wc) + (((d >> 8) & EvenBytes) * (uint)wd) + Rounding;
+        return ((even >> 4) & EvenBytes) | (((odd >> 4) & EvenBytes) << 8);
+    }
+
+    /// <summary>How much of a side a reduced copy keeps.</summary>
+    public enum Share
+    {
+        Whole,
+        ThreeQuarters,
+        Half,
+    }
+}
