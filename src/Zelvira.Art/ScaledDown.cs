@@ -30,6 +30,13 @@ public static class ScaledDown
         if (width % SourceRun(across) != 0 || height % SourceRun(up) != 0) throw new ArgumentException("a side is not a whole number of runs of its share");
         var (w, h) = (Reduced(width, across), Reduced(height, up));
         if (pixels.Length < width * height || reduced.Length < w * h) throw new ArgumentException("the buffers are smaller than the pictures");
+        // Both sides halved is the common case, and has a faster loop of its own with the same result.
+        if (across == Share.Half && up == Share.Half)
+        {
+            HalfSize.Into(pixels, width, height, reduced);
+            return;
+        }
+
         for (var y = 0; y < h; y++)
         {
             var (sy, wy) = Tap(y, up);
@@ -37,11 +44,25 @@ public static class ScaledDown
             // A weight of four takes one row alone; its neighbour, which may not exist, gets none.
             var bottom = wy == 4 ? top : pixels.Slice((sy + 1) * width, width);
             var row = reduced.Slice(y * w, w);
-            for (var x = 0; x < w; x++)
+            switch (across)
             {
-                var (sx, wx) = Tap(x, across);
-                var nx = wx == 4 ? sx : sx + 1;
-                row[x] = Blend(top[sx], top[nx], bottom[sx], bottom[nx], wx * wy, (4 - wx) * wy, wx * (4 - wy), (4 - wx) * (4 - wy));
+                case Share.ThreeQuarters:
+                    for (int x = 0, s = 0; x < w; x += 3, s += 4)
+                    {
+                        row[x] = Blend(top[s], top[s + 1], bottom[s], bottom[s + 1], 3, wy);
+                        row[x + 1] = Blend(top[s + 1], top[s + 2], bottom[s + 1], bottom[s + 2], 2, wy);
+                        row[x + 2] = Blend(top[s + 2], top[s + 3], bottom[s + 2], bottom[s + 3], 1, wy);
+                    }
+
+                    break;
+                case Share.Half:
+                    for (var x = 0; x < w; x++)
+                        row[x] = Blend(top[2 * x], top[(2 * x) + 1], bottom[2 * x], bottom[(2 * x) + 1], 2, wy);
+                    break;
+                default:
+                    for (var x = 0; x < w; x++)
+                        row[x] = Blend(top[x], top[x], bottom[x], bottom[x], 4, wy);
+                    break;
             }
         }
     }
@@ -55,8 +76,11 @@ public static class ScaledDown
         _ => (i, 4),
     };
 
-    private static uint Blend(uint a, uint b, uint c, uint d, int wa, int wb, int wc, int wd)
+    // a and b side by side on the upper row, c and d below them; wx and wy are the first's weights in quarters.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private static uint Blend(uint a, uint b, uint c, uint d, int wx, int wy)
     {
+        var (wa, wb, wc, wd) = (wx * wy, (4 - wx) * wy, wx * (4 - wy), (4 - wx) * (4 - wy));
         var even = ((a & EvenBytes) * (uint)wa) + ((b & EvenBytes) * (uint)wb) + ((c & EvenBytes) * (uint)wc) + ((d & EvenBytes) * (uint)wd) + Rounding;
         var odd = (((a >> 8) & EvenBytes) * (uint)wa) + (((b >> 8) & EvenBytes) * (uint)wb) + (((c >> 8) & EvenBytes) * (uint)wc) + (((d >> 8) & EvenBytes) * (uint)wd) + Rounding;
         return ((even >> 4) & EvenBytes) | (((odd >> 4) & EvenBytes) << 8);

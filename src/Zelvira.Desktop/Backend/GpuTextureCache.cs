@@ -50,7 +50,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     /// <summary>
     /// Makes sure the texture is on the GPU and current. Call for every texture before the frame
-    /// draws anything. The GPU copy may be half or three quarters of the texture's size (see <see cref="Scales"/>).
+    /// draws anything. The GPU copy may keep half or three quarters of either side (see <see cref="Scales"/>).
     /// </summary>
     public GpuTexture Prepare(EngineTexture texture)
     {
@@ -148,8 +148,8 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private GpuTexture Create(EngineTexture texture)
     {
-        var size = CopyShapeFor(texture);
-        var gpu = TryCreateInBands(texture, size) ?? CreateWhole(texture, size);
+        var shape = CopyShapeFor(texture);
+        var gpu = TryCreateInBands(texture, shape) ?? CreateWhole(texture, shape);
         Raylib.SetTextureFilter(gpu, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
         TexelsUploaded += (long)gpu.Width * gpu.Height;
@@ -163,8 +163,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private static bool IsReduced(GpuTexture gpu, EngineTexture texture) => gpu.Width != texture.Width || gpu.Height != texture.Height;
 
-    private static bool IsBiggerThan(GpuTexture gpu, CopyShape shape) =>
-        gpu.Width > ScaledDown.Reduced(shape.Texture.Width, shape.Across) || gpu.Height > ScaledDown.Reduced(shape.Texture.Height, shape.Up);
+    private static bool IsBiggerThan(GpuTexture gpu, CopyShape shape) => gpu.Width > shape.Size.Width || gpu.Height > shape.Size.Height;
 
     // A picture nothing paints is held at half or three quarters of its width, its height or both
     // where it is shown no bigger: less memory for the same look. A side that does not divide
