@@ -13,18 +13,14 @@ internal static unsafe class ColourOnlyTarget
     public static RenderTexture2D Load(int width, int height)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
-        var picture = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        if (framebuffer != 0 && picture != 0)
+        var picture = RgbaTexture.Load(null, width, height);
+        if (framebuffer != 0 && picture.Id != 0)
         {
-            Rlgl.FramebufferAttach(framebuffer, picture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            if (Rlgl.FramebufferComplete(framebuffer))
-            {
-                var texture = new Texture2D { Id = picture, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                return new RenderTexture2D { Id = framebuffer, Texture = texture };
-            }
+            Rlgl.FramebufferAttach(framebuffer, picture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (Rlgl.FramebufferComplete(framebuffer)) return new RenderTexture2D { Id = framebuffer, Texture = picture };
         }
 
-        if (picture != 0) Rlgl.UnloadTexture(picture);
+        if (picture.Id != 0) Rlgl.UnloadTexture(picture.Id);
         if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
         return Raylib.LoadRenderTexture(width, height);
     }

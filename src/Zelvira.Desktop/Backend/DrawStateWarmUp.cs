@@ -32,8 +32,7 @@ internal static unsafe class DrawStateWarmUp
         for (var i = 0; i < Sizes.Length; i++)
         {
             var (w, h) = Sizes[i];
-            var id = Rlgl.LoadTexture(white, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
-            textures[i] = new GpuTexture { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            textures[i] = RgbaTexture.Load(white, w, h);
             // The same sampling as every picture the game draws.
             Raylib.SetTextureFilter(textures[i], TextureFilter.Bilinear);
             Raylib.SetTextureWrap(textures[i], TextureWrap.Clamp);

@@ -32,11 +32,18 @@ internal sealed class DrawnScales
         }
     }
 
-    /// <summary>Whether the last list shows the texture, and nowhere wider or taller than those shares of its size.</summary>
-    public bool AtMost(EngineTexture texture, float across, float up) =>
-        largest.TryGetValue(texture, out var s) && s.Across <= across + Slack && s.Up <= up + Slack;
+    /// <summary>The largest scale across and up at which the last list shows the texture; false when it does not show it.</summary>
+    public bool TryGetLargest(EngineTexture texture, out float across, out float up)
+    {
+        var found = largest.TryGetValue(texture, out var s);
+        (across, up) = s;
+        return found;
+    }
+
+    /// <summary>Whether a texture shown at this scale along a side looks the same from a copy that keeps that share of the side.</summary>
+    public static bool Fits(float scale, float share) => scale <= share + Slack;
 
     /// <summary>Whether the last list shows the texture wider or taller than those shares of its size somewhere.</summary>
     public bool Above(EngineTexture texture, float across, float up) =>
-        largest.TryGetValue(texture, out var s) && (s.Across > across + Slack || s.Up > up + Slack);
+        TryGetLargest(texture, out var a, out var u) && (!Fits(a, across) || !Fits(u, up));
 }

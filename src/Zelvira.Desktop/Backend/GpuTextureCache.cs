@@ -170,18 +170,15 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     // exactly keeps its length, so a texel of the copy always covers the same share of the picture's.
     private CopyShape CopyShapeFor(EngineTexture texture)
     {
-        if (!texture.IsUnchangedPicture) return new(texture, ScaledDown.Share.Whole, ScaledDown.Share.Whole);
-        return new(texture, Share(texture, texture.Width, across: true), Share(texture, texture.Height, across: false));
+        if (!texture.IsUnchangedPicture || !Scales.TryGetLargest(texture, out var across, out var up))
+            return new(texture, ScaledDown.Share.Whole, ScaledDown.Share.Whole);
+        return new(texture, ShareFor(texture.Width, across), ShareFor(texture.Height, up));
     }
 
-    private ScaledDown.Share Share(EngineTexture texture, int length, bool across)
+    private static ScaledDown.Share ShareFor(int length, float scale)
     {
         foreach (var (share, kept) in Shares)
-        {
-            if (length % ScaledDown.SourceRun(share) != 0) continue;
-            if (across ? Scales.AtMost(texture, kept, float.MaxValue) : Scales.AtMost(texture, float.MaxValue, kept)) return share;
-        }
-
+            if (length % ScaledDown.SourceRun(share) == 0 && DrawnScales.Fits(scale, kept)) return share;
         return ScaledDown.Share.Whole;
     }
 
@@ -198,7 +195,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
         GpuTexture gpu;
         fixed (Color32* p = pixels)
-            gpu = Load(p, width, height);
+            gpu = RgbaTexture.Load(p, width, height);
         if (reduced != null) PixelBlocks.Return(reduced);
         return gpu;
     }
@@ -209,9 +206,9 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     // leaves nothing behind, and the picture goes up whole.
     private GpuTexture? TryCreateInBands(EngineTexture texture, CopyShape shape)
     {
-        if (texture.HoldsPixels) return null;
+        if (texture.HoldsPixels || !texture.IsUnchangedPicture) return null;
         var (width, height) = shape.Size;
-        var gpu = Load(null, width, height);
+        var gpu = RgbaTexture.Load(null, width, height);
         var (run, made) = (ScaledDown.SourceRun(shape.Up), ScaledDown.ReducedRun(shape.Up));
         var even = true;
         var sent = texture.TryReadInBands((first, rows, pixels) =>
@@ -251,12 +248,6 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         public bool IsWhole => Across == ScaledDown.Share.Whole && Up == ScaledDown.Share.Whole;
 
         public (int Width, int Height) Size => (ScaledDown.Reduced(Texture.Width, Across), ScaledDown.Reduced(Texture.Height, Up));
-    }
-
-    private static GpuTexture Load(Color32* pixels, int width, int height)
-    {
-        var id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        return new GpuTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     private void Upload(GpuTexture gpu, EngineTexture texture, RectInt region)

@@ -57,8 +57,9 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
         return true;
     }
 
-    // The textures still to send, biggest first: each is read into a block, sent and let go of,
-    // so the first block made serves every smaller picture after it.
+    // The textures still to send, biggest first: a picture that goes up through a block of pixels
+    // (read whole, or reduced) gives the block back once sent, so the first block made serves
+    // every smaller picture after it.
     private void GatherBiggestFirst(IReadOnlyList<DrawCommand> list, IGpuTextures textures)
     {
         toSend.Clear();
