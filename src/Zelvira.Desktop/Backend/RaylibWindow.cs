@@ -260,13 +260,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         {
             var gpu = textures.Prepare(t);
             // A picture held at a reduced size: the same part of it, in the copy's texels.
-            var source = cmd.Source;
-            if (gpu.Width != t.Width)
-            {
-                var (fx, fy) = ((float)gpu.Width / t.Width, (float)gpu.Height / t.Height);
-                source = new RectF(source.X * fx, source.Y * fy, source.Width * fx, source.Height * fy);
-            }
-
+            var source = CopyTexels.Source(cmd.Source, t.Width, t.Height, gpu.Width, gpu.Height);
             QuadDrawer.Textured(gpu, source, cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
         }
         else
