@@ -26,6 +26,13 @@ public sealed class PinchZoomPan : Component
     public float maxScal = 1.5f;
     public float currentScal = 1f;
     public RectTransform? ZoomImage;
+
+    /// <summary>
+    /// The part of the look that is actually drawn (the figure, without the transparent margin of
+    /// its picture frame); the quarter kept in the window is a quarter of this. Without one, the
+    /// whole zoom image counts.
+    /// </summary>
+    public RectTransform? DrawnPart;
     public int panFingerId;
     public Touch touch;
     public Canvas? canvas;
@@ -104,16 +111,29 @@ public sealed class PinchZoomPan : Component
     }
 
     /// <summary>
-    /// The look's centre stays within the window grown by a quarter of the look's size on each
-    /// side, so at least a quarter of it is always in view; the drag alone would let it go.
+    /// Moves the look back just far enough that at least a quarter of its drawn part's width and
+    /// height lie inside the window, wherever the drag or a zoom left it; the drag alone would let
+    /// it go, and a pointer outside the window keeps dragging.
     /// </summary>
     private void KeepInWindow()
     {
-        if (ZoomImage == null) return;
-        var size = ZoomImage.Rect.Size * currentScal;
-        var reach = (new Vector2(World.Screen.Width, World.Screen.Height) / 2) + (size / 4);
-        var t = Transform;
-        var p = t.LocalPosition;
-        t.LocalPosition = new Vector3(Math.Clamp(p.X, -reach.X, reach.X), Math.Clamp(p.Y, -reach.Y, reach.Y), p.Z);
+        if ((DrawnPart ?? ZoomImage) is not { } drawn) return;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        drawn.GetWorldCorners(corners);
+        var min = Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3]));
+        var max = Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]));
+        var size = max - min;
+        var shift = new Vector2(
+            Shift(min.X, size.X, World.Screen.Width),
+            Shift(min.Y, size.Y, World.Screen.Height));
+        if (shift != Vector2.Zero) Transform.LocalPosition += new Vector3(shift, 0);
+    }
+
+    // How far a side starting at `start` and `length` long must move so that a quarter of it lies within 0..`window`.
+    private static float Shift(float start, float length, float window)
+    {
+        var lowest = -length * 3 / 4;
+        var highest = window - (length / 4);
+        return start < lowest ? lowest - start : start > highest ? highest - start : 0;
     }
 }
