@@ -32,7 +32,7 @@ public static class CharacterLayout
 
     public static PixelRect EyeShadowLayer { get; } = new(376, 540, 448, 116);
 
-    public static PixelRect EyeLinerLayer { get; } = new(370, 586, 460, 64);
+    public static PixelRect EyeLinerLayer { get; } = new(350, 576, 500, 74);
 
     public static PixelRect LipstickLayer { get; } = new(510, 832, 180, 94);
 
