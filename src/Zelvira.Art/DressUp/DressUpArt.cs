@@ -21,7 +21,8 @@ internal static class DressUpArt
             {
                 var index = i;
                 var item = DressUpArtKeys.Item(category, index);
-                all[item] = () => draw(index);
+                var slot = CharacterLayout.Slot(category);
+                all[item] = slot.Bottom >= CharacterLayout.Height ? () => Character.FigureFade.Apply(draw(index), slot) : () => draw(index);
                 all[DressUpArtKeys.Icon(category, index)] = () => IconArt.ItemIcon(item);
             }
 

@@ -18,9 +18,16 @@ namespace Zelvira.Game.Scenes;
 internal static class ReadySceneData
 {
     /// <summary>The character's size on the layout, as a share of its 1200 x 1600 picture frame.</summary>
-    public const float DollScale = 0.9f;
+    public const float DollScale = 1.15f;
 
     private static readonly Vector2 LookSize = new Vector2(CharacterLayout.Width, CharacterLayout.Height) * DollScale;
+
+    /// <summary>
+    /// Where the look's centre starts, in layout units from the layout's centre: low enough that the
+    /// frame's bottom edge, where the figure has faded out, meets the layout's bottom edge, so she
+    /// stands in the scene rather than floating over it.
+    /// </summary>
+    public static readonly Vector2 LookStart = new(0, (LookSize.Y - LayoutHeight) / 2);
 
     /// <summary>What the scene shows beyond the character, for drawing ahead of time.</summary>
     public static IEnumerable<string> ArtKeys()
@@ -47,7 +54,8 @@ internal static class ReadySceneData
 
         var space = root.FillChild("LookSpace");
         space.AddComponent<PixelSpace>();
-        var look = space.Child("Look", Centre, Vector2.Zero, LookSize);
+        // The look lives in window pixels (the zoom and drag work in them), so its start is scaled here.
+        var look = space.Child("Look", Centre, LookStart * Layout(world.Screen).PixelsPerUnit, LookSize);
         var zoomImage = look.Child("ZoomImage", Centre, Vector2.Zero, LookSize);
         var rig = DollRigData.Build(zoomImage, assets, Centre, Vector2.Zero, DollScale);
         Dress(rig, assets);
