@@ -23,7 +23,8 @@ internal static class DressUpArt
                 var item = DressUpArtKeys.Item(category, index);
                 var slot = CharacterLayout.Slot(category);
                 all[item] = slot.Bottom >= CharacterLayout.Height ? () => Character.FigureFade.Apply(draw(index), slot) : () => draw(index);
-                all[DressUpArtKeys.Icon(category, index)] = () => IconArt.ItemIcon(item);
+                var which = category;
+                all[DressUpArtKeys.Icon(category, index)] = () => IconArt.ItemIcon(which, index);
             }
 
             var c = category;

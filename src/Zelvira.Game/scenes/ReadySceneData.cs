@@ -23,11 +23,11 @@ internal static class ReadySceneData
     private static readonly Vector2 LookSize = new Vector2(CharacterLayout.Width, CharacterLayout.Height) * DollScale;
 
     /// <summary>
-    /// Where the look's centre starts, in layout units from the layout's centre: low enough that the
+    /// Where the character's centre sits, in layout units from the layout's centre: low enough that the
     /// frame's bottom edge, where the figure has faded out, meets the layout's bottom edge, so she
     /// stands in the scene rather than floating over it.
     /// </summary>
-    public static readonly Vector2 LookStart = new(0, (LookSize.Y - LayoutHeight) / 2);
+    public static readonly Vector2 DollOffset = new(0, (LookSize.Y - LayoutHeight) / 2);
 
     /// <summary>What the scene shows beyond the character, for drawing ahead of time.</summary>
     public static IEnumerable<string> ArtKeys()
@@ -54,10 +54,10 @@ internal static class ReadySceneData
 
         var space = root.FillChild("LookSpace");
         space.AddComponent<PixelSpace>();
-        // The look lives in window pixels (the zoom and drag work in them), so its start is scaled here.
-        var look = space.Child("Look", Centre, LookStart * Layout(world.Screen).PixelsPerUnit, LookSize);
+        var look = space.Child("Look", Centre, Vector2.Zero, LookSize);
         var zoomImage = look.Child("ZoomImage", Centre, Vector2.Zero, LookSize);
-        var rig = DollRigData.Build(zoomImage, assets, Centre, Vector2.Zero, DollScale);
+        // Lowered inside the zoomed picture, so a zoom still grows the look about the window's centre.
+        var rig = DollRigData.Build(zoomImage, assets, Centre, DollOffset, DollScale);
         Dress(rig, assets);
 
         var zoom = look.AddComponent<PinchZoomPan>();
