@@ -7,8 +7,8 @@ namespace Zelvira.Art;
 /// origin is lower-left with y up, converts with <see cref="PixelRect.ToBottomUp"/> (pass <see cref="Height"/>).
 /// "Left" means the side with the smaller x, as the viewer sees it.
 /// Back-to-front order that looks right: hair back, body, dress, necklace, lips, open eyes, lenses, eye shadow,
-/// eye liner, blush, lipstick, eyebrow pieces, pimples, closed eyes, face mask, eye covers, earrings, nose ring,
-/// bindi, hair front, head covering, sword. Tint the closed eyes with the same colour as the body so a blink
+/// eye liner, blush, lipstick, eyebrow pieces, pimples, closed eyes, face mask, eye covers, nose ring, bindi,
+/// hair front, head covering, earrings (in front of a veil), sword. Tint the closed eyes with the same colour as the body so a blink
 /// matches the powdered skin.
 /// </summary>
 public static class CharacterLayout
@@ -32,7 +32,7 @@ public static class CharacterLayout
 
     public static PixelRect EyeShadowLayer { get; } = new(376, 540, 448, 116);
 
-    public static PixelRect EyeLinerLayer { get; } = new(370, 586, 460, 64);
+    public static PixelRect EyeLinerLayer { get; } = new(350, 576, 500, 74);
 
     public static PixelRect LipstickLayer { get; } = new(510, 832, 180, 94);
 

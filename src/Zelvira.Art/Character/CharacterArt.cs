@@ -5,7 +5,7 @@ internal static class CharacterArt
 {
     public static void Register(Dictionary<string, Func<RgbaImage>> all)
     {
-        all[CharacterArtKeys.Body] = BodyArt.Draw;
+        all[CharacterArtKeys.Body] = () => FigureFade.Apply(BodyArt.Draw(), CharacterLayout.Body);
         all[CharacterArtKeys.HairBack] = HairArt.Back;
         all[CharacterArtKeys.HairFront] = HairArt.Front;
         all[CharacterArtKeys.EyesOpen] = EyeArt.Open;

@@ -22,13 +22,24 @@ internal static class EyeArt
             using (var lidShadow = Brushes.Linear(0, b.Top, 0, b.Top + 26, [Palette.SkinDeep.WithOpacity(0.55f), Palette.SkinDeep.WithOpacity(0)]))
                 canvas.DrawRect(b, lidShadow);
             canvas.Restore();
-            using (var lower = Brushes.Stroke(Palette.SkinDeep.WithOpacity(0.5f), 2.5f))
-                canvas.DrawPath(opening, lower);
-            using var lashes = Lashes(left);
-            using var ink = Brushes.Linear(b.Left, 0, b.Right, 0, left ? [Palette.Ink, Palette.Ink.Lighter(0.15f)] : [Palette.Ink.Lighter(0.15f), Palette.Ink]);
-            canvas.DrawPath(lashes, ink);
+            LidLine(canvas, left);
         }
     });
+
+    /// <summary>
+    /// The rim of the opening and the upper lashes of one eye, exactly as the open eye draws them: the
+    /// eye shadow draws them again over its colour, so make-up on the lid never covers the lashes.
+    /// </summary>
+    public static void LidLine(SKCanvas canvas, bool left)
+    {
+        using var opening = FaceGeometry.EyeOpening(left);
+        var b = opening.Bounds;
+        using (var rim = Brushes.Stroke(Palette.SkinDeep.WithOpacity(0.5f), 2.5f))
+            canvas.DrawPath(opening, rim);
+        using var lashes = Lashes(left);
+        using var ink = Brushes.Linear(b.Left, 0, b.Right, 0, left ? [Palette.Ink, Palette.Ink.Lighter(0.15f)] : [Palette.Ink.Lighter(0.15f), Palette.Ink]);
+        canvas.DrawPath(lashes, ink);
+    }
 
     public static RgbaImage Closed() => RegionPainter.Paint(CharacterLayout.EyesClosed, canvas =>
     {

@@ -160,11 +160,14 @@ internal static class FaceGeometry
         return cut;
     }
 
-    /// <summary>The winged liner above an eye: thin at the inner corner, thick with a flick at the outer one.</summary>
+    /// <summary>
+    /// The winged liner above an eye: it lies on the lash line and rises above it, thin at the inner
+    /// corner and thickest before the outer one, where it leaves the lashes in a wing swept up and out.
+    /// </summary>
     public static SKPath Liner(bool left)
     {
-        SKPoint[] line = [new(652, 638), new(672, 612), new(710, 598), new(752, 600), new(790, 618), new(822, 604)];
-        float[] widths = [2, 5, 7, 9, 10, 2];
+        SKPoint[] line = [new(650, 641), new(667, 610), new(706, 590), new(750, 588), new(786, 601), new(812, 604), new(842, 589)];
+        float[] widths = [2, 6, 11, 14, 13, 8, 1.5f];
         var p = Shapes.Ribbon(line, widths);
         return left ? Mirrored(p) : p;
     }

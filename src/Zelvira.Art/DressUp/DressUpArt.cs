@@ -21,8 +21,10 @@ internal static class DressUpArt
             {
                 var index = i;
                 var item = DressUpArtKeys.Item(category, index);
-                all[item] = () => draw(index);
-                all[DressUpArtKeys.Icon(category, index)] = () => IconArt.ItemIcon(item);
+                var slot = CharacterLayout.Slot(category);
+                all[item] = slot.Bottom >= CharacterLayout.Height ? () => Character.FigureFade.Apply(draw(index), slot) : () => draw(index);
+                var which = category;
+                all[DressUpArtKeys.Icon(category, index)] = () => IconArt.ItemIcon(which, index);
             }
 
             var c = category;

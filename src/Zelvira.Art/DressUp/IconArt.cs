@@ -9,8 +9,19 @@ internal static class IconArt
 {
     public const int Size = 200;
 
-    /// <summary>A cream tile with a gold rim showing the item, trimmed to its painted part and fitted.</summary>
-    public static RgbaImage ItemIcon(string itemKey) => Painter.Paint(Size, Size, canvas =>
+    /// <summary>
+    /// A cream tile with a gold rim showing the item, trimmed to its painted part and fitted. A pair
+    /// of earrings shows one of them: fitted as a pair they would be two dots a face's width apart.
+    /// </summary>
+    public static RgbaImage ItemIcon(DressUpCategory category, int index)
+    {
+        var item = ArtBook.Get(DressUpArtKeys.Item(category, index));
+        var part = category == DressUpCategory.Earrings ? new SKRectI(item.Width / 2, 0, item.Width, item.Height) : new SKRectI(0, 0, item.Width, item.Height);
+        return Tile((canvas, box) => Fit(canvas, item, box, part));
+    }
+
+    /// <summary>The item tile with <paramref name="content"/> drawn into the box left for the item.</summary>
+    public static RgbaImage Tile(Action<SKCanvas, SKRect> content) => Painter.Paint(Size, Size, canvas =>
     {
         var tile = new SKRect(10, 8, 190, 188);
         using var shape = Shapes.RoundRect(tile, 36);
@@ -23,7 +34,7 @@ internal static class IconArt
             canvas.DrawPath(facePath, fill);
         canvas.Save();
         canvas.ClipPath(facePath, SKClipOperation.Intersect, true);
-        Fit(canvas, ArtBook.Get(itemKey), SKRect.Inflate(face, -14, -14));
+        content(canvas, SKRect.Inflate(face, -14, -14));
         canvas.Restore();
         Effects.Gloss(canvas, facePath, 0.3f);
     });
@@ -39,9 +50,12 @@ internal static class IconArt
     });
 
     /// <summary>Draws the painted part of a picture (its non-transparent bounds) centred and fitted in the box.</summary>
-    public static void Fit(SKCanvas canvas, RgbaImage image, SKRect box)
+    public static void Fit(SKCanvas canvas, RgbaImage image, SKRect box) => Fit(canvas, image, box, new SKRectI(0, 0, image.Width, image.Height));
+
+    /// <summary>Draws the painted part of <paramref name="part"/> of a picture centred and fitted in the box.</summary>
+    public static void Fit(SKCanvas canvas, RgbaImage image, SKRect box, SKRectI part)
     {
-        var used = OpaqueBounds(image);
+        var used = OpaqueBounds(image, part);
         if (used.IsEmpty) return;
         var scale = Math.Min(box.Width / used.Width, box.Height / used.Height);
         var w = used.Width * scale;
@@ -52,14 +66,17 @@ internal static class IconArt
     }
 
     /// <summary>The smallest rectangle holding every pixel with some opacity.</summary>
-    public static SKRect OpaqueBounds(RgbaImage image)
+    public static SKRect OpaqueBounds(RgbaImage image) => OpaqueBounds(image, new SKRectI(0, 0, image.Width, image.Height));
+
+    /// <summary>The smallest rectangle holding every pixel of <paramref name="part"/> with some opacity.</summary>
+    public static SKRect OpaqueBounds(RgbaImage image, SKRectI part)
     {
         int minX = image.Width, minY = image.Height, maxX = -1, maxY = -1;
         var px = image.Pixels;
-        for (var y = 0; y < image.Height; y++)
+        for (var y = Math.Max(part.Top, 0); y < Math.Min(part.Bottom, image.Height); y++)
         {
             var row = y * image.Width * 4;
-            for (var x = 0; x < image.Width; x++)
+            for (var x = Math.Max(part.Left, 0); x < Math.Min(part.Right, image.Width); x++)
             {
                 if (px[row + (x * 4) + 3] < 8) continue;
                 if (x < minX) minX = x;

@@ -56,6 +56,14 @@ internal static class LayerArt
                     canvas.DrawCircle(rng.Range(b.Left, b.Right), rng.Range(b.Top, b.Bottom), rng.Range(0.6f, 1.6f), glint);
                 canvas.Restore();
             }
+
+            // The lid line and lashes lie on top of the colour, as on a face. Only where the colour is
+            // (and a hair round it): elsewhere the eye's own lid line shows, and twice would darken it.
+            using var onColour = PathOps.Grow(area, 2);
+            canvas.Save();
+            canvas.ClipPath(onColour, SKClipOperation.Intersect, true);
+            EyeArt.LidLine(canvas, left);
+            canvas.Restore();
         }
     }
 

@@ -74,11 +74,12 @@ internal static class DollRigData
 
         var closed = Art("EyesClosed", CharacterLayout.EyesClosed, CharacterArtKeys.EyesClosed).GameObject;
         closed.SetActive(false);
-        var earring = Item("Earring", DressUpCategory.Earrings, worn: false);
         var noseRing = Item("NoseRing", DressUpCategory.NoseRing, worn: false);
         var bindi = Item("Bindi", DressUpCategory.Bindi, worn: false);
         var hairFront = Art("HairFront", CharacterLayout.HairFront, CharacterArtKeys.HairFront);
         var safo = Item("Safo", DressUpCategory.HeadCovering, worn: true);
+        // Earrings hang in front of whatever covers the head: a veil falling past the ears must not hide them.
+        var earring = Item("Earring", DressUpCategory.Earrings, worn: false);
         var sword = Item("Talvar", DressUpCategory.Sword, worn: true);
 
         return new DollRig(root, hairBack, body, lips, eyes, closed, rLens, lLens, blush, shadow, liner, lipstick,

@@ -13,9 +13,9 @@ namespace Zelvira.Game.Scenes;
 /// </summary>
 internal static class DressUpSceneData
 {
-    /// <summary>Where the character stands: left of the side panel, above the category bar.</summary>
-    public static readonly Vector2 DollPosition = new(-230, 40);
-    public const float DollScale = 0.96f;
+    /// <summary>Where the character stands: left of the side panel, her faded lower edge behind the category bar.</summary>
+    public static readonly Vector2 DollPosition = new(-230, -40);
+    public const float DollScale = 1f;
 
     /// <summary>Starts drawing the room's pictures on worker threads, so the room opens without a wait.</summary>
     public static Task PrepareArt() => ArtBook.Prepare(ArtKeys());

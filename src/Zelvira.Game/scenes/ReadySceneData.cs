@@ -18,9 +18,16 @@ namespace Zelvira.Game.Scenes;
 internal static class ReadySceneData
 {
     /// <summary>The character's size on the layout, as a share of its 1200 x 1600 picture frame.</summary>
-    public const float DollScale = 0.9f;
+    public const float DollScale = 1.15f;
 
     private static readonly Vector2 LookSize = new Vector2(CharacterLayout.Width, CharacterLayout.Height) * DollScale;
+
+    /// <summary>
+    /// Where the character's centre sits, in layout units from the layout's centre: low enough that the
+    /// frame's bottom edge, where the figure has faded out, meets the layout's bottom edge, so she
+    /// stands in the scene rather than floating over it.
+    /// </summary>
+    public static readonly Vector2 DollOffset = new(0, (LookSize.Y - LayoutHeight) / 2);
 
     /// <summary>What the scene shows beyond the character, for drawing ahead of time.</summary>
     public static IEnumerable<string> ArtKeys()
@@ -49,7 +56,8 @@ internal static class ReadySceneData
         space.AddComponent<PixelSpace>();
         var look = space.Child("Look", Centre, Vector2.Zero, LookSize);
         var zoomImage = look.Child("ZoomImage", Centre, Vector2.Zero, LookSize);
-        var rig = DollRigData.Build(zoomImage, assets, Centre, Vector2.Zero, DollScale);
+        // Lowered inside the zoomed picture, so a zoom still grows the look about the window's centre.
+        var rig = DollRigData.Build(zoomImage, assets, Centre, DollOffset, DollScale);
         Dress(rig, assets);
 
         var zoom = look.AddComponent<PinchZoomPan>();
