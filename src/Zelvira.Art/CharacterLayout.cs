@@ -25,6 +25,13 @@ public static class CharacterLayout
 
     public static PixelRect HairFront { get; } = new(290, 196, 616, 460);
 
+    /// <summary>
+    /// The figure's solid middle: head, neck and torso down to where the fade begins, drawn almost
+    /// everywhere by the body or the back hair. What a player can see of her is measured on this,
+    /// not on the frame, whose corners are empty.
+    /// </summary>
+    public static PixelRect Figure { get; } = new(330, 240, 540, 1150);
+
     /// <summary>The spa mask texture; the foam and cream pictures have exactly this size.</summary>
     public static PixelRect FaceMask { get; } = new(330, 240, 540, 772);
 

@@ -160,4 +160,24 @@ public class CharacterAlignmentTests
         Assert.Equal(new PixelRect(x, expectedY, w, h), flipped);
         Assert.Equal(new PixelRect(x, y, w, h), flipped.ToBottomUp(frame));
     }
+
+    [Fact]
+    public void The_figures_solid_middle_is_drawn_almost_everywhere_by_the_body_or_the_back_hair()
+    {
+        // The ready scene keeps a quarter of this in the window; an empty part of it would let the look slip out of sight.
+        var body = ArtBook.Get(CharacterArtKeys.Body);
+        var hair = ArtBook.Get(CharacterArtKeys.HairBack);
+        var (figure, hairAt) = (CharacterLayout.Figure, CharacterLayout.HairBack);
+        var drawn = 0;
+        for (var y = figure.Y; y < figure.Bottom; y++)
+        {
+            for (var x = figure.X; x < figure.Right; x++)
+            {
+                var inHair = hairAt.Contains(x, y) && Pixels.Alpha(hair, x - hairAt.X, y - hairAt.Y) >= 128;
+                if (inHair || Pixels.Alpha(body, x, y) >= 128) drawn++;
+            }
+        }
+
+        Assert.True(drawn >= figure.Width * figure.Height * 95 / 100, $"{drawn} of {figure.Width * figure.Height} pixels drawn");
+    }
 }

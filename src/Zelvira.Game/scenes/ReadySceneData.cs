@@ -62,6 +62,8 @@ internal static class ReadySceneData
 
         var zoom = look.AddComponent<PinchZoomPan>();
         zoom.ZoomImage = zoomImage.Transform;
+        var figure = CharacterLayout.Figure.ToBottomUp(CharacterLayout.Height);
+        zoom.DrawnPart = rig.Root.Child("Figure", Vector2.Zero, new Vector2(figure.X, figure.Y), new Vector2(figure.Width, figure.Height), pivot: Vector2.Zero).Transform;
         zoom.canvas = root.GetComponent<Engine.Ui.Canvas>();
         zoomEvents.OnDown.AddListener(zoom.MouseDown);
         zoomEvents.OnUp.AddListener(zoom.MouseUp);

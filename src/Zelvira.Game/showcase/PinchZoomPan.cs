@@ -12,7 +12,7 @@ namespace Zelvira.Game.Showcase;
 /// times its fitted size, and drags it with one finger (or the mouse). Both act only while a
 /// finger that went down on the zoom area is held, and rest while the screenshot panel is open.
 /// The component's object is what the drag moves; it lives in a pixel space, so one unit is one
-/// window pixel, and at least a quarter of the look always stays inside the window.
+/// window pixel, and at least a quarter of the figure always stays inside the window.
 /// </summary>
 public sealed class PinchZoomPan : Component
 {
@@ -111,9 +111,10 @@ public sealed class PinchZoomPan : Component
     }
 
     /// <summary>
-    /// Moves the look back just far enough that at least a quarter of its drawn part's width and
-    /// height lie inside the window, wherever the drag or a zoom left it; the drag alone would let
-    /// it go, and a pointer outside the window keeps dragging.
+    /// Moves the look back just far enough that the centre of its drawn part stays inside the
+    /// window, wherever the drag or a zoom left it: half of its width and half of its height are
+    /// then in view, so at least a quarter of the figure, even in a corner. The drag alone would
+    /// let it go, and a pointer outside the window keeps dragging.
     /// </summary>
     private void KeepInWindow()
     {
@@ -129,11 +130,11 @@ public sealed class PinchZoomPan : Component
         if (shift != Vector2.Zero) Transform.LocalPosition += new Vector3(shift, 0);
     }
 
-    // How far a side starting at `start` and `length` long must move so that a quarter of it lies within 0..`window`.
+    // How far a side starting at `start` and `length` long must move so that its middle lies within 0..`window`.
     private static float Shift(float start, float length, float window)
     {
-        var lowest = -length * 3 / 4;
-        var highest = window - (length / 4);
+        var lowest = -length / 2;
+        var highest = window - (length / 2);
         return start < lowest ? lowest - start : start > highest ? highest - start : 0;
     }
 }

@@ -103,22 +103,38 @@ public sealed class ZoomAndPanTests
         Assert.Equal(Vector2.Zero, ready.LookAt);
     }
 
-    [Fact]
-    public void However_far_it_is_dragged_a_quarter_of_the_look_stays_inside_the_window()
+    [Theory]
+    [InlineData(768, 1024)]
+    [InlineData(1920, 1080)]
+    public void However_far_the_pointer_drags_it_past_the_window_a_quarter_of_the_figure_stays_in_view(int width, int height)
     {
-        var ready = ReadyRun.Enter();
-        var look = ready.Zoom.ZoomImage!.Rect.Size * ready.Zoom.currentScal;
+        var ready = ReadyRun.Enter(new HeadlessGameOptions { Width = width, Height = height });
+        Vector2[] ways = [new(1, 1), new(-1, -1), new(1, -1), new(-1, 1), new(1, 0), new(0, -1)];
+        foreach (var way in ways)
+        {
+            ready.Drag(ready.Centre, way * 3000, steps: 8);
+            AssertAQuarterInView(ready, $"dragged {way}");
+        }
 
-        ready.Drag(ready.Centre, new Vector2(5000, -5000));
-        Assert.Equal(new Vector2(384 + (look.X / 4), -512 - (look.Y / 4)), ready.LookAt);
-
-        ready.Drag(ready.Centre, new Vector2(-9000, 9000));
-        Assert.Equal(new Vector2(-384 - (look.X / 4), 512 + (look.Y / 4)), ready.LookAt);
-
-        // Zooming out keeps the rule for the smaller look.
+        // Zooming out shrinks the figure where it stands; the rule holds for the smaller look.
         ready.Pinch(ready.Centre, 400, 10);
-        var smaller = ready.Zoom.ZoomImage!.Rect.Size * ready.Zoom.currentScal;
-        Assert.Equal(new Vector2(-384 - (smaller.X / 4), 512 + (smaller.Y / 4)), ready.LookAt);
+        AssertAQuarterInView(ready, "zoomed out");
+    }
+
+    // The figure's solid middle, in window pixels: a quarter of it at least inside the window, and
+    // no more than that once pushed hard into a corner or against an edge.
+    private static void AssertAQuarterInView(ReadyRun ready, string when)
+    {
+        var figure = ready.Run.World.Find("Figure")!.Transform;
+        Span<Vector2> c = stackalloc Vector2[4];
+        figure.GetWorldCorners(c);
+        var (min, max) = (Vector2.Min(c[0], c[2]), Vector2.Max(c[0], c[2]));
+        var screen = ready.Run.World.Screen;
+        var size = max - min;
+        var insideX = MathF.Min(max.X, screen.Width) - MathF.Max(min.X, 0);
+        var insideY = MathF.Min(max.Y, screen.Height) - MathF.Max(min.Y, 0);
+        Assert.True(insideX >= (size.X / 2) - 0.5f && insideY >= (size.Y / 2) - 0.5f, $"{when}: {insideX} x {insideY} of {size.X} x {size.Y} px in view");
+        Assert.True(insideX <= (size.X / 2) + 0.5f || insideY <= (size.Y / 2) + 0.5f, $"{when}: not held at the bound");
     }
 
     [Fact]
