@@ -40,6 +40,25 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
     }
 
     [WindowFact]
+    public void A_layer_shown_softened_goes_up_softened_and_a_stroke_updates_every_texel_its_softening_reaches()
+    {
+        InWindow("softened", () =>
+        {
+            using var cache = new GpuTextureCache();
+            var layer = new EngineTexture(53, 41) { ShownSoftenedBy = 2 };
+            _ = cache.Prepare(layer);
+            // A stroke in the middle and one against the rim: the texels around each change on the GPU too.
+            foreach (var (stroke, where) in new[] { (1, new RectInt(20, 15, 6, 5)), (2, new RectInt(0, 36, 9, 5)) })
+            {
+                Paint(layer, where, stroke);
+                var expected = new Color32[layer.Width * layer.Height];
+                SoftEdges.Into(layer.ReadPixels, layer.Width, layer.Height, new RectInt(0, 0, layer.Width, layer.Height), 2, expected);
+                AssertHolds(expected, layer.Width, layer.Height, cache.Prepare(layer), $"after stroke {stroke}");
+            }
+        });
+    }
+
+    [WindowFact]
     public void A_picture_that_can_be_read_again_is_held_only_by_the_gpu_once_sent_and_reads_back_equal()
     {
         InWindow("let go", () =>
@@ -275,17 +294,19 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         texture.Apply();
     }
 
-    private static void AssertSame(EngineTexture texture, Raylib_cs.Texture2D gpu, string what)
+    private static void AssertSame(EngineTexture texture, Raylib_cs.Texture2D gpu, string what) =>
+        AssertHolds(texture.ReadPixels, texture.Width, texture.Height, gpu, what);
+
+    private static void AssertHolds(ReadOnlySpan<Color32> expected, int width, int height, Raylib_cs.Texture2D gpu, string what)
     {
         var image = Raylib.LoadImageFromTexture(gpu);
         try
         {
             Assert.Equal(PixelFormat.UncompressedR8G8B8A8, image.Format);
-            Assert.Equal((texture.Width, texture.Height), (image.Width, image.Height));
-            var read = new ReadOnlySpan<Color32>(image.Data, texture.Width * texture.Height);
-            var expected = texture.ReadPixels;
+            Assert.Equal((width, height), (image.Width, image.Height));
+            var read = new ReadOnlySpan<Color32>(image.Data, width * height);
             for (var i = 0; i < read.Length; i++)
-                if (read[i] != expected[i]) Assert.Fail($"{what}: texel ({i % texture.Width}, {i / texture.Width}) is {read[i]} on the GPU but {expected[i]} here");
+                if (read[i] != expected[i]) Assert.Fail($"{what}: texel ({i % width}, {i / width}) is {read[i]} on the GPU but {expected[i]} here");
         }
         finally
         {

@@ -185,9 +185,16 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     private static GpuTexture CreateWhole(EngineTexture texture, CopyShape shape)
     {
         var (width, height) = shape.Size;
-        var reduced = shape.IsWhole ? null : PixelBlocks.Rent(width * height);
+        var softened = texture.ShownSoftenedBy > 0;
+        var reduced = shape.IsWhole && !softened ? null : PixelBlocks.Rent(width * height);
         var pixels = texture.ReadPixels;
-        if (reduced != null)
+        if (softened)
+        {
+            // Painted layers are never held reduced: they change, so their copy keeps every texel.
+            SoftEdges.Into(pixels, width, height, new RectInt(0, 0, width, height), texture.ShownSoftenedBy, reduced);
+            pixels = reduced;
+        }
+        else if (reduced != null)
         {
             ScaledDown.Into(MemoryMarshal.Cast<Color32, uint>(pixels), texture.Width, texture.Height, shape.Across, shape.Up, MemoryMarshal.Cast<Color32, uint>(reduced.AsSpan()));
             pixels = reduced;
@@ -252,11 +259,23 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private void Upload(GpuTexture gpu, EngineTexture texture, RectInt region)
     {
-        var x0 = Math.Clamp(region.X, 0, texture.Width);
-        var y0 = Math.Clamp(region.Y, 0, texture.Height);
-        var w = Math.Clamp(region.XMax, 0, texture.Width) - x0;
-        var h = Math.Clamp(region.YMax, 0, texture.Height) - y0;
+        // A softened texel depends on its neighbours: the changed rectangle reaches that far further.
+        var reach = texture.ShownSoftenedBy;
+        var x0 = Math.Clamp(region.X - reach, 0, texture.Width);
+        var y0 = Math.Clamp(region.Y - reach, 0, texture.Height);
+        var w = Math.Clamp(region.XMax + reach, 0, texture.Width) - x0;
+        var h = Math.Clamp(region.YMax + reach, 0, texture.Height) - y0;
         if (w <= 0 || h <= 0) return;
+
+        if (reach > 0)
+        {
+            var softened = staging.Get(w * h);
+            SoftEdges.Into(texture.ReadPixels, texture.Width, texture.Height, new RectInt(x0, y0, w, h), reach, softened);
+            fixed (Color32* p = softened)
+                Raylib.UpdateTextureRec(gpu, new Rectangle(x0, y0, w, h), p);
+            TexelsUploaded += (long)w * h;
+            return;
+        }
 
         var pixels = texture.ReadPixels;
         var rect = new Rectangle(x0, y0, w, h);

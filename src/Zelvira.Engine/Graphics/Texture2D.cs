@@ -52,6 +52,13 @@ public sealed class Texture2D
     public int Height { get; }
     public string Name { get; }
 
+    /// <summary>
+    /// Over how many texels a backend softens the picture's edges when it shows it (0: shown as
+    /// it is). The pixels themselves stay exactly as written; a painted layer, whose strokes end on
+    /// whole texels, is shown with edges that look brushed rather than cut.
+    /// </summary>
+    public int ShownSoftenedBy { get; init; }
+
     /// <summary>Counts applied changes, so a backend can tell a stale upload from a fresh one.</summary>
     public int Version { get; private set; }
 

@@ -88,6 +88,9 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     private static Sprite NewLayer(MakeUpLayer layer, string name)
     {
         var place = CharacterLayout.MakeUpLayer(layer);
-        return Engine.Graphics.Sprite.Whole(new Texture2D(place.Width, place.Height, name));
+        // A stroke ends on whole texels; shown softened, its edge looks brushed on. Blush is the
+        // softest, liner keeps a crisp line.
+        var softenedBy = layer switch { MakeUpLayer.Blush => 5, MakeUpLayer.EyeLiner => 1, _ => 2 };
+        return Engine.Graphics.Sprite.Whole(new Texture2D(place.Width, place.Height, name) { ShownSoftenedBy = softenedBy });
     }
 }
