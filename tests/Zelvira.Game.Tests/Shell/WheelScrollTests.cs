@@ -1,3 +1,4 @@
+using Zelvira.Art;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.MakeUp;
@@ -13,14 +14,17 @@ public sealed class WheelScrollTests
     {
         var dressUp = DressUpRun.Enter();
         var run = dressUp.Run;
-        run.Tap("DressCategoryButton");
+        run.Host.Step(60);
+        // Whichever category the bar shows now: each opens a list longer than its panel.
+        var category = Enum.GetValues<DressUpCategory>().First(c => ScreenLocator.PressPointOf(run.World, $"{c}CategoryButton") != null);
+        run.Tap($"{category}CategoryButton");
         run.Host.Step(30);
-        var list = run.Find<ScrollRect>("DressList");
-        var lastItem = $"DressItem{run.World.Find("DressItems")!.ChildCount - 1}";
+        var list = run.Find<ScrollRect>($"{category}List");
+        var lastItem = $"{category}Item{run.World.Find($"{category}Items")!.ChildCount - 1}";
         Assert.False(ScreenLocator.CanPress(run.World, run.World.Find(lastItem)!));
         Assert.Equal(1f, list.VerticalNormalizedPosition, 3);
 
-        run.Host.Move(run.Host.ScreenCentreOf("DressItem0")!.Value);
+        run.Host.Move(run.Host.ScreenCentreOf($"{category}Item0")!.Value);
         run.Host.Wheel(-1);
         var oneNotch = list.VerticalNormalizedPosition;
         for (var i = 0; i < 40; i++) run.Host.Wheel(-1);
