@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IInputSource
     private InputFrame last = InputFrame.Idle;
     private Vector2 pointer;
     private bool held;
+    private bool tapped;
     private float wheel;
     private bool fingersChanged;
     private KeyModifiers modifiers;
@@ -78,6 +79,19 @@ public sealed class HeadlessHost : IInputSource
         Step();
     }
 
+    /// <summary>
+    /// Presses and releases at a point between two frames, as a touchpad tap or an assistive tool
+    /// does, so no frame sees the button held; runs the frame that hears it. A button held before
+    /// is let go first, within the same gap.
+    /// </summary>
+    public void QuickClick(Vector2 screen)
+    {
+        pointer = screen;
+        held = false;
+        tapped = true;
+        Step();
+    }
+
     /// <summary>Puts a further finger (id 1 and up) down or moves it; it counts from the next step.</summary>
     public void Touch(int fingerId, Vector2 screen)
     {
@@ -135,13 +149,14 @@ public sealed class HeadlessHost : IInputSource
     InputFrame? IInputSource.NextFrame(World world, float deltaSeconds)
     {
         var keys = pressed.Count > 0 || released.Count > 0;
-        if (keys || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
+        if (keys || tapped || last.PointerTapped || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
             || wheel != 0 || last.Wheel != 0 || fingersChanged || focusChanged || modifiers != last.Modifiers)
         {
             last = new InputFrame
             {
                 Pointer = pointer,
                 PointerHeld = held,
+                PointerTapped = tapped,
                 ExtraFingers = fingers.Count == 0 ? InputFrame.Idle.ExtraFingers : new Dictionary<int, Vector2>(fingers),
                 Wheel = wheel,
                 KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
@@ -153,6 +168,7 @@ public sealed class HeadlessHost : IInputSource
 
         pressed.Clear();
         released.Clear();
+        tapped = false;
         wheel = 0;
         fingersChanged = false;
         focusChanged = false;

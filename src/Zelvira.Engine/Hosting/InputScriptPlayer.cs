@@ -217,7 +217,12 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
 
         at = default;
         waited += dt;
-        if (waited > TapTargetTimeout) Error = $"line {c.Line}: nothing named '{c.Argument}' is shown in {world.ActiveSceneName}";
+        if (waited > TapTargetTimeout)
+        {
+            Error = ScreenLocator.IsShown(world, c.Argument)
+                ? $"line {c.Line}: '{c.Argument}' is off screen in {world.ActiveSceneName} (outside the window or clipped by its scroll view)"
+                : $"line {c.Line}: nothing named '{c.Argument}' is shown in {world.ActiveSceneName}";
+        }
         return false;
     }
 

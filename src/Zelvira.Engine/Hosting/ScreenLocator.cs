@@ -23,18 +23,25 @@ public static class ScreenLocator
 
     /// <summary>
     /// Where a press on the shown object with this name should land: on the topmost copy a press
-    /// can reach, at its centre when nothing covers it there, else at the first uncovered point of
-    /// a grid over it. When every copy is covered, the topmost copy's centre, so the press meets
-    /// whatever covers it, as a finger would. Null when nothing of that name is shown.
+    /// can reach, at the centre of its part on screen when nothing covers it there, else at the
+    /// first uncovered point of a grid over that part. When every copy is covered, the topmost
+    /// copy's centre on screen, so the press meets whatever covers it, as a finger would. Null when
+    /// nothing of that name is shown, or none of it is on screen: outside the window or clipped
+    /// away by the scroll view it sits in.
     /// </summary>
     public static Vector2? PressPointOf(World world, string name)
     {
         var shown = ShownInDrawingOrder(world, name);
         if (shown.Count == 0) return CentreOf(world, name);
+        shown.RemoveAll(s => OnScreenPart(world, s) == null);
+        if (shown.Count == 0) return null;
         for (var i = shown.Count - 1; i >= 0; i--)
             if (UncoveredPoint(world, shown[i]) is { } point) return point;
-        return PointOf(shown[^1], 0.5f, 0.5f);
+        return OnScreenPart(world, shown[^1])!.Value.Centre();
     }
+
+    /// <summary>Whether an object of this name is shown under a canvas, on screen or not.</summary>
+    public static bool IsShown(World world, string name) => ShownInDrawingOrder(world, name).Count > 0;
 
     /// <summary>Whether a finger could press the object now: it is shown and some point of it is not covered by anything else.</summary>
     public static bool CanPress(World world, GameObject obj) =>
@@ -50,15 +57,37 @@ public static class ScreenLocator
         return found;
     }
 
-    /// <summary>A point of the object a press would reach (nothing covers it there), or null when it is covered all over.</summary>
+    /// <summary>
+    /// A point of the object's part on screen that a press would reach (nothing covers it there),
+    /// or null when it is off screen or covered all over.
+    /// </summary>
     internal static Vector2? UncoveredPoint(World world, (GameObject Obj, Canvas? Canvas) target)
     {
-        if (Reaches(world, target.Obj, PointOf(target, 0.5f, 0.5f)) is { } centre) return centre;
+        if (OnScreenPart(world, target) is not { } part) return null;
+        if (Reaches(world, target.Obj, part.Centre()) is { } centre) return centre;
         foreach (var fy in Grid)
             foreach (var fx in Grid)
-                if (Reaches(world, target.Obj, PointOf(target, fx, fy)) is { } point) return point;
+                if (Reaches(world, target.Obj, new Vector2(part.X + (part.Width * fx), part.Y + (part.Height * fy))) is { } point) return point;
         return null;
     }
+
+    /// <summary>
+    /// The object's screen rectangle cut to the window and to every scroll view mask above it;
+    /// null when nothing of it is left.
+    /// </summary>
+    private static RectF? OnScreenPart(World world, (GameObject Obj, Canvas? Canvas) target)
+    {
+        if (target.Canvas is not { } canvas) return null;
+        var part = canvas.ScreenBounds(target.Obj.Transform).Intersect(new RectF(0, 0, world.Screen.Width, world.Screen.Height));
+        for (var o = target.Obj.Parent; o != null && !Empty(part); o = o.Parent)
+            if (o.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+                part = part.Intersect(canvas.ScreenBounds(o.Transform));
+        return Empty(part) ? null : part;
+    }
+
+    private static bool Empty(RectF r) => r.Width <= 0 || r.Height <= 0;
+
+    private static Vector2 Centre(this RectF r) => new(r.X + (r.Width / 2), r.Y + (r.Height / 2));
 
     /// <summary>The point, when a press there reaches the object: its own picture or a child's, or the control it is drawn on.</summary>
     private static Vector2? Reaches(World world, GameObject target, Vector2 point)

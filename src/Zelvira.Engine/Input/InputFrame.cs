@@ -14,6 +14,12 @@ public sealed record InputFrame
     public Vector2 Pointer { get; init; }
     public bool PointerHeld { get; init; }
 
+    /// <summary>
+    /// The button went down and came up again since the last frame, too quickly for any frame to
+    /// see it held (a touchpad tap, an assistive tool). It counts as a press held for this frame.
+    /// </summary>
+    public bool PointerTapped { get; init; }
+
     /// <summary>Further fingers beyond the pointer, by finger id (1 and up).</summary>
     public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = new Dictionary<int, Vector2>();
 

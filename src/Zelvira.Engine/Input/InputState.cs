@@ -12,6 +12,7 @@ public sealed class InputState
     private readonly Dictionary<int, Vector2> currentFingers = [];
     private readonly List<int> fingerOrder = [];
     private bool lastHeld;
+    private bool tapWaiting;
 
     /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -45,11 +46,12 @@ public sealed class InputState
 
     internal void Apply(InputFrame frame)
     {
+        var held = Held(frame);
         PointerDelta = frame.Pointer - PointerPosition;
         PointerPosition = frame.Pointer;
-        PointerPressedThisFrame = frame.PointerHeld && !lastHeld;
-        PointerReleasedThisFrame = !frame.PointerHeld && lastHeld;
-        PointerHeld = frame.PointerHeld;
+        PointerPressedThisFrame = held && !lastHeld;
+        PointerReleasedThisFrame = !held && lastHeld;
+        PointerHeld = held;
         WheelDelta = frame.Wheel;
         Modifiers = frame.Modifiers;
         pressed.Clear();
@@ -59,7 +61,7 @@ public sealed class InputState
 
         var now = currentFingers;
         now.Clear();
-        if (frame.PointerHeld || lastHeld) now[0] = frame.Pointer;
+        if (held || lastHeld) now[0] = frame.Pointer;
         // Hosts hand over a dictionary: walked as one, its enumerator is no garbage while fingers are down.
         if (frame.ExtraFingers is Dictionary<int, Vector2> extra)
         {
@@ -78,7 +80,7 @@ public sealed class InputState
         {
             var pos = now[id];
             var wasDown = lastFingers.TryGetValue(id, out var before);
-            var isUp = id == 0 && !frame.PointerHeld;
+            var isUp = id == 0 && !held;
             var phase = !wasDown ? TouchPhase.Began : isUp ? TouchPhase.Ended : pos != before ? TouchPhase.Moved : TouchPhase.Stationary;
             touches.Add(new Touch(id, pos, wasDown ? pos - before : Vector2.Zero, phase));
         }
@@ -89,7 +91,25 @@ public sealed class InputState
 
         lastFingers.Clear();
         foreach (var (id, pos) in now)
-            if (!(id == 0 && !frame.PointerHeld)) lastFingers[id] = pos;
-        lastHeld = frame.PointerHeld;
+            if (!(id == 0 && !held)) lastFingers[id] = pos;
+        lastHeld = held;
+    }
+
+    /// <summary>
+    /// Whether the pointer counts as down: a tap too quick for a frame to see is held for one frame
+    /// and let go in the next, so every control hears its press and release; a second quick tap
+    /// right after the first waits for that release.
+    /// </summary>
+    private bool Held(InputFrame frame)
+    {
+        if (frame.PointerHeld)
+        {
+            tapWaiting = false;
+            return true;
+        }
+
+        var tap = frame.PointerTapped || tapWaiting;
+        tapWaiting = tap && lastHeld;
+        return tap && !lastHeld;
     }
 }

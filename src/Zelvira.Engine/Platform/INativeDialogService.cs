@@ -20,12 +20,20 @@ public sealed class NativeAlert
         Title = title;
         Message = message;
         Buttons = buttons;
+        BackButton = buttons.Count - 1;
     }
 
     public string Title { get; }
     public string Message { get; }
     public IReadOnlyList<string> Buttons { get; }
     public bool IsOpen { get; private set; } = true;
+
+    /// <summary>
+    /// The button the back key presses, as a phone's back answers a system dialog: the second
+    /// (the negative answer) of two, the only one of an alert that just informs. Null for an alert
+    /// that must be answered on screen; the back key then leaves it up.
+    /// </summary>
+    public int? BackButton { get; set; }
 
     /// <summary>The pressed button, once the alert has closed.</summary>
     public int? Result { get; private set; }

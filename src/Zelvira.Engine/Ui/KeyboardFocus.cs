@@ -9,15 +9,15 @@ namespace Zelvira.Engine.Ui;
 /// <summary>
 /// Moves a focus through the buttons of the screen with Tab (Shift+Tab goes back) and presses the
 /// focused one with Enter or Space. Only buttons a finger could press count: shown, enabled,
-/// interactable and not covered, taken from the topmost canvas down, so an open prompt, which covers
-/// what is under it, keeps the focus among its own buttons. A press of the pointer hides the focus;
-/// so does the button going away or being covered.
+/// interactable, not covered and with something of it to see (an invisible catch-all area, such as
+/// a tap-outside-to-close, is no stop), taken from the topmost canvas down, so an open prompt, which
+/// covers what is under it, keeps the focus among its own buttons. A press of the pointer hides the
+/// focus; so does the button going away or being covered.
 /// </summary>
 public sealed class KeyboardFocus : IWorldSystem
 {
-    private static readonly Color RingOuter = new(0.05f, 0.1f, 0.3f, 0.9f);
-    private static readonly Color RingInner = new(1f, 0.85f, 0.2f, 1f);
-    private const float RingWidth = 3f;
+    private static readonly Color RingOuter = new(1f, 1f, 1f, 1f);
+    private static readonly Color RingInner = new(0.07f, 0.05f, 0.16f, 1f);
 
     private readonly List<Canvas> canvases = [];
 
@@ -53,10 +53,12 @@ public sealed class KeyboardFocus : IWorldSystem
     {
         if (Focused is not { } b || b.IsDestroyed || b.Canvas is not { } canvas) return;
         var r = canvas.ScreenBounds(b.Transform);
-        var box = new RectF(r.X - (2 * RingWidth), r.Y - (2 * RingWidth), r.Width + (4 * RingWidth), r.Height + (4 * RingWidth));
-        // A dark band outside a light one shows on light and dark backgrounds alike.
-        AddFrame(into, box, RingWidth, RingOuter, b.GameObject);
-        AddFrame(into, Inset(box, RingWidth), RingWidth, RingInner, b.GameObject);
+        // Each band about half a percent of the window's height, never thinner than 4 pixels.
+        var band = MathF.Max(4f, MathF.Round(world.Screen.Height / 200f));
+        var box = new RectF(r.X - (2 * band), r.Y - (2 * band), r.Width + (4 * band), r.Height + (4 * band));
+        // A light band outside a dark one: one of the two stands out on any backdrop.
+        AddFrame(into, box, band, RingOuter, b.GameObject);
+        AddFrame(into, Inset(box, band), band, RingInner, b.GameObject);
     }
 
     private void Move(World world, int step)
@@ -75,7 +77,23 @@ public sealed class KeyboardFocus : IWorldSystem
     }
 
     private static bool CanFocus(World world, Button b) =>
-        !b.IsDestroyed && b.IsActiveAndEnabled && b.Interactable && ScreenLocator.UncoveredPoint(world, (b.GameObject, b.Canvas)) != null;
+        !b.IsDestroyed && b.IsActiveAndEnabled && b.Interactable && ShowsSomething(b.GameObject)
+        && ScreenLocator.UncoveredPoint(world, (b.GameObject, b.Canvas)) != null;
+
+    /// <summary>Whether a picture or a text of the button, or of something inside it, is drawn with some colour.</summary>
+    private static bool ShowsSomething(GameObject button)
+    {
+        foreach (var o in button.SelfAndDescendants())
+        {
+            if (!o.ActiveInHierarchy) continue;
+            foreach (var c in o.Components)
+                if (c is Image { IsActiveAndEnabled: true } image && image.Color.A > 0
+                    || c is Text { IsActiveAndEnabled: true } text && text.Color.A > 0 && !string.IsNullOrEmpty(text.Value))
+                    return true;
+        }
+
+        return false;
+    }
 
     private static RectF Inset(RectF r, float by) => new(r.X + by, r.Y + by, r.Width - (2 * by), r.Height - (2 * by));
 

@@ -7,9 +7,10 @@ namespace Zelvira.Engine.Ui;
 /// A scroll view: dragging moves <see cref="Content"/> inside <see cref="Viewport"/> along the
 /// enabled axes; when let go the content glides on and slows down (inertia), and past an edge it
 /// springs back or stops, as <see cref="MovementType"/> says. Positions are content anchored
-/// positions, in the units of the content's parent.
+/// positions, in the units of the content's parent. The mouse wheel over it scrolls it too, along
+/// its vertical axis, or its horizontal one when that is the only one, and stops at the edges.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private Scrollbar? horizontalScrollbar;
     private Scrollbar? verticalScrollbar;
@@ -39,6 +40,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>The share of the velocity kept after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>How far one notch of the wheel moves the content, as a share of the view's length.</summary>
+    public float WheelStep { get; set; } = 0.25f;
 
     /// <summary>Speed of the content in units per second; a page snapper may read or zero it.</summary>
     public Vector2 Velocity { get; set; }
@@ -125,6 +129,34 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData e) => IsDragging = false;
+
+    /// <summary>
+    /// Turning away from the player shows what lies above (or to the left). A view whose drags
+    /// another component on it takes (a page snapper) is left to that component, which would not
+    /// know the content had moved.
+    /// </summary>
+    public void OnScroll(PointerEventData e)
+    {
+        if (!IsActiveAndEnabled || Content == null || IsDragging || SteeredByAnother()) return;
+        var axis = Vertical ? 1 : Horizontal ? 0 : -1;
+        if (axis < 0) return;
+        RefreshContentLayout();
+        GetBounds(out var view, out var bounds);
+        var length = axis == 0 ? view.Width : view.Height;
+        var range = (axis == 0 ? bounds.Width : bounds.Height) - length;
+        if (range <= 0.0001f) return;
+        var step = e.ScrollDelta * WheelStep * length / range;
+        var now = Normalized(axis, view, bounds);
+        StopMovement();
+        SetNormalized(axis, Math.Clamp(axis == 1 ? now + step : now - step, 0f, 1f));
+    }
+
+    private bool SteeredByAnother()
+    {
+        foreach (var c in GameObject.Components)
+            if (c != this && c is IDragHandler && c.IsActiveAndEnabled) return true;
+        return false;
+    }
 
     protected internal override void OnDisable()
     {

@@ -13,7 +13,7 @@ namespace Zelvira.Game.MakeUp;
 /// a lens tapped there goes onto both eyes with a sparkle and a sound, and the choice is kept for
 /// the run, so the finished look and a later visit show the same lens.
 /// </summary>
-public sealed class LensChangeImageHandler : Component, IStageResetTarget
+public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable
 {
     public static LensChangeImageHandler? Instance { get; private set; }
 
@@ -50,6 +50,12 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget
         if (!IsLensPanel) return;
         IsLensPanel = false;
         StartCoroutine(LensScroballValue());
+    }
+
+    /// <summary>The back key closes the lens list as its close button does.</summary>
+    public void OpenLayers(List<BackLayer> into)
+    {
+        if (LensPanel is { } panel) into.Add(new BackLayer(panel, () => panel.SetActive(false)));
     }
 
     public void ChangeImageTool(int imageIndex)

@@ -1,9 +1,13 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Input;
+using Zelvira.Engine.Ui;
 
 namespace Zelvira.Game.Shell;
 
-/// <summary>The back key asks whether to leave the game and quits on the first button.</summary>
+/// <summary>
+/// The back key closes what is open on top first (a prompt, as its negative answer; a list, panel
+/// or menu); on the bare scene it asks whether to leave the game and quits on the first button.
+/// </summary>
 public sealed class AndroidBackButtonHandler : Component
 {
     public string title = "Exit Game";
@@ -14,6 +18,8 @@ public sealed class AndroidBackButtonHandler : Component
     protected override void Update()
     {
         if (!Input.GetKeyUp(Key.Escape)) return;
+        // An open exit prompt is answered "No" here too, so a second press never stacks another.
+        if (BackKey.CloseTopmost(World)) return;
         var alert = World.Services.Dialogs?.ShowAlert(title, message, [yesButton, noButton]);
         alert?.OnComplete(index =>
         {

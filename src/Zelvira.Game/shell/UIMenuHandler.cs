@@ -15,7 +15,7 @@ namespace Zelvira.Game.Shell;
 /// start clean, home and reset after a confirmation, more games, rating, music, sound and the
 /// screenshot.
 /// </summary>
-public sealed class UIMenuHandler : Component
+public sealed class UIMenuHandler : Component, IBackClosable
 {
     public static UIMenuHandler? Instance { get; private set; }
 
@@ -51,6 +51,13 @@ public sealed class UIMenuHandler : Component
     private static CommonScript? Common => CommonScript.Instance;
 
     public void OpenMenuPanel() => MenuPanel?.SetActive(true);
+
+    /// <summary>The back key closes the screenshot panel and the menu, whichever is on top.</summary>
+    public void OpenLayers(List<BackLayer> into)
+    {
+        if (MenuPanel != null) into.Add(new BackLayer(MenuPanel, CloseMenuPanel));
+        if (ScreenShotAndShare.Instance is { ScreenShotPanel: { } panel } screenshot) into.Add(new BackLayer(panel, screenshot.CloseSSPanel));
+    }
 
     public void CloseMenuPanel() => MenuPanel?.SetActive(false);
 

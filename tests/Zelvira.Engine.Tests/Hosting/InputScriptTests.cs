@@ -143,6 +143,39 @@ public sealed class InputScriptTests
         Assert.Contains("Missing", player.Error, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("tap Clipped")]
+    [InlineData("tap Outside")]
+    [InlineData("down Clipped")]
+    [InlineData("hold Outside 1")]
+    public void A_command_naming_something_shown_but_off_screen_fails_after_the_wait_and_presses_nothing(string line)
+    {
+        var clicks = 0;
+        var scenes = new SceneCatalog().Add("A", w =>
+        {
+            var canvas = w.CreateCanvas("c", 0).GameObject;
+            var view = canvas.Child("View", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 100));
+            view.AddImage(null, Color.White);
+            view.AddButton().OnClick.AddListener(() => clicks++);
+            view.AddComponent<RectMask>();
+            // Below the view, inside the window: only its mask hides it.
+            view.Child("Clipped", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(80, 40)).AddImage(null, Color.White);
+            canvas.Child("Outside", new Vector2(0.5f, 0.5f), new Vector2(0, 400), new Vector2(80, 40)).AddImage(null, Color.White);
+        });
+        var host = TestWorld.Host(scenes, "A", 400, 400);
+        var player = new InputScriptPlayer(InputScript.Parse(line));
+        var frames = new List<(Vector2 Pointer, bool Held)>();
+        var runner = new FrameRunner(host.World, new Replay(player, frames));
+
+        for (var i = 0; i < 400 && !player.Finished; i++) runner.RunFrame(1f / 60f);
+
+        Assert.StartsWith("line 1:", player.Error, StringComparison.Ordinal);
+        Assert.Contains($"'{line.Split(' ')[1]}' is off screen", player.Error, StringComparison.Ordinal);
+        Assert.InRange(frames.Count, (int)(InputScriptPlayer.TapTargetTimeout * 60), 400);
+        Assert.DoesNotContain(frames, f => f.Held);
+        Assert.Equal(0, clicks);
+    }
+
     [Fact]
     public void A_press_on_a_name_and_a_timed_move_drag_in_even_steps_one_a_frame()
     {

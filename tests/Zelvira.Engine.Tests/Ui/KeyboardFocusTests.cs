@@ -98,14 +98,18 @@ public sealed class KeyboardFocusTests
         var ring = OwnedBy(host, "A").Skip(1).ToList();
         Assert.Equal(8, ring.Count);
         var button = new RectF(384 - 300 - 60, 512 - 60, 120, 120);
-        // Every band lies outside the button, within a few pixels of its edge.
+        // Every band lies outside the button, within a few pixels of its edge, and is thick enough to see.
         Assert.All(ring, band =>
         {
             var b = band.Bounds;
             Assert.False(b.X > button.X && b.XMax < button.XMax && b.Y > button.Y && b.YMax < button.YMax);
-            Assert.InRange(b.X, button.X - 8, button.XMax + 8);
-            Assert.InRange(b.YMax, button.Y - 8, button.YMax + 8);
+            Assert.InRange(b.X, button.X - 12, button.XMax + 12);
+            Assert.InRange(b.YMax, button.Y - 12, button.YMax + 12);
+            Assert.True(MathF.Min(b.Width, b.Height) >= 4, $"a band {b} is too thin to see");
         });
+        // A light band and a dark one, so the ring shows on a light backdrop and on a dark one.
+        static float Light(Color c) => (0.3f * c.R) + (0.59f * c.G) + (0.11f * c.B);
+        Assert.True(Light(ring[0].Tint) > 0.9f && Light(ring[^1].Tint) < 0.15f, "the outer band is light and the inner one dark");
 
         // A press of the pointer, and the button going away, each hide the ring.
         host.Down(new Vector2(10, 10));

@@ -139,12 +139,11 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Each_release_of_the_back_key_asks_again_and_the_alert_survives_a_scene_load()
+    public void The_exit_prompt_survives_a_scene_load()
     {
         var run = new GameRun();
         run.Host.Key(Key.Escape);
-        run.Host.Key(Key.Escape);
-        Assert.Equal(2, run.Alerts.Open.Count);
+        Assert.Single(run.Alerts.Open);
 
         run.World.LoadScene("SceneSelection");
         run.Host.Step();

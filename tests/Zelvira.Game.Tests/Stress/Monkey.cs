@@ -262,6 +262,9 @@ internal sealed class Monkey
                 if (o.Components.Any(c => c is IPointerDownHandler or IPointerClickHandler)) controls.Add(o.Name);
             }
         }
+
+        // A control shown but off screen (an item scrolled out of its list) is no target for a finger.
+        controls.RemoveAll(n => ScreenLocator.PressPointOf(game.World, n) == null);
     }
 
     private void Record(FormattableString line) => trail.Add(line, Width, Height);
