@@ -30,8 +30,9 @@ internal static class ScreenshotPanelData
     private const float PictureHeight = 1290;
     private const float CardMinWidth = 1180;
 
-    /// <summary>What the window leaves free around the card at least, each side.</summary>
-    private const float WindowMargin = 90;
+    /// <summary>What the window leaves free around the card at least: each side, and at the top the banner's band.</summary>
+    private const float WindowMargin = 60;
+    private const float BannerBand = 170;
 
     /// <param name="hiddenButtons">On-screen buttons that turn invisible while the picture is taken.</param>
     /// <param name="leaveOut">Objects the picture leaves out altogether (the open menu).</param>
@@ -49,7 +50,7 @@ internal static class ScreenshotPanelData
         tapClose.AddImage(null, Color.Clear);
         tapClose.AddButton().OnClick.AddListener(screenshot.CloseSSPanel);
 
-        var card = panel.Child("ScreenshotCard", Centre, Vector2.Zero, new Vector2(CardMinWidth, Header + PictureHeight + Footer));
+        var card = panel.Child("ScreenshotCard", Centre, new Vector2(0, (WindowMargin - BannerBand) / 2), new Vector2(CardMinWidth, Header + PictureHeight + Footer));
         card.AddImage(null, Card);
         var title = Label(card, "BackText", "Your look", 84, Top, new Vector2(0, -85), new Vector2(1080, 110));
         var hint = Label(card, "SkipText", "Tap outside the picture to close", 42, Top, new Vector2(0, -180), new Vector2(1080, 56));
@@ -88,12 +89,14 @@ internal static class ScreenshotPanelData
     private static void Shape(World world, RectTransform card, RectTransform picture, RectTransform note, float aspect)
     {
         if (!(aspect > 0)) return;
-        var free = Layout(world.Screen).ToLayout(new Vector2(world.Screen.Width, world.Screen.Height)) - new Vector2(2 * WindowMargin);
+        var free = Layout(world.Screen).ToLayout(new Vector2(world.Screen.Width, world.Screen.Height)) - new Vector2(2 * WindowMargin, BannerBand + WindowMargin);
         var width = MathF.Min(PictureHeight * aspect, free.X - (2 * Side));
         width = MathF.Min(width, (free.Y - Header - Footer) * aspect);
         var size = new Vector2(width, width / aspect);
         picture.SizeDelta = size;
         card.SizeDelta = new Vector2(MathF.Max(CardMinWidth, size.X + (2 * Side)), size.Y + Header + Footer);
+        // Centred in what the banner leaves of the window.
+        card.AnchoredPosition = new Vector2(0, (WindowMargin - BannerBand) / 2);
         note.SizeDelta = new Vector2(card.SizeDelta.X - 60, note.SizeDelta.Y);
     }
 }
