@@ -25,6 +25,7 @@ internal static class InterfaceArt
         all[ShellArtKeys.PageDotOn] = () => SmallPieces.PageDot(true);
         all[ShellArtKeys.PageDotOff] = () => SmallPieces.PageDot(false);
         all[ShellArtKeys.Sparkle] = SmallPieces.Sparkle;
+        all[InterfaceArtKeys.ChosenRing] = SmallPieces.ChosenRing;
         all[ShellArtKeys.WindowIcon] = WindowIcon.Draw;
     }
 }

@@ -3,12 +3,6 @@ using Zelvira.Art.Drawing;
 
 namespace Zelvira.Art.Interface;
 
-/// <summary>Names of the glossy pill buttons that carry a label beside their symbol; the game writes the label.</summary>
-public static class PillButtonArtKeys
-{
-    public const string SaveToPictures = "shell/pill_save_pictures";  // 640 x 160, the label right of the symbol
-}
-
 /// <summary>
 /// Glossy pills of the round buttons' family for actions that need words: the symbol sits in a
 /// white medallion at the left, the rest of the pill is left for the label drawn over it.
@@ -19,7 +13,7 @@ internal static class PillButtons
     public const int Height = 160;
 
     public static void Register(Dictionary<string, Func<RgbaImage>> all) =>
-        all[PillButtonArtKeys.SaveToPictures] = () => Draw(Glyphs.SaveDown, Widgets.PinkTint);
+        all[InterfaceArtKeys.SaveToPictures] = () => Draw(Glyphs.SaveDown, Widgets.PinkTint);
 
     private static RgbaImage Draw(Func<SKPath> glyph, Widgets.Tint tint) => Painter.Paint(Width, Height, canvas =>
     {

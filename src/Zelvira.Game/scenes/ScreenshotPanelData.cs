@@ -60,7 +60,7 @@ internal static class ScreenshotPanelData
         var note = card.Child("ShareNote", Bottom, new Vector2(0, 215), new Vector2(CardMinWidth - 60, 70)).AddText("", 34, Ink);
         Button(card, "ShareButton", assets.Sprite(ShellArtKeys.ShareButton), Bottom, new Vector2(-330, 95), new Vector2(170, 170), common)
             .OnClick.AddListener(screenshot.ShareButton);
-        var save = Button(card, "SaveToPicturesButton", assets.Sprite(PillButtonArtKeys.SaveToPictures), Bottom, new Vector2(160, 95), new Vector2(640, 160), common);
+        var save = Button(card, "SaveToPicturesButton", assets.Sprite(InterfaceArtKeys.SaveToPictures), Bottom, new Vector2(160, 95), new Vector2(640, 160), common);
         save.OnClick.AddListener(share.SaveToPictures);
         // The label fills the pill right of its symbol.
         Label(save.GameObject, "SaveToPicturesLabel", "Save to Pictures", 42, Centre, new Vector2(70, 4), new Vector2(460, 120), Color.White)
