@@ -58,26 +58,21 @@ internal static class SmallPieces
         canvas.DrawCircle(19, 15, r * 0.55f, sheen);
     });
 
-    /// <summary>A 240 x 240 ring of light and gold, open in the middle, that frames the chosen round button.</summary>
+    /// <summary>A 240 x 240 pink ring on a white halo, open in the middle, that frames the chosen round button.</summary>
     public static RgbaImage ChosenRing() => Painter.Paint(240, 240, canvas =>
     {
-        using (var halo = Brushes.Stroke(Palette.White.WithOpacity(0.85f), 22))
-            canvas.DrawCircle(120, 120, 104, halo);
-        using (var gold = Brushes.GoldLinear(16, 16, 224, 224))
+        using (var halo = Brushes.Stroke(Palette.White, 20))
+            canvas.DrawCircle(120, 120, 106, halo);
+        using (var pink = Brushes.Stroke(Palette.HotPink, 11))
+            canvas.DrawCircle(120, 120, 106, pink);
+        using (var line = Brushes.Stroke(Palette.GoldDeep.WithOpacity(0.9f), 2.5f))
         {
-            gold.Style = SKPaintStyle.Stroke;
-            gold.StrokeWidth = 12;
-            canvas.DrawCircle(120, 120, 104, gold);
+            canvas.DrawCircle(120, 120, 112, line);
+            canvas.DrawCircle(120, 120, 100, line);
         }
 
-        using (var line = Brushes.Stroke(Palette.GoldDeep.WithOpacity(0.8f), 2.5f))
-        {
-            canvas.DrawCircle(120, 120, 110, line);
-            canvas.DrawCircle(120, 120, 98, line);
-        }
-
-        Effects.Sparkle(canvas, 196, 42, 22, Palette.GoldLight);
-        Effects.Sparkle(canvas, 44, 200, 14, Palette.GoldLight, 0.85f);
+        Effects.Sparkle(canvas, 198, 40, 24, Palette.GoldLight);
+        Effects.Sparkle(canvas, 42, 202, 16, Palette.GoldLight, 0.85f);
     });
 
     /// <summary>A 96 x 96 golden twinkle for effects.</summary>

@@ -18,10 +18,10 @@ internal static class StageMenuData
     public static readonly SceneNames[] StageOrder = [SceneNames.SpaScene, SceneNames.MakeUpScene, SceneNames.DressUpScene, SceneNames.ReadyScene];
 
     private static readonly Vector2 Round = new(200, 200);
-    private static readonly Vector2 CardSize = new(900, 1400);
+    private static readonly Vector2 CardSize = new(1000, 1400);
 
     /// <summary>How far each column of the card's buttons sits from its middle.</summary>
-    private const float Column = 215;
+    private const float Column = 235;
 
     /// <param name="moreButtonsToHide">Buttons of the stage's own that the screenshot leaves out, beside the menu's.</param>
     public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
