@@ -155,6 +155,25 @@ internal static class Glyphs
         return path;
     }
 
+    /// <summary>An arrow down into an open tray: keeping a copy.</summary>
+    public static SKPath SaveDown()
+    {
+        using var arrow = new SKPath();
+        arrow.MoveTo(0, -42);
+        arrow.LineTo(0, 10);
+        arrow.MoveTo(-22, -10);
+        arrow.LineTo(0, 12);
+        arrow.LineTo(22, -10);
+        using var tray = new SKPath();
+        tray.MoveTo(-40, 12);
+        tray.LineTo(-40, 38);
+        tray.LineTo(40, 38);
+        tray.LineTo(40, 12);
+        using var arrowFill = StrokeToFill(arrow, 13);
+        using var trayFill = StrokeToFill(tray, 12);
+        return arrowFill.Op(trayFill, SKPathOp.Union) ?? new SKPath(arrowFill);
+    }
+
     public static SKPath Cross()
     {
         using var strokes = new SKPath();

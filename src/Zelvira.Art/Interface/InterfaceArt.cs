@@ -10,6 +10,7 @@ internal static class InterfaceArt
         all[ShellArtKeys.Title] = TitleArt.Draw;
         all[ShellArtKeys.PlayButton] = PlayButton.Draw;
         RoundButtons.Register(all);
+        PillButtons.Register(all);
 
         string[] cards = [ShellArtKeys.CardSpa, ShellArtKeys.CardMakeUp, ShellArtKeys.CardDressUp, ShellArtKeys.CardReady];
         string[] stages = [ShellArtKeys.StageBackdropSpa, ShellArtKeys.StageBackdropMakeUp, ShellArtKeys.StageBackdropDressUp, ShellArtKeys.StageBackdropReady];
@@ -24,6 +25,7 @@ internal static class InterfaceArt
         all[ShellArtKeys.PageDotOn] = () => SmallPieces.PageDot(true);
         all[ShellArtKeys.PageDotOff] = () => SmallPieces.PageDot(false);
         all[ShellArtKeys.Sparkle] = SmallPieces.Sparkle;
+        all[InterfaceArtKeys.ChosenRing] = SmallPieces.ChosenRing;
         all[ShellArtKeys.WindowIcon] = WindowIcon.Draw;
     }
 }

@@ -3,7 +3,7 @@ using Zelvira.Art.Drawing;
 
 namespace Zelvira.Art.Interface;
 
-/// <summary>The panel, the page dots and the sparkle.</summary>
+/// <summary>The panel, the page dots, the chosen ring and the sparkle.</summary>
 internal static class SmallPieces
 {
     /// <summary>A 900 x 1400 rounded panel: gold frame, soft cream-pink face and a scalloped header band.</summary>
@@ -56,6 +56,23 @@ internal static class SmallPieces
             canvas.DrawPath(shape, rim);
         using var sheen = Brushes.Radial(19, 15, r * 0.55f, [Palette.White.WithOpacity(0.9f), Palette.White.WithOpacity(0)]);
         canvas.DrawCircle(19, 15, r * 0.55f, sheen);
+    });
+
+    /// <summary>A 240 x 240 pink ring on a white halo, open in the middle, that frames the chosen round button.</summary>
+    public static RgbaImage ChosenRing() => Painter.Paint(240, 240, canvas =>
+    {
+        using (var halo = Brushes.Stroke(Palette.White, 20))
+            canvas.DrawCircle(120, 120, 106, halo);
+        using (var pink = Brushes.Stroke(Palette.HotPink, 11))
+            canvas.DrawCircle(120, 120, 106, pink);
+        using (var line = Brushes.Stroke(Palette.GoldDeep.WithOpacity(0.9f), 2.5f))
+        {
+            canvas.DrawCircle(120, 120, 112, line);
+            canvas.DrawCircle(120, 120, 100, line);
+        }
+
+        Effects.Sparkle(canvas, 198, 40, 24, Palette.GoldLight);
+        Effects.Sparkle(canvas, 42, 202, 16, Palette.GoldLight, 0.85f);
     });
 
     /// <summary>A 96 x 96 golden twinkle for effects.</summary>

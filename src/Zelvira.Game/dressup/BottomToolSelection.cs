@@ -17,6 +17,10 @@ public sealed class BottomToolSelection : Component, IItemPageBar
 
     public List<GameObject> InventoryPanelSelection = [];
     public List<Scrollbar> InventoryPanelScroll = [];
+
+    /// <summary>The category buttons, in category order, and the ring moved onto the chosen one.</summary>
+    public List<GameObject> CategoryButtons = [];
+    public GameObject? ChosenMark;
     private Scrollbar? scrollbarSidePanel;
     public int itemIndex = -1;
 
@@ -45,8 +49,26 @@ public sealed class BottomToolSelection : Component, IItemPageBar
         PlayerManagment.IsScrolllerp = false;
         scrollbarSidePanel = InventoryPanelScroll[toolIndex];
         scrollbarSidePanel.Value = 0f;
+        MarkChosen(toolIndex);
         StartCoroutine(SideItemOpen());
     }
+
+    private void MarkChosen(int toolIndex)
+    {
+        if (ChosenMark == null || toolIndex >= CategoryButtons.Count) return;
+        // A child of the button, over its picture, so it follows the bar's pages and the press.
+        ChosenMark.SetParent(CategoryButtons[toolIndex], keepWorldPlacement: false);
+        ChosenMark.SetAsLastSibling();
+        var t = ChosenMark.Transform;
+        t.Stretch();
+        t.SizeDelta = MarkMargin;
+        t.AnchoredPosition = System.Numerics.Vector2.Zero;
+        t.LocalScale = System.Numerics.Vector3.One;
+        ChosenMark.SetActive(true);
+    }
+
+    /// <summary>How much wider and taller than its button the ring is drawn.</summary>
+    public System.Numerics.Vector2 MarkMargin;
 
     /// <summary>The item pages arrived on a page: the next press opens its panel again, even the same category.</summary>
     public void ForgetSelectedItem() => itemIndex = -1;

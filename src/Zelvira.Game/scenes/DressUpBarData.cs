@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvira.Art;
+using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
@@ -49,10 +50,19 @@ internal static class DressUpBarData
             {
                 var category = categories[first + k];
                 var at = new Vector2((k - ((onPage - 1) / 2f)) * ButtonStep, 0);
-                Button(page, $"{category}CategoryButton", assets.Sprite(DressUpArtKeys.CategoryButton(category)), Centre, at, new Vector2(ButtonSize, ButtonSize), common)
-                    .OnClick.Bind(bar.ToolSelection, (int)category);
+                var button = Button(page, $"{category}CategoryButton", assets.Sprite(DressUpArtKeys.CategoryButton(category)), Centre, at, new Vector2(ButtonSize, ButtonSize), common);
+                button.OnClick.Bind(bar.ToolSelection, (int)category);
+                bar.CategoryButtons.Add(button.GameObject);
             }
         }
+
+        // The ring round the chosen category; the bar moves it onto the button chosen.
+        // It waits on the first button, not among the pages the scroller lays out.
+        var mark = bar.CategoryButtons[0].Child("ChosenCategoryMark", Centre, Vector2.Zero, new Vector2(ButtonSize, ButtonSize));
+        mark.AddImage(assets.Sprite(InterfaceArtKeys.ChosenRing), raycastTarget: false);
+        mark.SetActive(false);
+        bar.ChosenMark = mark;
+        bar.MarkMargin = new Vector2(BarHeight - 8 - ButtonSize, BarHeight - 8 - ButtonSize);
 
         var scroll = view.AddComponent<ScrollRect>();
         scroll.Content = content;

@@ -15,7 +15,8 @@ namespace Zelvira.Game.Scenes;
 /// </summary>
 internal static class DressUpPanelsData
 {
-    private static readonly Vector2 PanelPosition = new(-230, 6);
+    /// <summary>From the stage's centre: along the stage's right edge, beside the character however wide the window is.</summary>
+    private static readonly Vector2 PanelPosition = new((LayoutWidth / 2) - 230, 6);
     private static readonly Vector2 PanelSize = new(400, 1130);
     private static readonly Vector2 ListSize = new(340, 1010);
     private const float ItemStep = 270f;
@@ -28,7 +29,7 @@ internal static class DressUpPanelsData
     {
         foreach (var category in Enum.GetValues<DressUpCategory>())
         {
-            var panel = Picture(canvas, $"{category}Panel", assets.Sprite(ShellArtKeys.Panel), new Vector2(1, 0.5f), PanelPosition, PanelSize, raycastTarget: true).GameObject;
+            var panel = Picture(canvas, $"{category}Panel", assets.Sprite(ShellArtKeys.Panel), Centre, PanelPosition, PanelSize, raycastTarget: true).GameObject;
             var (list, content) = ScrollList(panel, category);
             var scrollbar = Scrollbar(panel, category);
             list.VerticalScrollbar = scrollbar;

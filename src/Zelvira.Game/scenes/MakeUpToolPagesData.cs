@@ -20,6 +20,9 @@ internal static class MakeUpToolPagesData
     public const int FinishPage = 5;
 
     private static readonly Vector2 PanelSize = new(LayoutWidth, 320);
+
+    /// <summary>The page arrows: small beside the stage's own arrows, a fingertip wide at the smallest window.</summary>
+    private const float PageButton = 130;
     private static readonly Color PanelTint = new(1f, 0.96f, 0.98f, 0.82f);
     private static readonly Color DotColour = Color.FromBytes(255, 255, 255, 180);
 
@@ -70,8 +73,8 @@ internal static class MakeUpToolPagesData
         ];
         foreach (var dot in scroller.PivotIndicator) dot.Color = DotColour;
 
-        scroller.prevButton = Button(canvas, "ToolPagePrevious", assets.Sprite(ShellArtKeys.PreviousButton), Bottom, new Vector2(-320, 230), new Vector2(110, 110), common).GameObject;
-        scroller.nextButton = Button(canvas, "ToolPageNext", assets.Sprite(ShellArtKeys.NextButton), Bottom, new Vector2(320, 230), new Vector2(110, 110), common).GameObject;
+        scroller.prevButton = Button(canvas, "ToolPagePrevious", assets.Sprite(ShellArtKeys.PreviousButton), Bottom, new Vector2(-330, 230), new Vector2(PageButton, PageButton), common).GameObject;
+        scroller.nextButton = Button(canvas, "ToolPageNext", assets.Sprite(ShellArtKeys.NextButton), Bottom, new Vector2(330, 230), new Vector2(PageButton, PageButton), common).GameObject;
         return new Pages(scroller, palettes, lensButton, finish);
     }
 

@@ -12,10 +12,10 @@ internal static class SceneSelectionData
 {
     private static readonly (string Name, string Card, SceneNames Stage, string Label, Vector2 At)[] Cards =
     [
-        ("SpaButton", ShellArtKeys.CardSpa, SceneNames.SpaScene, "Spa", new Vector2(-340, 330)),
-        ("MakeUpButton", ShellArtKeys.CardMakeUp, SceneNames.MakeUpScene, "Make-up", new Vector2(340, 330)),
-        ("DressUpButton", ShellArtKeys.CardDressUp, SceneNames.DressUpScene, "Dress-up", new Vector2(-340, -470)),
-        ("ReadyButton", ShellArtKeys.CardReady, SceneNames.ReadyScene, "Ready", new Vector2(340, -470)),
+        ("SpaButton", ShellArtKeys.CardSpa, SceneNames.SpaScene, "Spa", new Vector2(-340, 290)),
+        ("MakeUpButton", ShellArtKeys.CardMakeUp, SceneNames.MakeUpScene, "Make-up", new Vector2(340, 290)),
+        ("DressUpButton", ShellArtKeys.CardDressUp, SceneNames.DressUpScene, "Dress-up", new Vector2(-340, -490)),
+        ("ReadyButton", ShellArtKeys.CardReady, SceneNames.ReadyScene, "Ready", new Vector2(340, -490)),
     ];
 
     public static void Build(World world, GameAssets assets)
@@ -30,7 +30,8 @@ internal static class SceneSelectionData
         SplashSceneData.WireToggleSprites(splash, assets);
         SplashSceneData.WireMakeUpLayers(splash, assets);
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.SelectionBackground));
-        Label(canvas, "Heading", "Choose a stage", 96, Top, new Vector2(0, -200), new Vector2(1200, 140));
+        // Below the banner that tops the window from here on, and clear of the home button beside it.
+        Label(canvas, "Heading", "Choose a stage", 96, Top, new Vector2(0, -262), new Vector2(960, 124));
 
         foreach (var card in Cards)
         {

@@ -22,8 +22,8 @@ internal static class SpaToolPanelData
     public const float PanelY = 480;
     public const float ViewHeight = 270;
 
-    /// <summary>Smaller than the stage's own next and previous buttons below, so the two pairs are not confused.</summary>
-    private const float PageButton = 120;
+    /// <summary>Smaller than the stage's own next and previous buttons below, so the two pairs are not confused, yet a fingertip wide at the smallest window.</summary>
+    private const float PageButton = 130;
 
     private const float Icon = 220;
 
@@ -40,9 +40,8 @@ internal static class SpaToolPanelData
 
     public static void Build(GameObject canvas, GameAssets assets, SpaMaskScript painter, CommonScript common)
     {
-        var panel = canvas.Child("SpaToolPanel", Bottom, new Vector2(0, PanelY), new Vector2(-40, PanelHeight));
-        panel.Transform.AnchorMin = Vector2.Zero;
-        panel.Transform.AnchorMax = new Vector2(1, 0);
+        // As wide as the stage, not the window: beside a portrait stage in a wide window lies the backdrop.
+        var panel = canvas.Child("SpaToolPanel", Bottom, new Vector2(0, PanelY), new Vector2(LayoutWidth - 40, PanelHeight));
         // The tray catches presses, so a miss between two icons reaches nothing behind it.
         panel.AddImage(null, Tray);
 

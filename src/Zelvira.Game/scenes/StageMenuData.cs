@@ -18,6 +18,10 @@ internal static class StageMenuData
     public static readonly SceneNames[] StageOrder = [SceneNames.SpaScene, SceneNames.MakeUpScene, SceneNames.DressUpScene, SceneNames.ReadyScene];
 
     private static readonly Vector2 Round = new(200, 200);
+    private static readonly Vector2 CardSize = new(1000, 1400);
+
+    /// <summary>How far each column of the card's buttons sits from its middle.</summary>
+    private const float Column = 235;
 
     /// <param name="moreButtonsToHide">Buttons of the stage's own that the screenshot leaves out, beside the menu's.</param>
     public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
@@ -43,13 +47,14 @@ internal static class StageMenuData
 
         var panel = canvas.FillChild("MenuPanel");
         panel.AddImage(null, new Engine.Graphics.Color(0.16f, 0.05f, 0.14f, 0.45f));
-        var card = Picture(panel, "MenuCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, new Vector2(900, 1400), raycastTarget: true).GameObject;
-        Label(card, "MenuTitle", "Menu", 96, Top, new Vector2(0, -150), new Vector2(700, 140));
-        Button(card, "MenuCloseButton", assets.Sprite(ShellArtKeys.MenuCloseButton), TopRight, new Vector2(-60, -60), new Vector2(160, 160), common)
+        var card = Picture(panel, "MenuCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, CardSize, raycastTarget: true).GameObject;
+        // The title keeps to the middle so the close button in the corner stays clear of it.
+        Label(card, "MenuTitle", "Menu", 96, Top, new Vector2(0, -150), new Vector2(480, 140));
+        Button(card, "MenuCloseButton", assets.Sprite(ShellArtKeys.MenuCloseButton), TopRight, new Vector2(-115, -115), new Vector2(160, 160), common)
             .OnClick.AddListener(menu.CloseMenuPanel);
 
-        // The screenshot sits a little lower than the grid, leaving room for the volumes under the toggles.
-        Vector2 Cell(int i) => new((i % 2 == 0 ? -190 : 190) + (i == 6 ? 190 : 0), 330 - (i / 2 * 290) - (i == 6 ? 30 : 0));
+        // Two columns of round buttons; under the toggles their volumes, then the screenshot alone in the middle.
+        Vector2 Cell(int i) => i == 6 ? new Vector2(0, -570) : new Vector2(i % 2 == 0 ? -Column : Column, 360 - (i / 2 * 280));
         Button(card, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), Centre, Cell(0), Round, common).OnClick.AddListener(menu.HomeButtonClick);
         Button(card, "ResetButton", assets.Sprite(ShellArtKeys.ResetButton), Centre, Cell(1), Round, common)
             .OnClick.Bind(menu.ResetButtonClick, stage.ToString());
@@ -82,14 +87,15 @@ internal static class StageMenuData
     /// <summary>A volume under its toggle: minus, the value in percent, plus (named NAMEDown, NAMEValue, NAMEUp).</summary>
     private static Text VolumeStepper(GameObject card, string name, float x, GameAssets assets, CommonScript common, Action<int> step)
     {
-        const float y = -395;
-        var size = new Vector2(84, 84);
-        var down = Button(card, $"{name}Down", assets.Sprite(ShellArtKeys.PageDotOn), Centre, new Vector2(x - 118, y), size, common);
+        const float y = -375;
+        // A fingertip wide even where the whole layout is drawn at a third of its size (a small landscape window).
+        var size = new Vector2(130, 130);
+        var down = Button(card, $"{name}Down", assets.Sprite(ShellArtKeys.PageDotOn), Centre, new Vector2(x - 140, y), size, common);
         down.OnClick.Bind(step, -1);
-        Label(down.GameObject, $"{name}DownSign", "\u2212", 64, Centre, Vector2.Zero, size, Cream).Outline = null;
-        var up = Button(card, $"{name}Up", assets.Sprite(ShellArtKeys.PageDotOn), Centre, new Vector2(x + 118, y), size, common);
+        Label(down.GameObject, $"{name}DownSign", "\u2212", 84, Centre, Vector2.Zero, size, Cream).Outline = null;
+        var up = Button(card, $"{name}Up", assets.Sprite(ShellArtKeys.PageDotOn), Centre, new Vector2(x + 140, y), size, common);
         up.OnClick.Bind(step, +1);
-        Label(up.GameObject, $"{name}UpSign", "+", 64, Centre, Vector2.Zero, size, Cream).Outline = null;
-        return Label(card, $"{name}Value", "100 %", 42, Centre, new Vector2(x, y), new Vector2(150, 84));
+        Label(up.GameObject, $"{name}UpSign", "+", 84, Centre, Vector2.Zero, size, Cream).Outline = null;
+        return Label(card, $"{name}Value", "100 %", 42, Centre, new Vector2(x, y), new Vector2(140, 84));
     }
 }

@@ -33,6 +33,9 @@ public sealed class ScreenShotAndShare : Component
     public GameObject? TapClosePanel;
     public Texture2D? CapturedScreenshot;
 
+    /// <summary>Lays the card out for a picture of the given width-to-height shape, before it shows.</summary>
+    public Action<float>? ShapeCard;
+
     /// <summary>
     /// Objects left out of the picture altogether, children included: the open stage menu, so a
     /// picture taken from it shows the scene rather than the menu.
@@ -79,6 +82,7 @@ public sealed class ScreenShotAndShare : Component
         while (steps.MoveNext()) yield return steps.Current;
         CapturedScreenshot = shot.Picture!;
         if (ScreenShotImage != null) ScreenShotImage.Sprite = new Sprite(CapturedScreenshot, pivot: new System.Numerics.Vector2(0.5f, 0.5f));
+        ShapeCard?.Invoke(CapturedScreenshot.Width / (float)Math.Max(1, CapturedScreenshot.Height));
         ScreenShotPanel?.SetActive(true);
         PlayerManagment.isZoomEnable = false;
         CommonScript.Instance?.ResetButtonClickPress();

@@ -86,6 +86,25 @@ public sealed class ScreenshotPanelTests
     }
 
     [Theory]
+    [InlineData(768, 1024)]
+    [InlineData(600, 900)]
+    [InlineData(1024, 1024)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_card_takes_the_pictures_shape_and_shows_it_large(int width, int height)
+    {
+        var ready = ReadyRun.Enter(new Game.Testing.HeadlessGameOptions { Width = width, Height = height });
+        ready.TakeScreenshot();
+
+        var canvas = ready.Run.Find<Engine.Ui.Canvas>("ScreenshotCanvas");
+        var picture = canvas.ScreenBounds(ready.Run.Find<Image>("ScreenShotImage").Transform);
+        var card = canvas.ScreenBounds(ready.Run.Find<Image>("ScreenshotCard").Transform);
+        Assert.Equal(width / (float)height, picture.Width / picture.Height, 0.01f);
+        Assert.True(picture.Height >= height * 0.55f, $"the picture is {picture.Width:0}x{picture.Height:0} in a {width}x{height} window");
+        Assert.True(card.X >= 0 && card.Y >= 0 && card.XMax <= width && card.YMax <= height, $"the card {card} leaves the window");
+    }
+
+    [Theory]
     [InlineData("SpaButton")]
     [InlineData("MakeUpButton")]
     [InlineData("DressUpButton")]

@@ -1,0 +1,11 @@
+namespace Zelvira.Art.Interface;
+
+/// <summary>Names of the interface pictures drawn here beyond the shell's round buttons and panels.</summary>
+public static class InterfaceArtKeys
+{
+    /// <summary>A glossy pill with a save symbol at its left; the game writes the label over the rest.</summary>
+    public const string SaveToPictures = "shell/pill_save_pictures";  // 640 x 160
+
+    /// <summary>A glowing gold ring laid over the chosen one of a row of round buttons.</summary>
+    public const string ChosenRing = "shell/chosen_ring";             // 240 x 240
+}

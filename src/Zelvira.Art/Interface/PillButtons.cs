@@ -1,0 +1,34 @@
+using SkiaSharp;
+using Zelvira.Art.Drawing;
+
+namespace Zelvira.Art.Interface;
+
+/// <summary>
+/// Glossy pills of the round buttons' family for actions that need words: the symbol sits in a
+/// white medallion at the left, the rest of the pill is left for the label drawn over it.
+/// </summary>
+internal static class PillButtons
+{
+    public const int Width = 640;
+    public const int Height = 160;
+
+    public static void Register(Dictionary<string, Func<RgbaImage>> all) =>
+        all[InterfaceArtKeys.SaveToPictures] = () => Draw(Glyphs.SaveDown, Widgets.PinkTint);
+
+    private static RgbaImage Draw(Func<SKPath> glyph, Widgets.Tint tint) => Painter.Paint(Width, Height, canvas =>
+    {
+        var pill = new SKRect(10, 10, Width - 10, Height - 18);
+        Widgets.GlossyPill(canvas, pill, tint);
+
+        var mr = (pill.Height / 2) - 16;
+        var mx = pill.Left + (pill.Height / 2) + 2;
+        var my = pill.MidY;
+        using (var ring = Brushes.GoldLinear(mx - mr, my - mr, mx + mr, my + mr))
+            canvas.DrawCircle(mx, my, mr + 5, ring);
+        using (var face = Brushes.Radial(mx - 8, my - 10, mr * 1.3f, [Palette.White, Palette.PalePink], [0.3f, 1f]))
+            canvas.DrawCircle(mx, my, mr, face);
+        using var symbol = Glyphs.Place(glyph(), mx, my + 2, mr * 1.25f);
+        using var fill = Brushes.Vertical(symbol.Bounds, Palette.HotPink, Palette.Magenta);
+        canvas.DrawPath(symbol, fill);
+    });
+}

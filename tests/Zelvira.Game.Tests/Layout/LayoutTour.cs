@@ -1,0 +1,117 @@
+using Zelvira.Art;
+using Zelvira.Game.MakeUp;
+using Zelvira.Game.Remote;
+
+namespace Zelvira.Game.Tests.Layout;
+
+/// <summary>
+/// Walks a run through every screen a player meets, as a player does, and stops on each one
+/// settled: the home screen, the selection under its banner, every tool page of the spa and the
+/// make-up, the lens list, each dress-up category's panel on both pages of the bar, the ready
+/// scene, and in every stage the open menu, the screenshot panel and, once shared, the panel
+/// saying where the picture went.
+/// </summary>
+internal static class LayoutTour
+{
+    private const float Settle = 1.2f;
+
+    /// <summary>Yields the name of each screen once it stands; the caller reads the screen before asking for the next.</summary>
+    public static IEnumerable<string> Visit(GameRun run)
+    {
+        // The banner comes only once the settings have loaded; it is part of every screen from the selection on.
+        APIManager.IsAPILoad = true;
+        Settled(run);
+        yield return "home";
+
+        Tap(run, "PlayButton");
+        yield return "selection";
+
+        Tap(run, "SpaButton");
+        yield return "spa page 0";
+        for (var page = 1; page < SpaPageCount; page++)
+        {
+            Tap(run, "SpaNextPageButton");
+            yield return $"spa page {page}";
+        }
+
+        foreach (var state in Menu(run, "spa")) yield return state;
+
+        Tap(run, "NextButton");
+        yield return "make-up page 0";
+        Tap(run, "LensPanelButton");
+        yield return "make-up lens list";
+        Tap(run, "LensPanelClose");
+        for (var page = 1; page < Scenes.MakeUpToolPagesData.PageCount; page++)
+        {
+            Tap(run, "ToolPageNext");
+            yield return $"make-up page {page}";
+        }
+
+        foreach (var state in Menu(run, "make-up")) yield return state;
+
+        Tap(run, "NextButton");
+        var bar = run.Find<ScrollSnapRect>("CategoryBar");
+        foreach (var category in Enum.GetValues<DressUpCategory>())
+        {
+            var page = (int)category / Scenes.DressUpBarData.ButtonsPerPage;
+            if (bar.CurrentPage != page)
+            {
+                bar.LerpToPage(page);
+                Assert.True(run.Host.StepUntil(() => !bar.IsGliding, 300));
+            }
+
+            Tap(run, $"{category}CategoryButton");
+            yield return $"dress-up {category} (bar page {page})";
+        }
+
+        foreach (var state in Menu(run, "dress-up")) yield return state;
+
+        Tap(run, "NextButton");
+        yield return "ready";
+        Tap(run, "MenuButton");
+        Tap(run, "ScreenshotButton");
+        Tap(run, "ShareButton");
+        Assert.True(Done(run, () => run.World.Find("SaveToPicturesButton") != null));
+        Tap(run, "SaveToPicturesButton");
+        Settled(run);
+        yield return "ready screenshot panel, shared and saved";
+    }
+
+    private static int SpaPageCount => Scenes.SpaToolPanelData.Pages.Length;
+
+    /// <summary>The stage's menu open, then its screenshot panel.</summary>
+    private static IEnumerable<string> Menu(GameRun run, string stage)
+    {
+        Tap(run, "MenuButton");
+        yield return $"{stage} menu";
+        Tap(run, "ScreenshotButton");
+        yield return $"{stage} screenshot panel";
+        // The panel takes a tap outside the picture only a moment after it opened.
+        run.Host.StepSeconds(Game.Showcase.ScreenShotAndShare.CloseDelaySeconds);
+        Tap(run, "TapClosePanel");
+        Assert.Null(run.World.Find("ScreenshotPanel"));
+        Tap(run, "MenuCloseButton");
+    }
+
+    private static void Tap(GameRun run, string name)
+    {
+        run.Tap(name);
+        Settled(run);
+    }
+
+    private static void Settled(GameRun run) => run.Host.StepSeconds(Settle);
+
+    /// <summary>Steps until work off the main thread (the picture's file) has come back.</summary>
+    private static bool Done(GameRun run, Func<bool> done)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(10)) return false;
+            Thread.Sleep(2);
+            run.Host.Step();
+        }
+
+        return true;
+    }
+}
