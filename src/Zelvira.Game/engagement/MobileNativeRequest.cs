@@ -47,6 +47,8 @@ public sealed class MobileNativeRequest : Component
         if (texts is not { } t) return;
         var alert = world.Services.Dialogs?.ShowAlert(t.Title, t.Message, t.Buttons);
         if (alert == null) return;
+        // A compulsory update has no answer but the store; the back key leaves it up rather than leaving for the store.
+        if (kind == NativePopType.VersionHard) alert.BackButton = null;
         var prompt = ShownPrompt.Capture(app, PromptAnswers.Of(kind));
         alert.OnComplete(button => OnIosRatingDialogCallback(world, kind, prompt, button));
     }

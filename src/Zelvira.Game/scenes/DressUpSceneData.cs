@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvira.Art;
+using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Game.DressUp;
 using Zelvira.Game.State;
@@ -25,6 +26,7 @@ internal static class DressUpSceneData
         yield return ShellArtKeys.StageBackdropDressUp;
         yield return ShellArtKeys.Panel;
         yield return ShellArtKeys.Sparkle;
+        yield return InterfaceArtKeys.ChosenRing;
         foreach (var key in DollRigData.ArtKeys()) yield return key;
         foreach (var category in Enum.GetValues<DressUpCategory>())
         {

@@ -11,7 +11,7 @@ namespace Zelvira.Game.Shell;
 /// out the same answers as the system prompts. What the buttons do is fixed when the dialog
 /// opens, so texts filled in later for another opening do not change an open dialog's answer.
 /// </summary>
-public sealed class CustomPopUpScript : Component
+public sealed class CustomPopUpScript : Component, IBackClosable
 {
     public static CustomPopUpScript? Instance { get; private set; }
 
@@ -72,6 +72,12 @@ public sealed class CustomPopUpScript : Component
     }
 
     public void CustomPopUpClose() => Close();
+
+    /// <summary>The back key closes the dialog as its close button does.</summary>
+    public void OpenLayers(List<BackLayer> into)
+    {
+        if (GameCustomPopupPanel is { } panel) into.Add(new BackLayer(panel, Close));
+    }
 
     public void ButtonClickSound() => CommonScript.Instance?.ButtonClickSound();
 

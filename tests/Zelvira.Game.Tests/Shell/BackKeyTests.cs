@@ -1,4 +1,5 @@
 using Zelvira.Engine.Input;
+using Zelvira.Game.Ads.Network;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.MakeUp;
 using Zelvira.Game.Shell;
@@ -19,6 +20,8 @@ public sealed class BackKeyTests
         { "lens list", [], false, false, false },
         { "exit prompt", [], false, false, false },
         { "update prompt over the home prompt", ["Go Home?"], true, false, false },
+        { "the game's own dialog", [], false, false, false },
+        { "an ad over the menu", [], true, false, false },
     };
 
     [Theory]
@@ -38,6 +41,8 @@ public sealed class BackKeyTests
         Assert.Equal(lenses, LensChangeImageHandler.Instance!.LensPanel!.ActiveSelf);
         Assert.Equal("MakeUpScene", run.Scene);
         Assert.False(run.App.QuitRequested);
+        Assert.False(CustomPopUpScript.Instance!.GameCustomPopupPanel!.ActiveSelf);
+        Assert.Null(run.World.Find(AdArt.InterstitialName));
     }
 
     [Fact]
@@ -55,15 +60,17 @@ public sealed class BackKeyTests
     }
 
     [Fact]
-    public void A_prompt_that_must_be_answered_stays_up_and_no_exit_prompt_opens_over_it()
+    public void A_compulsory_update_stays_up_opens_no_store_and_no_exit_prompt_opens_over_it()
     {
         var run = new GameRun();
-        var alert = run.Alerts.ShowAlert("Update", "Please update.", ["Update"])!;
-        alert.BackButton = null;
+        MobileNativeRequest.NativeRequest(NativePopType.VersionHard);
+        var alert = Assert.Single(run.Alerts.Open);
 
         run.Host.Key(Key.Escape);
+        run.Host.Step();
 
         Assert.Same(alert, Assert.Single(run.Alerts.Open));
+        Assert.Empty(run.App.OpenedUrls);
     }
 
     private static void Open(GameRun run, string what)
@@ -93,6 +100,20 @@ public sealed class BackKeyTests
                 run.Tap("HomeButton");
                 MobileNativeRequest.NativeRequest(NativePopType.VersionSoft);
                 Assert.Equal(2, run.Alerts.Open.Count);
+                break;
+            case "the game's own dialog":
+                CustomPopUpScript.CustomPopupButton = CustompopButtonType.OneButton;
+                CustomPopUpScript.CustomPopUpMsg = "Please check your internet connection.";
+                CustomPopUpScript.Instance!.CustomPopUp();
+                Assert.True(CustomPopUpScript.Instance.GameCustomPopupPanel!.ActiveSelf);
+                break;
+            case "an ad over the menu":
+                run.Tap("MenuButton");
+                var ad = AdNetwork.For(run.World).CreateInterstitial("unit");
+                ad.LoadAd(new AdRequest.Builder().Build());
+                run.Host.StepSeconds(AdNetwork.LoadSeconds + 0.1f);
+                ad.Show();
+                Assert.NotNull(run.World.Find(AdArt.InterstitialName));
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(what));

@@ -55,6 +55,8 @@ internal static class AdArt
         var cover = root.FillChild(InterstitialName);
         // The cover catches every press, so nothing of the game can be touched under the ad.
         cover.AddImage(null, Shade);
+        // The back key closes the ad as its close button does, before anything of the game under it.
+        cover.AddComponent<ClosesOnBack>().Close = ad.CloseClicked;
 
         var card = cover.Child(CreativeName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440f, 600f));
         card.AddImage(null, creative.Background);
