@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using Zelvira.Desktop.Backend;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
 using Color32 = Zelvira.Engine.Graphics.Color32;
 using EngineTexture = Zelvira.Engine.Graphics.Texture2D;
 

@@ -1,8 +1,7 @@
-using Zelvira.Desktop.Backend;
 using Zelvira.Engine.Core;
-using Color32 = Zelvira.Engine.Graphics.Color32;
+using Zelvira.Engine.Graphics;
 
-namespace Zelvira.Desktop.Tests;
+namespace Zelvira.Engine.Tests.Graphics;
 
 /// <summary>Painted layers shown with softened edges: the look changes, the even parts and the colours do not.</summary>
 public sealed class SoftEdgesTests
@@ -48,6 +47,40 @@ public sealed class SoftEdgesTests
             for (var y = 0; y < part.Height; y++)
                 for (var x = 0; x < part.Width; x++)
                     Assert.Equal(whole[((part.Y + y) * Width) + part.X + x], piece[(y * part.Width) + x]);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void Every_texel_is_the_alpha_weighted_tent_average_of_its_neighbours_inside_the_picture(int radius)
+    {
+        var random = new Random(radius);
+        var pixels = new Color32[Width * Height];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = random.Next(3) == 0 ? default : new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(1, 256));
+        var part = new RectInt(2, 3, 31, 24);
+        var shown = Softened(pixels, part, radius);
+
+        for (var y = part.Y; y < part.YMax; y++)
+        {
+            for (var x = part.X; x < part.XMax; x++)
+            {
+                long r = 0, g = 0, b = 0, a = 0, weights = 0;
+                for (var j = Math.Max(0, y - radius); j <= Math.Min(Height - 1, y + radius); j++)
+                {
+                    for (var i = Math.Max(0, x - radius); i <= Math.Min(Width - 1, x + radius); i++)
+                    {
+                        var weight = (radius + 1 - Math.Abs(i - x)) * (radius + 1 - Math.Abs(j - y));
+                        var c = pixels[(j * Width) + i];
+                        (r, g, b, a, weights) = (r + (weight * c.A * c.R), g + (weight * c.A * c.G), b + (weight * c.A * c.B), a + (weight * c.A), weights + weight);
+                    }
+                }
+
+                var expected = a == 0 ? default : new Color32((byte)((r + (a / 2)) / a), (byte)((g + (a / 2)) / a), (byte)((b + (a / 2)) / a), (byte)((a + (weights / 2)) / weights));
+                Assert.Equal(expected, shown[((y - part.Y) * part.Width) + x - part.X]);
+            }
         }
     }
 
