@@ -48,14 +48,11 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
 
     /// <summary>Loads the file and starts following it.</summary>
     /// <exception cref="InvalidSettingsDocumentException">The file is missing, unreadable, not a regular file or not a valid document.</exception>
-    public static WatchedFileDocumentSource Open(string path, ILogger logger) => Open(path, logger, TimeLimitedFileRead.DefaultLimit);
-
-    /// <summary>As <see cref="Open(string, ILogger)"/>, giving up any one read of the file after <paramref name="readLimit"/>.</summary>
-    internal static WatchedFileDocumentSource Open(string path, ILogger logger, TimeSpan readLimit)
+    public static WatchedFileDocumentSource Open(string path, ILogger logger)
     {
         var fullPath = Path.GetFullPath(path);
         WatchedFileDocumentSource? source = null;
-        var reader = new TimeLimitedFileRead(readLimit, () => source?.ScheduleReload());
+        var reader = new TimeLimitedFileRead(TimeLimitedFileRead.DefaultLimit, SettingsDocumentFile.TryRead, () => source?.ScheduleReload());
         // The stamp is taken before reading, so a write during the read shows up as a change later.
         var stamp = FileStamp.Of(fullPath);
         if (!reader.TryRead(fullPath, out var content, out var fault)
