@@ -67,7 +67,8 @@ public sealed class SpecialFileTests
         };
         var errors = new StringWriter();
 
-        var exitCode = await SettingsServerProgram.RunAsync(args, errors).WaitAsync(PromptExit);
+        // On a thread of its own: a start that hangs in a read would otherwise hang the test too.
+        var exitCode = await Task.Run(() => SettingsServerProgram.RunAsync(args, errors)).WaitAsync(PromptExit);
 
         Assert.Equal(SettingsServerProgram.ExitStartFailed, exitCode);
         Assert.Equal($"error: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, path)}", errors.ToString().TrimEnd('\n'));
