@@ -9,13 +9,17 @@ internal static class SettingsDocumentFile
     // file that is too large, without holding all of a huge one in memory.
     private const int MaxRead = SettingsDocumentFormat.MaxBytes + 3 + 1;
 
+    /// <summary>Reads the file if it is a regular file; a FIFO, a device or a folder is refused unopened.</summary>
     public static bool TryRead(string path, out byte[] content, out string? fault)
     {
         content = [];
-        fault = null;
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var file = RegularFile.OpenRead(path, out fault);
+            if (file is null)
+            {
+                return false;
+            }
             using var buffer = new MemoryStream();
             var chunk = new byte[64 * 1024];
             int read;
@@ -32,7 +36,7 @@ internal static class SettingsDocumentFile
         }
         catch (UnauthorizedAccessException)
         {
-            fault = "the file cannot be read (access denied, or it is a folder)";
+            fault = "the file cannot be read (access denied)";
         }
         catch (IOException e)
         {

@@ -77,6 +77,7 @@ public static class SettingsServerApp
         builder.Configuration.AddInMemoryCollection(options.Settings);
 
         var listening = ListenAddresses.Apply(builder, options.Urls);
+        CertificateFiles.Check(builder.Configuration, builder.Environment.ContentRootPath);
         // The slim host leaves https out; with it, Kestrel's certificate settings apply.
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
@@ -89,6 +90,10 @@ public static class SettingsServerApp
         // failed start is reported once, by the caller, rather than also as a stack trace here.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
         builder.Logging.AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical);
+        // The health check service would write a warning for every probe while degraded, which
+        // anyone who can reach the server could use to fill its disk; the document source says
+        // each change of health once instead.
+        builder.Logging.AddFilter("Microsoft.Extensions.Diagnostics.HealthChecks", LogLevel.None);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
         builder.Services.AddSingleton<ISettingsDocumentSource>(services => OpenSource(options.DocumentPath, services));

@@ -16,4 +16,10 @@ internal static partial class SettingsServerLog
 
     [LoggerMessage(4, LogLevel.Warning, "The settings document {Path} was not reloaded: {Fault}; still serving the last good document")]
     public static partial void ReloadRejected(ILogger logger, string path, string fault);
+
+    [LoggerMessage(5, LogLevel.Warning, "Health is Degraded: the latest change to {Path} was refused, and the last good document is served until a good change arrives")]
+    public static partial void HealthDegraded(ILogger logger, string path);
+
+    [LoggerMessage(6, LogLevel.Information, "Health is Healthy again: {Path} is served as it stands")]
+    public static partial void HealthRestored(ILogger logger, string path);
 }

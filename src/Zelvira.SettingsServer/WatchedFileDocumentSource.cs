@@ -19,6 +19,9 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
 
     private readonly string _path;
     private readonly ILogger _logger;
+    private readonly TimeLimitedFileRead _reader;
+
+    // Guards the state below; never held while the file is read, so stopping never waits on it.
     private readonly Lock _gate = new();
     private readonly Timer _settleTimer;
     private readonly Timer _pollTimer;
@@ -27,12 +30,15 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
     private string? _rejection;
     private FileStamp _lastStamp;
     private string _lastContentKey;
+    private bool _reloading;
+    private bool _reloadAgain;
     private bool _disposed;
 
-    private WatchedFileDocumentSource(string path, ILogger logger, SettingsDocument first, FileStamp stamp, string contentKey)
+    private WatchedFileDocumentSource(string path, ILogger logger, TimeLimitedFileRead reader, SettingsDocument first, FileStamp stamp, string contentKey)
     {
         _path = path;
         _logger = logger;
+        _reader = reader;
         _current = first;
         _lastStamp = stamp;
         _lastContentKey = contentKey;
@@ -41,19 +47,21 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
     }
 
     /// <summary>Loads the file and starts following it.</summary>
-    /// <exception cref="InvalidSettingsDocumentException">The file is missing, unreadable or not a valid document.</exception>
+    /// <exception cref="InvalidSettingsDocumentException">The file is missing, unreadable, not a regular file or not a valid document.</exception>
     public static WatchedFileDocumentSource Open(string path, ILogger logger)
     {
         var fullPath = Path.GetFullPath(path);
+        WatchedFileDocumentSource? source = null;
+        var reader = new TimeLimitedFileRead(TimeLimitedFileRead.DefaultLimit, SettingsDocumentFile.TryRead, () => source?.ScheduleReload());
         // The stamp is taken before reading, so a write during the read shows up as a change later.
         var stamp = FileStamp.Of(fullPath);
-        if (!SettingsDocumentFile.TryRead(fullPath, out var content, out var fault)
+        if (!reader.TryRead(fullPath, out var content, out var fault)
             || !SettingsDocument.TryCreate(content, out var document, out fault))
         {
             throw new InvalidSettingsDocumentException(path, fault!);
         }
 
-        var source = new WatchedFileDocumentSource(fullPath, logger, document!, stamp, ContentKey(content));
+        source = new WatchedFileDocumentSource(fullPath, logger, reader, document!, stamp, ContentKey(content));
         source.StartWatching();
         // Catch a change made between the first read and the watcher starting.
         source.ScheduleReloadIfStampMoved();
@@ -118,6 +126,7 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
         }
     }
 
+    /// <summary>Reloads on a timer thread; a request made while a reload runs makes that one look again when done.</summary>
     private void ReloadNow()
     {
         lock (_gate)
@@ -126,6 +135,15 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
             {
                 return;
             }
+            if (_reloading)
+            {
+                _reloadAgain = true;
+                return;
+            }
+            _reloading = true;
+        }
+        while (true)
+        {
             try
             {
                 // The timestamp may not move for quick successive writes, so read regardless.
@@ -135,7 +153,19 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
             {
                 // This runs on a timer thread, where an escaping exception ends the process; a
                 // reload that fails in any way leaves the last good document being served.
-                Reject($"{e.GetType().Name}: {e.Message}");
+                lock (_gate)
+                {
+                    Reject($"{e.GetType().Name}: {e.Message}");
+                }
+            }
+            lock (_gate)
+            {
+                if (_disposed || !_reloadAgain)
+                {
+                    _reloading = false;
+                    return;
+                }
+                _reloadAgain = false;
             }
         }
     }
@@ -143,35 +173,49 @@ internal sealed class WatchedFileDocumentSource : ISettingsDocumentSource
     /// <summary>Reads the file; a content already tried (good or bad) is neither reloaded nor logged again.</summary>
     private void Reload(FileStamp stamp)
     {
-        _lastStamp = stamp;
-        var readable = SettingsDocumentFile.TryRead(_path, out var content, out var fault);
+        var readable = _reader.TryRead(_path, out var content, out var fault);
         var key = readable ? ContentKey(content) : "unreadable: " + fault;
-        if (key == _lastContentKey)
+        lock (_gate)
         {
-            return;
-        }
-        _lastContentKey = key;
-
-        if (readable && SettingsDocument.TryCreate(content, out var document, out fault))
-        {
-            Volatile.Write(ref _current, document!);
-            Volatile.Write(ref _rejection, null);
-            SettingsServerLog.Reloaded(_logger, _path, document!.ETag);
-            if (!document.Status)
+            _lastStamp = stamp;
+            if (_disposed || key == _lastContentKey)
             {
-                SettingsServerLog.StatusFalse(_logger, _path);
+                return;
             }
-        }
-        else
-        {
-            Reject(fault!);
+            _lastContentKey = key;
+
+            if (readable && SettingsDocument.TryCreate(content, out var document, out fault))
+            {
+                var wasDegraded = _rejection is not null;
+                Volatile.Write(ref _current, document!);
+                Volatile.Write(ref _rejection, null);
+                SettingsServerLog.Reloaded(_logger, _path, document!.ETag);
+                if (!document.Status)
+                {
+                    SettingsServerLog.StatusFalse(_logger, _path);
+                }
+                if (wasDegraded)
+                {
+                    SettingsServerLog.HealthRestored(_logger, _path);
+                }
+            }
+            else
+            {
+                Reject(fault!);
+            }
         }
     }
 
+    /// <summary>Keeps the last good document and says why; the change of health is said once, not per probe.</summary>
     private void Reject(string fault)
     {
+        var wasHealthy = _rejection is null;
         Volatile.Write(ref _rejection, fault);
         SettingsServerLog.ReloadRejected(_logger, _path, fault);
+        if (wasHealthy)
+        {
+            SettingsServerLog.HealthDegraded(_logger, _path);
+        }
     }
 
     private static string ContentKey(byte[] content) => Convert.ToHexString(SHA256.HashData(content));

@@ -38,4 +38,33 @@ public sealed class HealthTests
         SampleDocuments.Write(path, SampleDocuments.Valid("50"));
         await Eventually.UntilAsync(server.GetHealthAsync, health => health == "Healthy", "the health check to recover");
     }
+
+    [Fact]
+    public async Task Probes_log_nothing_and_each_change_of_health_is_said_once()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllBytes(path, SampleDocuments.Valid("40"));
+        await using var server = await ServerUnderTest.StartAsync(path);
+
+        SampleDocuments.Write(path, Encoding.UTF8.GetBytes("{\"status\":true,\"data\":["));
+        await Eventually.UntilAsync(server.GetHealthAsync, health => health == "Degraded", "the health check to see the refused change");
+        // Another refused change while degraded is no change of health.
+        SampleDocuments.Write(path, Encoding.UTF8.GetBytes("[]"));
+        await Eventually.UntilAsync(() => server.Log.Lines.Count(l => l.Contains("not reloaded", StringComparison.Ordinal)) == 2, "the second refusal");
+        var before = server.Log.Lines.Count;
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Equal("Degraded", await server.GetHealthAsync());
+        }
+        Assert.Equal(before, server.Log.Lines.Count);
+
+        SampleDocuments.Write(path, SampleDocuments.Valid("50"));
+        await Eventually.UntilAsync(server.GetHealthAsync, health => health == "Healthy", "the health check to recover");
+        await Eventually.UntilAsync(() => server.Log.Lines.Any(l => l.Contains("Health is Healthy", StringComparison.Ordinal)), "the recovery to be logged");
+        Assert.Collection(
+            server.Log.Lines.Where(l => l.Contains(": Health is ", StringComparison.Ordinal)),
+            degraded => Assert.StartsWith($"Warning: Health is Degraded: the latest change to {path} was refused", degraded, StringComparison.Ordinal),
+            healthy => Assert.StartsWith($"Information: Health is Healthy again: {path}", healthy, StringComparison.Ordinal));
+    }
 }

@@ -34,6 +34,37 @@ internal sealed partial class ServerProcess : IAsyncDisposable
 
     public string Errors => string.Join('\n', _errors);
 
+    /// <summary>How many threads the process has now, as the system counts them.</summary>
+    public int ThreadCount
+    {
+        get
+        {
+            var line = File.ReadLines($"/proc/{_process.Id}/status").First(l => l.StartsWith("Threads:", StringComparison.Ordinal));
+            return int.Parse(line["Threads:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Asks the process to stop as a service manager would, with SIGTERM.</summary>
+    public void Terminate()
+    {
+        using var kill = Process.Start("kill", ["-TERM", _process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>Waits up to <paramref name="limit"/> for the process to end and gives its exit code, or null if it still runs.</summary>
+    public async Task<int?> ExitCodeWithinAsync(TimeSpan limit)
+    {
+        try
+        {
+            await _process.WaitForExitAsync().WaitAsync(limit);
+        }
+        catch (TimeoutException)
+        {
+            return null;
+        }
+        return _process.ExitCode;
+    }
+
     public static ServerProcess Start(IReadOnlyList<string> args, IReadOnlyDictionary<string, string> environment)
     {
         var start = new ProcessStartInfo(DotnetHost())

@@ -56,7 +56,6 @@ public sealed class StartupTests
 
     [Theory]
     [InlineData("http://203.0.113.1:0", null, "Cannot assign requested address (the address is not one of this machine's)")]
-    [InlineData("http://127.0.0.1:0", "/dev/zero", "'/dev/zero' cannot be served: it is larger than 1 MiB")]
     [InlineData("http://127.0.0.1:0", "missing\u001b]0;retitled\u0007\n.json", "'missing\\u001b]0;retitled\\u0007\\n.json' cannot be served: the file does not exist")]
     [InlineData("https://127.0.0.1:0 --Kestrel:Certificates:Default:Path=/nowhere/server.pfx", null, "cannot listen on https://127.0.0.1:0: Could not find a part of the path '/nowhere/server.pfx'")]
     public async Task A_start_that_fails_exits_with_one_and_a_single_line_naming_the_reason(string urlsAndSettings, string? document, string reason)
