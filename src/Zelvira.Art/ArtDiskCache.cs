@@ -259,7 +259,8 @@ public sealed class ArtDiskCache
             File.Move(temporary, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // A write past the process's file-size limit comes back as an argument out of range.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             TryDelete(temporary);
             if (Interlocked.Exchange(ref writesFailed, 1) == 0)
