@@ -1,7 +1,9 @@
 #!/usr/bin/env python3
 """The game's data folder goes bad while it plays: the disk fills, the folder turns read-only, the
 folder is removed. Each time the game must play on to the end of its script, say so in one line and
-lose nothing it had saved.
+lose nothing it had saved. Then the preference file and the picture cache's folder are, before the
+start, a FIFO, a link to a device or a 200 MB file: the game must start, play, keep the preference
+file's stand-in aside untouched, leave the cache's alone, and say each once.
 
 The script toggles the music and waits until that is saved, goes to the stage selection (the moment
 this test damages the folder), comes back, toggles the sound and quits.
@@ -11,6 +13,7 @@ usage: data-folder-faults.py GAME OUT
 import json
 import os
 import shutil
+import stat
 import subprocess
 import sys
 import time
@@ -36,12 +39,12 @@ def ints(path):
     return doc.get("ints", {})
 
 
-def play(game, data, script, damage=None, wrap=None):
+def play(game, data, script, damage=None, wrap=None, env=None):
     """Runs the script; calls damage() once the stage selection is up. Exit code, scenes, log lines."""
     command = [game, "--data-dir", data, "--script", script]
     if wrap:
         command = wrap(command)
-    proc = subprocess.Popen(command, stdout=subprocess.PIPE, stderr=subprocess.PIPE, text=True)
+    proc = subprocess.Popen(command, stdout=subprocess.PIPE, stderr=subprocess.PIPE, text=True, env=env)
     scenes = []
     for line in proc.stdout:
         if line.startswith("scene loaded: "):
@@ -121,6 +124,63 @@ def removed(game, out, script):
     return problems
 
 
+def make_special(path, kind):
+    if kind == "fifo":
+        os.mkfifo(path)
+    elif kind == "device link":
+        os.symlink("/dev/zero", path)
+    else:
+        with open(path, "wb") as f:
+            f.truncate(200 * 1024 * 1024)
+
+
+def still_special(path, kind):
+    """Whether the special file is still there as it was made."""
+    try:
+        if kind == "fifo":
+            return stat.S_ISFIFO(os.lstat(path).st_mode)
+        if kind == "device link":
+            return os.readlink(path) == "/dev/zero"
+        return stat.S_ISREG(os.lstat(path).st_mode) and os.path.getsize(path) == 200 * 1024 * 1024
+    except OSError:
+        return False
+
+
+def special_files(kind):
+    def case(game, out, script):
+        data = os.path.join(out, "special-" + kind.replace(" ", "-"))
+        cache_home = data + "-cache"
+        os.makedirs(data)
+        os.makedirs(cache_home)
+        prefs = os.path.join(data, "preferences.json")
+        cache = os.path.join(cache_home, "zelvira")
+        make_special(prefs, kind)
+        make_special(cache, kind)
+        env = dict(os.environ, XDG_CACHE_HOME=cache_home)
+        # A FIFO once held the start for good: a game that hangs is ended by the timeout in play.
+        try:
+            code, scenes, log = play(game, data, script, env=env)
+        except subprocess.TimeoutExpired:
+            return ["the game did not end within 60 s"]
+        problems = common(code, scenes, log, "could not be used")
+        aside = [n for n in os.listdir(data) if n.startswith("preferences.json.unreadable-")]
+        if len(aside) != 1 or not still_special(os.path.join(data, aside[0]), kind):
+            problems.append(f"the preference file's stand-in was not kept aside as it was: {sorted(os.listdir(data))}")
+        if not still_special(cache, kind):
+            problems.append("the cache folder's stand-in was changed")
+        if len([l for l in log if "pictures are not kept between runs" in l]) != 1:
+            problems.append("the unusable cache folder was not said in one line: " + " | ".join(log))
+        saved = ints(prefs) if os.path.isfile(prefs) else {}
+        if saved.get("MusicPreference") != 0 or saved.get("MutePreference") != 1:
+            problems.append(f"the new store holds {saved}, not the music and sound toggles")
+        for n in aside:
+            os.remove(os.path.join(data, n))
+        os.remove(cache)
+        return problems
+
+    return case
+
+
 def common(code, scenes, log, said):
     problems = []
     if code != 0:
@@ -140,7 +200,9 @@ def main():
     with open(script, "w") as f:
         f.write(SCRIPT)
     failed = False
-    for name, case in [("disk full", disk_full), ("read-only folder", read_only), ("folder removed", removed)]:
+    cases = [("disk full", disk_full), ("read-only folder", read_only), ("folder removed", removed)]
+    cases += [(f"files replaced by a {kind}", special_files(kind)) for kind in ["fifo", "device link", "200 MB file"]]
+    for name, case in cases:
         began = time.monotonic()
         problems = case(game, out, script)
         if problems is None:

@@ -11,7 +11,8 @@ namespace Zelvira.Art;
 /// code and its drawing library; a new version starts an empty folder and clears the old ones.
 /// Each picture is one file written under a temporary name and renamed into place, so another
 /// game reading the folder never sees half a picture. A file that does not read back exactly
-/// (cut short, a flipped bit, a foreign file) is ignored and drawn again. A picture is packed in
+/// (cut short, a flipped bit, a foreign file, or one kept for another name or size) is removed and
+/// drawn again. A picture is packed in
 /// bands of rows, each with its own checksum, so it can be read a band at a time into a small
 /// buffer instead of whole.
 /// </summary>
@@ -22,15 +23,22 @@ public sealed class ArtDiskCache
     /// <summary>Rows packed together; every band but the last holds this many.</summary>
     public const int BandRows = 64;
 
-    // A file: the header (magic, width, height, rows per band, band count), then each band's packed
-    // length and checksum, then the bands' packed rows, top band first.
+    // A file: the header (magic, width, height, rows per band, band count, the picture's identity),
+    // then each band's packed length and checksum, then the bands' packed rows, top band first. The
+    // identity is a hash of the picture's name and size, and it seeds every band's checksum, so a
+    // file put in another picture's place is found out as damaged rather than drawn.
     private const int HeaderBytes = 32;
     private const int BandEntryBytes = 12;
     private const int LargestPicturePixels = 4096 * 4096;
-    private static readonly byte[] Magic = "ZLVPIC\0\u0002"u8.ToArray();
+    private static readonly byte[] Magic = "ZLVPIC\0\u0003"u8.ToArray();
+
+    /// <summary>The largest file a picture can make: anything longer is not one of ours and is not read.</summary>
+    private static readonly long LargestFileBytes =
+        HeaderBytes + ((long)BandCount(4096, BandRows) * BandEntryBytes) + LZ4Codec.MaximumOutputSize(LargestPicturePixels * 4) + BandCount(4096, BandRows);
 
     private readonly Action<string> say;
     private int writesFailed;
+    private int readsFailed;
 
     private ArtDiskCache(string folder, Action<string> say)
     {
@@ -77,6 +85,14 @@ public sealed class ArtDiskCache
         byte[] file;
         try
         {
+            switch (Inspect(path))
+            {
+                case null: return null;
+                case false:
+                    Damaged(path);
+                    return null;
+            }
+
             file = File.ReadAllBytes(path);
         }
         catch (FileNotFoundException)
@@ -85,14 +101,13 @@ public sealed class ArtDiskCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            say($"cannot read the kept picture {path}: {e.Message}; it is drawn again");
+            CannotRead(e);
             return null;
         }
 
-        var image = Decode(file);
+        var image = Decode(key, file);
         if (image != null) return image;
-        say($"the kept picture {path} is damaged; it is drawn again");
-        TryDelete(path);
+        Damaged(path);
         return null;
     }
 
@@ -100,18 +115,30 @@ public sealed class ArtDiskCache
     public bool TryReadSize(string key, out int width, out int height)
     {
         width = height = 0;
+        var path = PathOf(key);
         Span<byte> header = stackalloc byte[HeaderBytes];
         try
         {
-            using var file = File.OpenHandle(PathOf(key));
-            if (RandomAccess.Read(file, header, 0) != HeaderBytes) return false;
+            switch (Inspect(path))
+            {
+                case null: return false;
+                case false: return Damaged(path);
+            }
+
+            using var file = File.OpenHandle(path);
+            if (RandomAccess.Read(file, header, 0) != HeaderBytes) return Damaged(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (FileNotFoundException)
         {
             return false;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CannotRead(e);
+            return false;
+        }
 
-        if (!TryParseHeader(header, out var layout)) return false;
+        if (!TryParseHeader(header, key, out var layout)) return Damaged(path);
         (width, height) = (layout.Width, layout.Height);
         return true;
     }
@@ -139,9 +166,15 @@ public sealed class ArtDiskCache
         byte[]? table = null, packed = null, band = null;
         try
         {
+            switch (Inspect(path))
+            {
+                case null: return false;
+                case false: return Damaged(path);
+            }
+
             using var file = File.OpenHandle(path);
             Span<byte> header = stackalloc byte[HeaderBytes];
-            if (RandomAccess.Read(file, header, 0) != HeaderBytes || !TryParseHeader(header, out var layout)) return Damaged(path);
+            if (RandomAccess.Read(file, header, 0) != HeaderBytes || !TryParseHeader(header, key, out var layout)) return Damaged(path);
             // Kept at another size than the caller expects: not this file's fault.
             if (layout.Width != width || layout.Height != height) return false;
 
@@ -157,7 +190,7 @@ public sealed class ArtDiskCache
             {
                 var (length, checksum) = Entry(entries, i);
                 var body = packed.AsSpan(0, length);
-                if (RandomAccess.Read(file, body, offset) != length || XxHash64.HashToUInt64(body) != checksum) return Damaged(path);
+                if (RandomAccess.Read(file, body, offset) != length || XxHash64.HashToUInt64(body, layout.Identity) != checksum) return Damaged(path);
                 offset += length;
                 var (first, rows) = layout.Band(i);
                 var into = band != null ? band.AsSpan(0, rows * width * 4) : whole.Slice(first * width * 4, rows * width * 4);
@@ -173,7 +206,7 @@ public sealed class ArtDiskCache
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            say($"cannot read the kept picture {path}: {e.Message}; it is drawn again");
+            CannotRead(e);
             return false;
         }
         finally
@@ -181,6 +214,27 @@ public sealed class ArtDiskCache
             foreach (var rented in (ReadOnlySpan<byte[]?>)[table, packed, band])
                 if (rented != null) System.Buffers.ArrayPool<byte>.Shared.Return(rented);
         }
+    }
+
+    /// <summary>
+    /// Whether what is at <paramref name="path"/> can be a file the cache wrote: null when nothing is
+    /// there (a folder in its place counts as nothing, so the picture is drawn and the write that
+    /// follows says once that it cannot keep it). A link, a FIFO, a device or a file of an impossible
+    /// length is never opened: a FIFO would hold the read until someone wrote to it, and a device
+    /// never ends.
+    /// </summary>
+    private static bool? Inspect(string path)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists) return null;
+        return info.LinkTarget == null && info.Length >= HeaderBytes && info.Length <= LargestFileBytes;
+    }
+
+    // A folder that cannot be read would give a line for every picture; one says it all.
+    private void CannotRead(Exception e)
+    {
+        if (Interlocked.Exchange(ref readsFailed, 1) == 0)
+            say($"kept pictures cannot be read from {Folder} ({e.Message}); they are drawn again");
     }
 
     private bool Damaged(string path)
@@ -201,11 +255,12 @@ public sealed class ArtDiskCache
         var temporary = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
         {
-            File.WriteAllBytes(temporary, Encode(image));
+            File.WriteAllBytes(temporary, Encode(key, image));
             File.Move(temporary, path, overwrite: true);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // A write past the process's file-size limit comes back as an argument out of range.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             TryDelete(temporary);
             if (Interlocked.Exchange(ref writesFailed, 1) == 0)
@@ -215,9 +270,9 @@ public sealed class ArtDiskCache
     }
 
     /// <summary>The file's bytes: the header, each band's packed length and checksum, then the bands packed.</summary>
-    internal static byte[] Encode(RgbaImage image)
+    internal static byte[] Encode(string key, RgbaImage image)
     {
-        var layout = new Layout(image.Width, image.Height, BandRows, BandCount(image.Height, BandRows));
+        var layout = new Layout(image.Width, image.Height, BandRows, BandCount(image.Height, BandRows), Identity(key, image.Width, image.Height));
         var tableEnd = HeaderBytes + (layout.Bands * BandEntryBytes);
         var rowBytes = image.Width * 4;
         var file = new byte[tableEnd + LZ4Codec.MaximumOutputSize(image.Pixels.Length) + layout.Bands];
@@ -228,7 +283,7 @@ public sealed class ArtDiskCache
             var length = LZ4Codec.Encode(image.Pixels.AsSpan(first * rowBytes, rows * rowBytes), file.AsSpan(end), LZ4Level.L00_FAST);
             var entry = file.AsSpan(HeaderBytes + (i * BandEntryBytes));
             BinaryPrimitives.WriteInt32LittleEndian(entry, length);
-            BinaryPrimitives.WriteUInt64LittleEndian(entry[4..], XxHash64.HashToUInt64(file.AsSpan(end, length)));
+            BinaryPrimitives.WriteUInt64LittleEndian(entry[4..], XxHash64.HashToUInt64(file.AsSpan(end, length), layout.Identity));
             end += length;
         }
 
@@ -238,13 +293,14 @@ public sealed class ArtDiskCache
         BinaryPrimitives.WriteInt32LittleEndian(header[12..], image.Height);
         BinaryPrimitives.WriteInt32LittleEndian(header[16..], BandRows);
         BinaryPrimitives.WriteInt32LittleEndian(header[20..], layout.Bands);
+        BinaryPrimitives.WriteInt64LittleEndian(header[24..], layout.Identity);
         return file[..end];
     }
 
     /// <summary>The picture in a file's bytes, or null for anything but a whole, unchanged file.</summary>
-    internal static RgbaImage? Decode(ReadOnlySpan<byte> file)
+    internal static RgbaImage? Decode(string key, ReadOnlySpan<byte> file)
     {
-        if (!TryParseHeader(file, out var layout)) return null;
+        if (!TryParseHeader(file, key, out var layout)) return null;
         var tableEnd = HeaderBytes + (layout.Bands * BandEntryBytes);
         if (file.Length < tableEnd) return null;
         var entries = file[HeaderBytes..tableEnd];
@@ -258,13 +314,13 @@ public sealed class ArtDiskCache
             offset += length;
             var (first, rows) = layout.Band(i);
             var into = pixels.AsSpan(first * layout.Width * 4, rows * layout.Width * 4);
-            if (XxHash64.HashToUInt64(body) != checksum || LZ4Codec.Decode(body, into) != into.Length) return null;
+            if (XxHash64.HashToUInt64(body, layout.Identity) != checksum || LZ4Codec.Decode(body, into) != into.Length) return null;
         }
 
         return new RgbaImage(layout.Width, layout.Height, pixels);
     }
 
-    private static bool TryParseHeader(ReadOnlySpan<byte> file, out Layout layout)
+    private static bool TryParseHeader(ReadOnlySpan<byte> file, string key, out Layout layout)
     {
         layout = default;
         if (file.Length < HeaderBytes || !file[..Magic.Length].SequenceEqual(Magic)) return false;
@@ -275,7 +331,9 @@ public sealed class ArtDiskCache
         // Every file of this version is written with the same band height.
         if (width <= 0 || height <= 0 || (long)width * height > LargestPicturePixels || rows != BandRows) return false;
         if (bands != BandCount(height, rows)) return false;
-        layout = new Layout(width, height, rows, bands);
+        var identity = Identity(key, width, height);
+        if (BinaryPrimitives.ReadInt64LittleEndian(file[24..]) != identity) return false;
+        layout = new Layout(width, height, rows, bands, identity);
         return true;
     }
 
@@ -303,7 +361,19 @@ public sealed class ArtDiskCache
 
     private static int BandCount(int height, int rows) => (height + rows - 1) / rows;
 
-    private readonly record struct Layout(int Width, int Height, int BandRows, int Bands)
+    /// <summary>The hash of a picture's name and size that its file carries and its checksums start from.</summary>
+    private static long Identity(string key, int width, int height)
+    {
+        var hash = new XxHash64();
+        hash.Append(Encoding.UTF8.GetBytes(key));
+        Span<byte> size = stackalloc byte[8];
+        BinaryPrimitives.WriteInt32LittleEndian(size, width);
+        BinaryPrimitives.WriteInt32LittleEndian(size[4..], height);
+        hash.Append(size);
+        return (long)hash.GetCurrentHashAsUInt64();
+    }
+
+    private readonly record struct Layout(int Width, int Height, int BandRows, int Bands, long Identity)
     {
         public (int First, int Rows) Band(int i) => (i * BandRows, Math.Min(BandRows, Height - (i * BandRows)));
     }

@@ -100,6 +100,7 @@ public sealed class ArtDiskCacheTests : IDisposable
         { "length says more than there is", b => Flip(b, 18) },
         { "empty", _ => [] },
         { "someone else's file", _ => "not a picture at all, just some text of the right length or so"u8.ToArray() },
+        { "a whole picture of the same size kept for another name", _ => ArtDiskCache.Encode("shell/button", Noise(16, 9, seed: 1)) },
     };
 
     [Theory]
@@ -126,6 +127,82 @@ public sealed class ArtDiskCacheTests : IDisposable
 
         Assert.True(cache.TryWrite("shell/title", Noise(16, 9, seed: 1)));
         Assert.NotNull(cache.TryRead("shell/title"));
+    }
+
+    // Whole files swapped between names of the same size once drew one picture in the place of another.
+    [Fact]
+    public void Pictures_moved_between_names_are_damaged_for_every_reader_and_drawn_again()
+    {
+        var cache = Open();
+        cache.TryWrite("shell/title", Noise(16, 9, seed: 1));
+        cache.TryWrite("shell/button", Noise(16, 9, seed: 2));
+        var title = Path.Combine(cache.Folder, "shell~002ftitle.pic");
+        var button = Path.Combine(cache.Folder, "shell~002fbutton.pic");
+        var swap = title + ".swap";
+        File.Move(title, swap);
+        File.Move(button, title);
+        File.Move(swap, button);
+
+        Assert.False(cache.TryReadSize("shell/title", out _, out _));
+        Assert.False(cache.TryReadInto("shell/button", 16, 9, new byte[16 * 9 * 4]));
+
+        Assert.Empty(Directory.GetFiles(cache.Folder));
+        Assert.Equal(2, said.Count(line => line.Contains("damaged")));
+    }
+
+    // Reading never waits on a FIFO or runs on through a device or a huge file: each is damaged, said and removed.
+    [Fact]
+    public async Task Special_files_in_the_place_of_pictures_are_never_read()
+    {
+        var cache = Open();
+        string PathOf(string name) => Path.Combine(cache.Folder, name + ".pic");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [PathOf("fifo")])) await mkfifo.WaitForExitAsync();
+        File.CreateSymbolicLink(PathOf("device"), "/dev/zero");
+        using (var big = File.Create(PathOf("big"))) big.SetLength(200L * 1024 * 1024);
+
+        await Task.Run(() =>
+        {
+            foreach (var name in (string[])["fifo", "device", "big"])
+            {
+                Assert.False(cache.TryReadSize(name, out _, out _));
+                Assert.Null(cache.TryRead(name));
+                Assert.False(cache.TryReadInto(name, 4, 4, new byte[64]));
+                Assert.False(cache.TryReadInBands(name, 4, 4, (_, _, _) => { }));
+            }
+        }).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Empty(Directory.GetFileSystemEntries(cache.Folder));
+        Assert.Equal(3, said.Count(line => line.Contains("damaged")));
+    }
+
+    // Every picture's file replaced by a folder gave two lines a picture at every start.
+    [Fact]
+    public void A_folder_of_pictures_that_cannot_be_read_or_written_says_so_in_one_line_a_start()
+    {
+        string[] names = ["shell/title", "shell/button", "spa/soap", "spa/brush"];
+        var first = Open();
+        foreach (var name in names) first.TryWrite(name, Noise(4, 4, seed: 1));
+        foreach (var file in Directory.GetFiles(first.Folder))
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+
+        for (var start = 1; start <= 2; start++)
+        {
+            said.Clear();
+            var cache = Open();
+            foreach (var name in names)
+            {
+                Assert.False(cache.TryReadSize(name, out _, out _));
+                Assert.Null(cache.TryRead(name));
+                Assert.False(cache.TryReadInto(name, 4, 4, new byte[64]));
+                Assert.False(cache.TryReadInBands(name, 4, 4, (_, _, _) => { }));
+                Assert.False(cache.TryWrite(name, Noise(4, 4, seed: 1)));
+            }
+
+            Assert.Single(said);
+        }
     }
 
     [Fact]

@@ -14,6 +14,13 @@ namespace Zelvira.Engine.Platform;
 public sealed class FileKeyValueStore : MemoryKeyValueStore
 {
     private const int FormatVersion = 1;
+
+    /// <summary>
+    /// The largest file read. The store's own file stays far below it even when it holds the largest
+    /// settings document taken, kept whole and as entries with every character escaped (about
+    /// 12 MiB); a larger one is no preference file, and reading it would only fill memory.
+    /// </summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
     private readonly string path;
     private readonly ILog log;
     private readonly StoreFiles files;
@@ -182,8 +189,18 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         {
             try
             {
-                Read(files.ReadAll(path));
+                Read(files.ReadAll(path, MaxFileBytes));
                 return;
+            }
+            catch (NewerFormatException e)
+            {
+                problem = $"it was written by a newer version of the game, in format {e.Format}";
+                fix = "run that version again, or remove it";
+            }
+            catch (RefusedFileException e)
+            {
+                problem = e.Message;
+                fix = "remove it";
             }
             catch (Exception e) when (e is UnauthorizedAccessException or IOException)
             {
@@ -208,12 +225,24 @@ public sealed class FileKeyValueStore : MemoryKeyValueStore
         using var doc = JsonDocument.Parse(content);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        // A newer game's file is kept whole for it rather than read in part and written back in this format.
+        if (root.TryGetProperty("format", out var format))
+        {
+            if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out var number) || number < 1) throw new FormatException("the format is not a version number");
+            if (number > FormatVersion) throw new NewerFormatException(number);
+        }
+
         if (root.TryGetProperty("strings", out var strings))
             foreach (var p in strings.EnumerateObject())
                 Strings[p.Name] = p.Value.GetString() ?? throw new FormatException($"entry '{p.Name}' is not text");
         if (root.TryGetProperty("ints", out var ints))
             foreach (var p in ints.EnumerateObject())
                 Ints[p.Name] = p.Value.GetInt32();
+    }
+
+    private sealed class NewerFormatException(int format) : Exception($"format {format}")
+    {
+        public int Format { get; } = format;
     }
 
     /// <summary>Moves what is in the store's place out of the way, under a name not yet taken.</summary>

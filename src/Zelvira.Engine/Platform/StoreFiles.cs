@@ -14,7 +14,8 @@ public class StoreFiles
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(path);
 
-    public virtual byte[] ReadAll(string path) => File.ReadAllBytes(path);
+    /// <summary>The file's bytes; what is not an ordinary file, or holds more than <paramref name="limit"/> bytes, is refused.</summary>
+    public virtual byte[] ReadAll(string path, int limit) => RegularFile.ReadAll(path, limit);
 
     public virtual Stream OpenForWrite(string path) => new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
 

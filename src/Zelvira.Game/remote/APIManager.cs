@@ -10,7 +10,7 @@ namespace Zelvira.Game.Remote;
 
 /// <summary>
 /// Fetches the settings document, mirrors it into the settings store and fills the settings
-/// fields from there. Once per run it also keeps the install, fetch and update bookkeeping,
+/// fields from there; one download a home screen. Once per run it also keeps the install, fetch and update bookkeeping,
 /// renews the come-back reminders, checks for an update and raises <see cref="IsAPILoad"/>.
 /// A scene's copy downloads again each time the scene is entered.
 /// </summary>
@@ -93,22 +93,21 @@ public sealed class APIManager : Component
         var now = World.Services.Clock.Now;
         var today = RemoteValues.Day(now);
         var reachable = App.Reachability != NetworkReachability.NotReachable;
+        // The download that led here is the day's fetch: its values, now in the store, are used at
+        // once, as a later start the same day would use them, and no second download is started.
         if (DatabaseScript.GetData(DatabaseKey.KAppInstalledDate).Length == 0)
         {
-            if (reachable) StartCoroutine(Get());
+            if (reachable) GetDatabaseValue();
             else SetDefaultValue();
             DatabaseScript.SetData(DatabaseKey.KAPICallToday, today, true);
             DatabaseScript.SetData(DatabaseKey.KAppInstalledDate, today, true);
             DatabaseScript.SetData(DatabaseKey.KAppInstalledTime, ClockTicks.Write(now), true);
         }
-        else if (DatabaseScript.GetData(DatabaseKey.KAPICallToday) == today || !reachable)
-        {
-            GetDatabaseValue();
-        }
         else
         {
-            StartCoroutine(Get());
-            DatabaseScript.SetData(DatabaseKey.KAPICallToday, today, true);
+            if (reachable && DatabaseScript.GetData(DatabaseKey.KAPICallToday) != today)
+                DatabaseScript.SetData(DatabaseKey.KAPICallToday, today, true);
+            GetDatabaseValue();
         }
 
         var adminAds = DatabaseScript.GetData(DatabaseKey.KIsAdminAdsShow);

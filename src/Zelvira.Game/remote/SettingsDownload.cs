@@ -47,7 +47,7 @@ public static class SettingsDownload
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             if (!response.IsSuccessStatusCode)
-                return Failed($"HTTP {(int)response.StatusCode} {response.ReasonPhrase}");
+                return Failed($"HTTP {(int)response.StatusCode} {ReasonAsSent(response.ReasonPhrase)}");
             if (response.Content.Headers.ContentLength > MaxBodyBytes)
                 return Failed($"the body is larger than {MaxBodyBytes} bytes");
             var body = await ReadLimited(response.Content, limit.Token).ConfigureAwait(false);
@@ -85,6 +85,24 @@ public static class SettingsDownload
         }
 
         return StrictUtf8.GetString(StripByteOrderMark(buffer.GetBuffer().AsSpan(0, (int)buffer.Length)));
+    }
+
+    /// <summary>
+    /// The reason phrase in the server's own words. The client reads its bytes as Latin-1, one
+    /// character a byte; bytes that make whole UTF-8 are read as UTF-8 instead, and anything else
+    /// stays as read.
+    /// </summary>
+    private static string? ReasonAsSent(string? reason)
+    {
+        if (reason == null || reason.All(char.IsAscii) || reason.Any(c => c > '\u00ff')) return reason;
+        try
+        {
+            return StrictUtf8.GetString(System.Text.Encoding.Latin1.GetBytes(reason));
+        }
+        catch (DecoderFallbackException)
+        {
+            return reason;
+        }
     }
 
     private static ReadOnlySpan<byte> StripByteOrderMark(ReadOnlySpan<byte> bytes) =>

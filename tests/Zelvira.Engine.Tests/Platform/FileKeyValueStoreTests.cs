@@ -183,6 +183,77 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal("{\"strings\":{\"k\":\"kept\"}}", File.ReadAllText(store.SetAsidePath!));
     }
 
+    public static TheoryData<string, string> SpecialFiles => new()
+    {
+        { "fifo", "it is a FIFO, not an ordinary file" },
+        { "/dev/zero", "it is a character device, not an ordinary file" },
+        { "/dev/urandom", "it is a character device, not an ordinary file" },
+        { "200 MB", "it is 209715200 bytes, more than the 16777216 bytes" },
+        { "format 99", "written by a newer version of the game, in format 99" },
+    };
+
+    // What stands in the file's place must neither hang the start, fill memory nor be written over.
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public async Task What_is_no_ordinary_preference_file_is_set_aside_whole_and_the_store_starts_empty(string kind, string words)
+    {
+        const string Newer = "{\"format\":99,\"strings\":{\"k\":\"newer\"}}";
+        switch (kind)
+        {
+            case "fifo":
+                MakeFifo(PrefsPath);
+                break;
+            case "200 MB":
+                using (var big = File.Create(PrefsPath)) big.SetLength(200L * 1024 * 1024);
+                break;
+            case "format 99":
+                File.WriteAllText(PrefsPath, Newer);
+                break;
+            default:
+                File.CreateSymbolicLink(PrefsPath, kind);
+                break;
+        }
+
+        // A FIFO hung the opening for good: the wait has a limit so that shows as a failure.
+        var store = await Task.Run(() => new FileKeyValueStore(PrefsPath, log)).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.False(store.HasKey("k"));
+        Assert.Contains(words, Assert.Single(log.Lines), StringComparison.Ordinal);
+        var aside = new FileInfo(store.SetAsidePath!);
+        if (kind.StartsWith('/')) Assert.Equal(kind, aside.LinkTarget);
+        if (kind == "format 99") Assert.Equal(Newer, File.ReadAllText(aside.FullName));
+        if (kind == "200 MB") Assert.Equal(200L * 1024 * 1024, aside.Length);
+
+        store.SetString("k", "now");
+        store.Save();
+        store.Flush();
+        Assert.Equal("now", new FileKeyValueStore(PrefsPath, log).GetString("k"));
+        Assert.Single(log.Lines);
+    }
+
+    // The limit is for what the store never writes: its own largest file must read back.
+    [Fact]
+    public void The_largest_file_the_game_writes_reads_back()
+    {
+        var store = new FileKeyValueStore(PrefsPath, log);
+        var document = new string('\u00e9', 1024 * 1024);
+        store.SetString("KDefaultDB", document);
+        store.SetString("KLocalNotiLeaveMsg", document);
+        store.Save();
+        store.Flush();
+
+        Assert.True(new FileInfo(PrefsPath).Length > 4 * 1024 * 1024);
+        Assert.Equal(document, new FileKeyValueStore(PrefsPath, log).GetString("KDefaultDB"));
+        Assert.Empty(log.Lines);
+    }
+
+    private static void MakeFifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
+
     private sealed class FullDisk : StoreFiles
     {
         public override Stream OpenForWrite(string path) => new FailingStream();
@@ -210,8 +281,8 @@ public sealed class FileKeyValueStoreTests : IDisposable
 
     private sealed class DenyingFiles(bool unreadable, bool immovable) : StoreFiles
     {
-        public override byte[] ReadAll(string path) =>
-            unreadable ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : base.ReadAll(path);
+        public override byte[] ReadAll(string path, int limit) =>
+            unreadable ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : base.ReadAll(path, limit);
 
         public override void MoveAside(string from, string to)
         {

@@ -61,6 +61,19 @@ public sealed class DownloadFailureTests
         Assert.Contains("HTTP 502 Nope \\u001b]0;owned\\u0007\\u001b[2J", line, StringComparison.Ordinal);
     }
 
+    // The reason phrase's bytes were read as Latin-1 alone, so UTF-8 words reached the log garbled.
+    [Theory]
+    [InlineData(HostileServerKind.ErrorWithUtf8Reason, HostileServer.Utf8Reason)]
+    [InlineData(HostileServerKind.ErrorWithLatin1Reason, HostileServer.Latin1Reason)]
+    public void A_reason_phrase_is_logged_in_the_words_the_server_sent(HostileServerKind kind, string reason)
+    {
+        using var server = new HostileServer(kind);
+        var run = new RemoteRun(server.Url);
+        run.WaitForDownloads(1);
+
+        Assert.Contains($"HTTP 503 {reason}", Assert.Single(run.DownloadFailures), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_body_over_one_mebibyte_is_a_failed_download()
     {

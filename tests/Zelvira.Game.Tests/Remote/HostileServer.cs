@@ -22,11 +22,17 @@ internal sealed class HostileServer : IDisposable
             HostileServerKind.TricklesAHugeBody => Trickle,
             HostileServerKind.AnswersGarbage => Garbage,
             HostileServerKind.Redirects => Redirect,
+            HostileServerKind.ErrorWithUtf8Reason => (stream, token) => Error(stream, Encoding.UTF8.GetBytes(Utf8Reason), token),
+            HostileServerKind.ErrorWithLatin1Reason => (stream, token) => Error(stream, Encoding.Latin1.GetBytes(Latin1Reason), token),
             _ => throw new ArgumentOutOfRangeException(nameof(kind)),
         };
         listener.Start();
         _ = AcceptForever();
     }
+
+    /// <summary>The reason phrases of the error kinds, as the server means them.</summary>
+    public const string Utf8Reason = "Wartung läuft — 稍后再试";
+    public const string Latin1Reason = "Maintenance terminée à midi";
 
     public string Url => $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/v1/admin/public/ZELVIRA";
 
@@ -98,6 +104,9 @@ internal sealed class HostileServer : IDisposable
         new Random(11).NextBytes(noise);
         await stream.WriteAsync(noise, token);
     }
+
+    private static async Task Error(NetworkStream stream, byte[] reason, CancellationToken token) =>
+        await stream.WriteAsync((byte[])[.. "HTTP/1.1 503 "u8, .. reason, .. "\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8], token);
 
     private static async Task Redirect(NetworkStream stream, CancellationToken token) =>
         await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 302 Found\r\nLocation: http://127.0.0.1:1/elsewhere\r\nContent-Length: 0\r\n\r\n"), token);

@@ -6,4 +6,6 @@ public enum HostileServerKind
     TricklesAHugeBody,
     AnswersGarbage,
     Redirects,
+    ErrorWithUtf8Reason,
+    ErrorWithLatin1Reason,
 }

@@ -18,7 +18,7 @@ public sealed class RemoteSettingsLaunchTests
         ("KExtraSetting", "kept"));
 
     [Fact]
-    public async Task First_launch_stores_the_document_and_books_the_install_but_keeps_the_defaults_for_this_run()
+    public async Task First_launch_stores_the_document_books_the_install_and_uses_its_values_at_once()
     {
         await using var server = await SettingsServerUnderTest.StartAsync(ServedDocument);
         var run = new RemoteRun(server.DocumentUrl, clock: new ManualClock(Saturday));
@@ -27,7 +27,7 @@ public sealed class RemoteSettingsLaunchTests
         APIManager.RenewComeBackReminders = () => renewed++;
         try
         {
-            run.WaitForDownloads(2);
+            run.WaitForDownloads(1);
 
             Assert.True(APIManager.IsAPILoad);
             Assert.Equal(ServedDocument, run.Stored(DatabaseKey.KDefaultDB));
@@ -40,11 +40,11 @@ public sealed class RemoteSettingsLaunchTests
             Assert.Equal("1.0", run.Stored(DatabaseKey.KCurrentVersion));
             Assert.Equal("", run.Stored(DatabaseKey.KAppUpdatedTime));
 
-            // A second download was started, and the fields keep their start-of-run values, all but the admin switch.
-            Assert.Equal(2, run.Settings.FinishedDownloads);
-            Assert.Equal("300", PlayerManagment.MinimumInterstitialShowInSec);
-            Assert.Equal("", PlayerManagment.FacebookPageLink);
-            Assert.True(PlayerManagment.IsBannerShow);
+            // One download, whose values and links are in use in this very run.
+            Assert.Equal(1, run.Settings.FinishedDownloads);
+            Assert.Equal("600", PlayerManagment.MinimumInterstitialShowInSec);
+            Assert.Equal("https://social.example/zelvira", PlayerManagment.FacebookPageLink);
+            Assert.False(PlayerManagment.IsBannerShow);
             Assert.False(PlayerManagment.IsAdminAdsShow);
             Assert.True(run.App.KeepScreenOn);
             Assert.Equal(1, renewed);
@@ -56,13 +56,32 @@ public sealed class RemoteSettingsLaunchTests
         }
     }
 
+    // The load step once started a second download of its own: two connections, and a bad document said twice.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void First_launch_and_a_new_day_download_once(bool firstLaunch)
+    {
+        var store = new MemoryKeyValueStore();
+        if (!firstLaunch) store.SetString(nameof(DatabaseKey.KAppInstalledDate), "13-03-2026");
+        var answers = AnswerHandler.Text("{ \"status\": true, \"data\": [ { \"KEYWORD\": 5 } ] }");
+        var run = new RemoteRun("https://settings.example.com/v1/admin/public/ZELVIRA", store, new ManualClock(Saturday), handler: answers);
+        run.WaitForDownloads(1);
+        run.StepUntil(() => false, seconds: 0.5);
+
+        Assert.True(APIManager.IsAPILoad);
+        Assert.Equal(1, answers.Requests);
+        Assert.Single(run.Log.Lines, l => l.Contains("settings document not taken", StringComparison.Ordinal));
+        Assert.Equal("14-03-2026", run.Stored(DatabaseKey.KAPICallToday));
+    }
+
     [Fact]
     public async Task Second_launch_the_same_day_fills_the_fields_from_the_store_without_a_second_download()
     {
         await using var server = await SettingsServerUnderTest.StartAsync(ServedDocument);
         var store = new MemoryKeyValueStore();
         var clock = new ManualClock(Saturday);
-        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(2);
+        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(1);
 
         clock.Advance(TimeSpan.FromHours(5));
         var second = new RemoteRun(server.DocumentUrl, store, clock);
@@ -90,7 +109,7 @@ public sealed class RemoteSettingsLaunchTests
         await using var server = await SettingsServerUnderTest.StartAsync(document);
         var store = new MemoryKeyValueStore();
         var clock = new ManualClock(Saturday);
-        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(2);
+        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(1);
 
         clock.Advance(TimeSpan.FromMinutes(10));
         new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(1);
@@ -110,18 +129,18 @@ public sealed class RemoteSettingsLaunchTests
         await using var server = await SettingsServerUnderTest.StartAsync(ServedDocument);
         var store = new MemoryKeyValueStore();
         var clock = new ManualClock(Saturday);
-        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(2);
+        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(1);
         var installedTime = store.GetString("KAppInstalledTime");
 
         clock.Advance(TimeSpan.FromDays(1));
         var next = new RemoteRun(server.DocumentUrl, store, clock);
-        next.WaitForDownloads(2);
+        next.WaitForDownloads(1);
 
-        Assert.Equal(2, next.Settings.FinishedDownloads);
+        Assert.Equal(1, next.Settings.FinishedDownloads);
         Assert.Equal("15-03-2026", next.Stored(DatabaseKey.KAPICallToday));
         Assert.Equal("14-03-2026", next.Stored(DatabaseKey.KAppInstalledDate));
         Assert.Equal(installedTime, next.Stored(DatabaseKey.KAppInstalledTime));
-        Assert.Equal("300", PlayerManagment.MinimumInterstitialShowInSec);
+        Assert.Equal("600", PlayerManagment.MinimumInterstitialShowInSec);
         Assert.True(APIManager.IsAPILoad);
     }
 
@@ -131,7 +150,7 @@ public sealed class RemoteSettingsLaunchTests
         await using var server = await SettingsServerUnderTest.StartAsync(ServedDocument);
         var store = new MemoryKeyValueStore();
         var clock = new ManualClock(Saturday);
-        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(2);
+        new RemoteRun(server.DocumentUrl, store, clock).WaitForDownloads(1);
 
         // The platform reports no network, yet the first request still gets through.
         clock.Advance(TimeSpan.FromDays(1));
@@ -149,13 +168,13 @@ public sealed class RemoteSettingsLaunchTests
         var store = new MemoryKeyValueStore();
         var clock = new ManualClock(Saturday);
         await using (var good = await SettingsServerUnderTest.StartAsync(ServedDocument))
-            new RemoteRun(good.DocumentUrl, store, clock).WaitForDownloads(2);
+            new RemoteRun(good.DocumentUrl, store, clock).WaitForDownloads(1);
 
         var off = SettingsDocuments.With(new Dictionary<string, string> { ["KMinimumInterstitialShowInSec"] = "1", ["KShouldNotLand"] = "x" }, status: false);
         await using var server = await SettingsServerUnderTest.StartAsync(off);
         clock.Advance(TimeSpan.FromDays(1));
         var next = new RemoteRun(server.DocumentUrl, store, clock);
-        next.WaitForDownloads(2);
+        next.WaitForDownloads(1);
 
         Assert.Equal(ServedDocument, next.Stored(DatabaseKey.KDefaultDB));
         Assert.Equal("600", next.Stored(DatabaseKey.KMinimumInterstitialShowInSec));
@@ -171,7 +190,7 @@ public sealed class RemoteSettingsLaunchTests
         var off = SettingsDocuments.With(new Dictionary<string, string> { ["KPageInterstitialDelay"] = "99" }, status: false);
         await using var server = await SettingsServerUnderTest.StartAsync(off);
         var run = new RemoteRun(server.DocumentUrl);
-        run.WaitForDownloads(2);
+        run.WaitForDownloads(1);
 
         Assert.Equal(BuiltInSettings.Json, run.Stored(DatabaseKey.KDefaultDB));
         Assert.Equal("5", run.Stored(DatabaseKey.KPageInterstitialDelay));
@@ -186,7 +205,7 @@ public sealed class RemoteSettingsLaunchTests
         await using var server = await SettingsServerUnderTest.StartAsync(ServedDocument);
         var store = new MemoryKeyValueStore();
         var clock = new ManualClock(Saturday);
-        new RemoteRun(server.DocumentUrl, store, clock, appVersion: "1.0").WaitForDownloads(2);
+        new RemoteRun(server.DocumentUrl, store, clock, appVersion: "1.0").WaitForDownloads(1);
         Assert.Equal("", store.GetString("KAppUpdatedTime"));
 
         clock.Advance(TimeSpan.FromHours(1));
@@ -210,7 +229,7 @@ public sealed class RemoteSettingsLaunchTests
         APIManager.RenewComeBackReminders = () => renewed++;
         try
         {
-            run.WaitForDownloads(2);
+            run.WaitForDownloads(1);
             var first = run.Settings;
 
             run.World.LoadScene(nameof(SceneNames.SceneSelection));
@@ -221,7 +240,7 @@ public sealed class RemoteSettingsLaunchTests
             run.WaitForDownloads(1);
 
             Assert.Equal(1, renewed);
-            Assert.Equal("300", PlayerManagment.MinimumInterstitialShowInSec);
+            Assert.Equal("600", PlayerManagment.MinimumInterstitialShowInSec);
         }
         finally
         {
@@ -239,7 +258,7 @@ public sealed class RemoteSettingsLaunchTests
         APIManager.RenewComeBackReminders = () => throw new InvalidOperationException("no service");
         try
         {
-            run.WaitForDownloads(2);
+            run.WaitForDownloads(1);
 
             Assert.True(APIManager.IsAPILoad);
             Assert.Contains(run.Log.Lines, l => l.StartsWith("error: renewing the come-back reminders failed", StringComparison.Ordinal));

@@ -55,14 +55,8 @@ public sealed class UpdateCheckTests
     public void A_hard_update_is_raised_after_the_load_step_and_again_on_every_resume()
     {
         var document = SettingsDocuments.With(("KVersionAndroid", "1.1"), ("KHardAndroid", "1"), ("KHardAnroidMsg", "Please update."));
-        var store = new MemoryKeyValueStore();
-        var clock = new ManualClock(new DateTime(2026, 3, 14, 10, 0, 0));
-        var first = new RemoteRun(Address, store, clock, handler: AnswerHandler.Text(document));
-        first.WaitForDownloads(2);
-        // The first launch works on the start-of-run version "1.0": nothing to update.
-        Assert.Empty(first.Alerts.Open);
-
-        var run = new RemoteRun(Address, store, clock, handler: AnswerHandler.Text(document));
+        // The first launch already works on the version its download names.
+        var run = new RemoteRun(Address, handler: AnswerHandler.Text(document));
         run.WaitForDownloads(1);
         var alert = Assert.Single(run.Alerts.Open);
         Assert.Equal(("New Update Available", "Please update.", 1), (alert.Title, alert.Message, alert.Buttons.Count));
