@@ -11,8 +11,14 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process server;
 
     public VirtualDisplay()
+        : this([])
     {
-        var start = new ProcessStartInfo(ServerPath!, ["-displayfd", "1", "-screen", "0", "1024x1100x24", "-nolisten", "tcp"])
+    }
+
+    /// <summary>A server started with some more options, such as one that turns an extension off.</summary>
+    internal VirtualDisplay(params string[] options)
+    {
+        var start = new ProcessStartInfo(ServerPath!, ["-displayfd", "1", "-screen", "0", "1024x1100x24", "-nolisten", "tcp", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
