@@ -38,15 +38,25 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     private static string[] LogLines(string text) =>
         [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith('[') || l.StartsWith("zelvira: ", StringComparison.Ordinal))];
 
-    [WindowFact]
-    public void A_screenshot_that_cannot_be_written_ends_the_script_as_a_bad_one_naming_its_line()
+    [WindowTheory]
+    // The folder cannot be made, which only the write itself finds out.
+    [InlineData("a folder that cannot be made")]
+    // A full disk: the picture is encoded and the write fails part way.
+    [InlineData("a full disk")]
+    public void A_screenshot_that_cannot_be_written_ends_the_script_as_a_bad_one_naming_its_line(string why)
     {
-        // The folder cannot be made, which only the write itself finds out.
-        var script = dir.Write("shot.txt", "wait 0.1\nscreenshot /proc/zelvira-none/shot.png\nwait 120\n");
+        var shot = "/proc/zelvira-none/shot.png";
+        if (why == "a full disk")
+        {
+            shot = dir["full.png"];
+            File.CreateSymbolicLink(shot, "/dev/full");
+        }
+
+        var script = dir.Write("shot.txt", $"wait 0.1\nscreenshot {shot}\nwait 120\n");
         using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name);
 
         Assert.Equal(2, game.WaitForExit(StartLimit));
-        Assert.Contains("zelvira: script: line 2: cannot write the screenshot '/proc/zelvira-none/shot.png'", game.Errors, StringComparison.Ordinal);
+        Assert.Contains($"zelvira: script: line 2: cannot write the screenshot '{shot}'", game.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("screenshot saved", game.Output, StringComparison.Ordinal);
     }
 
