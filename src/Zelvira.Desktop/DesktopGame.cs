@@ -20,6 +20,7 @@ internal static class DesktopGame
     public static int Run(string[] args)
     {
         FreeMemory.ReturnLargeBlocksAtOnce();
+        FileSizeLimitSignal.IgnoreIt();
         using var log = new DesktopLog();
         CommandLine line;
         try
@@ -106,6 +107,8 @@ internal static class DesktopGame
             log.Say(locked!);
             return 1;
         }
+
+        if (StaleTemporaryFiles.Clear(dataDir) is > 0 and var stale) log.Info($"removed {stale} temporary file(s) an earlier game left in the data folder");
 
         if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {

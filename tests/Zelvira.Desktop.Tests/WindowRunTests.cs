@@ -61,6 +61,25 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     }
 
     [WindowFact]
+    public void A_share_past_the_file_size_limit_fails_as_an_error_and_leaves_no_temporary_file()
+    {
+        // What a game killed part way through a share leaves behind, for this start to clear.
+        Directory.CreateDirectory(dir["data"]);
+        var stale = dir.Write("data/screenshot.jpg.tmp", "half a picture");
+        var script = dir.Write("share.txt", "tap PlayButton\ntap SpaButton\nwait 1\ntap MenuButton\nwait 0.5\ntap ScreenshotButton\nwait 2\ntap ShareButton\nwait 1\nquit\n");
+        // Kept pictures would hit the limit first; a cache folder that cannot be made keeps them out of it.
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = "/proc/zelvira-none" };
+        using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name, environment, fileSizeLimitKiB: 29);
+
+        // Not ended by SIGXFSZ: the picture of the window is far over 29 KiB and its write fails as a write.
+        Assert.Equal(0, game.WaitForExit(StartLimit));
+        Assert.Contains("[warn] screenshot not written:", game.Errors, StringComparison.Ordinal);
+        Assert.Contains("removed 1 temporary file(s) an earlier game left", game.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(stale));
+        Assert.False(File.Exists(dir["data/screenshot.jpg"]));
+    }
+
+    [WindowFact]
     public void Frame_stats_are_written_at_exit_one_frame_a_line_then_their_summary()
     {
         // Half a second of scripted time is thirty frames, then the script quits.
