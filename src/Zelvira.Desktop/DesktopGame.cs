@@ -101,10 +101,14 @@ internal static class DesktopGame
             return 0;
         }
 
-        using var folderLock = DataFolderLock.TryTake(dataDir, out var locked);
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var locked, out var heldByAnother);
         if (folderLock == null)
         {
             log.Say(locked!);
+            // With the usual folders the first game holds the log as well: a player who started
+            // this one from a menu would see nothing at all happen without a window saying why.
+            if (heldByAnother && script == null && DisplayCheck.WhyNoDisplay() == null)
+                MessageWindow.Show("Zelvira is already running", $"Another game is using the data folder {dataDir}. Close that game first, or start this one with its own --data-dir.", TimeSpan.FromSeconds(60), log);
             return 1;
         }
 

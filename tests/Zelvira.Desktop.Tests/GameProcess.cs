@@ -95,6 +95,9 @@ internal sealed class GameProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Whether the game ended within <paramref name="limit"/>.</summary>
+    public bool WaitForExitOrNot(TimeSpan limit) => process.WaitForExit(limit);
+
     /// <summary>Waits until the game has printed a line holding <paramref name="text"/>.</summary>
     public void WaitForOutput(string text, TimeSpan limit)
     {

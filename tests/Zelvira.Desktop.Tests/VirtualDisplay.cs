@@ -33,9 +33,12 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The X server program, or null when this machine has none.</summary>
-    public static string? ServerPath { get; } =
+    public static string? ServerPath { get; } = ProgramPath("Xvfb");
+
+    /// <summary>Where a program of this name is found on the PATH, or null.</summary>
+    public static string? ProgramPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }

@@ -79,6 +79,46 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         Assert.False(File.Exists(dir["data/screenshot.jpg"]));
     }
 
+    [WindowFact(PressesKeys = true)]
+    public void A_second_game_on_a_data_folder_in_use_says_so_in_a_window_of_its_own_as_well()
+    {
+        Directory.CreateDirectory(dir["data"]);
+        using var first = DataFolderLock.TryTake(dir["data"], out _);
+        using var game = new GameProcess(["--data-dir", dir["data"]], display.Name);
+
+        // Started from a menu, nobody sees standard error, and the first game holds the usual log.
+        var window = WaitForWindow(display.Name, "620x220", StartLimit);
+        Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
+        XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
+
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Contains($"zelvira: another game is using the data folder {dir["data"]}", game.Errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>The id of the game's window of that size, once it is shown.</summary>
+    private static string WaitForWindow(string display, string size, TimeSpan limit)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < limit)
+        {
+            foreach (var id in XTool(display, "search", "--name", "^Zelvira$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                if (XTool(display, "getwindowgeometry", id).Contains($"Geometry: {size}", StringComparison.Ordinal)) return id;
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"no {size} window was shown");
+    }
+
+    private static string XTool(string display, params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        using var tool = System.Diagnostics.Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
+    }
+
     [WindowFact]
     public void Frame_stats_are_written_at_exit_one_frame_a_line_then_their_summary()
     {
