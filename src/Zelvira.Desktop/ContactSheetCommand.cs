@@ -5,17 +5,17 @@ namespace Zelvira.Desktop;
 /// <summary>Writes every generated picture to one sheet for review.</summary>
 internal static class ContactSheetCommand
 {
-    public static int Write(string path, ILog log)
+    public static int Write(OutputFile output, ILog log)
     {
         try
         {
-            Art.ContactSheet.Write(path);
-            Console.WriteLine($"contact sheet written: {path}");
+            output.Write(Art.ContactSheet.Write);
+            Console.WriteLine($"contact sheet written: {output.Path}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"cannot write the contact sheet {path}: {e.Message}");
+            log.Error($"cannot write the contact sheet {output.Path}: {e.Message}");
             return 1;
         }
     }

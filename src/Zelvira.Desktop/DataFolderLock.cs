@@ -14,8 +14,12 @@ internal sealed class DataFolderLock : IDisposable
     private DataFolderLock(FileStream file) => this.file = file;
 
     /// <summary>The lock on <paramref name="dataDir"/>; null with the reason when it cannot be had.</summary>
-    public static DataFolderLock? TryTake(string dataDir, out string? why)
+    public static DataFolderLock? TryTake(string dataDir, out string? why) => TryTake(dataDir, out why, out _);
+
+    /// <summary>The same, saying also whether it is another game that holds the folder.</summary>
+    public static DataFolderLock? TryTake(string dataDir, out string? why, out bool heldByAnother)
     {
+        heldByAnother = false;
         var path = Path.Combine(dataDir, FileName);
         try
         {
@@ -26,6 +30,7 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (IOException e) when (File.Exists(path))
         {
+            heldByAnother = true;
             why = $"another game is using the data folder {dataDir} (it holds {path}: {e.Message}); close that game first, or give this one its own --data-dir";
             return null;
         }

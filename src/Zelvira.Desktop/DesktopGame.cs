@@ -20,6 +20,7 @@ internal static class DesktopGame
     public static int Run(string[] args)
     {
         FreeMemory.ReturnLargeBlocksAtOnce();
+        FileSizeLimitSignal.IgnoreIt();
         using var log = new DesktopLog();
         CommandLine line;
         try
@@ -39,8 +40,22 @@ internal static class DesktopGame
             return 0;
         }
 
-        if (line.ContactSheetPath is { } sheet) return ContactSheetCommand.Write(sheet, log);
-        if (line.IconPath is { } icon) return IconCommand.Write(icon, log);
+        // An output that cannot be written is found out now, not after the work it was to hold.
+        OutputFile? sheet, icon, frameStatsFile;
+        try
+        {
+            sheet = OutputOf("--contact-sheet", line.ContactSheetPath);
+            icon = OutputOf("--write-icon", line.IconPath);
+            frameStatsFile = OutputOf("--frame-stats", line.FrameStatsPath);
+        }
+        catch (FormatException e)
+        {
+            log.Say(e.Message);
+            return 2;
+        }
+
+        if (sheet != null) return ContactSheetCommand.Write(sheet, log);
+        if (icon != null) return IconCommand.Write(icon, log);
 
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)
@@ -86,12 +101,18 @@ internal static class DesktopGame
             return 0;
         }
 
-        using var folderLock = DataFolderLock.TryTake(dataDir, out var locked);
+        using var folderLock = DataFolderLock.TryTake(dataDir, out var locked, out var heldByAnother);
         if (folderLock == null)
         {
             log.Say(locked!);
+            // With the usual folders the first game holds the log as well: a player who started
+            // this one from a menu would see nothing at all happen without a window saying why.
+            if (heldByAnother && script == null && DisplayCheck.WhyNoDisplay() == null)
+                MessageWindow.Show("Zelvira is already running", $"Another game is using the data folder {dataDir}. Close that game first, or start this one with its own --data-dir.", TimeSpan.FromSeconds(60), log);
             return 1;
         }
+
+        if (StaleTemporaryFiles.Clear(dataDir) is > 0 and var stale) log.Info($"removed {stale} temporary file(s) an earlier game left in the data folder");
 
         if (DisplayCheck.WhyNoDisplay() is { } noDisplay)
         {
@@ -101,19 +122,35 @@ internal static class DesktopGame
 
         // Pictures drawn once are read back on later starts instead of being drawn again.
         if (folders.CacheDir(dataDir) is { } cacheDir) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
-        return Play(line, dataDir, script, log);
+        return Play(line, dataDir, script, frameStatsFile, log);
     }
 
-    private static bool TrySaveFrameStats(FrameStats stats, string path, DesktopLog log)
+    private static OutputFile? OutputOf(string option, string? path)
     {
         try
         {
-            stats.Save(path);
+            return path == null ? null : OutputFile.Prepare(path);
+        }
+        catch (FormatException e)
+        {
+            throw new FormatException($"{option} {path}: {e.Message}");
+        }
+    }
+
+    private static bool TrySaveFrameStats(FrameStats stats, OutputFile output, DesktopLog log)
+    {
+        try
+        {
+            output.Write(path =>
+            {
+                using var writer = new StreamWriter(path);
+                stats.WriteTo(writer);
+            });
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            log.Say($"cannot write the frame times to {path}: {e.Message}");
+            log.Say($"cannot write the frame times to {output.Path}: {e.Message}");
             return false;
         }
     }
@@ -133,7 +170,7 @@ internal static class DesktopGame
         Console.Out.Flush();
     }
 
-    private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, DesktopLog log)
+    private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
@@ -173,11 +210,11 @@ internal static class DesktopGame
         {
             // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
             if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames))
-                return EndBeforeHomeScreen(signals, line.FrameStatsPath, log);
+                return EndBeforeHomeScreen(signals, frameStatsFile, log);
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
-            return RunFrames(window, world, app, script, signals, line.FrameStatsPath, log);
+            return RunFrames(window, world, app, script, signals, frameStatsFile, log);
         }
         finally
         {
@@ -191,15 +228,15 @@ internal static class DesktopGame
     }
 
     /// <summary>The window closed, or a signal came, while the home screen was still being drawn: no frame of the game ran.</summary>
-    private static int EndBeforeHomeScreen(ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
+    private static int EndBeforeHomeScreen(ShutdownSignals signals, OutputFile? frameStatsFile, DesktopLog log)
     {
         log.Info(signals.Name is { } signal ? $"{signal} received: the game ends and saves" : "the window was closed before the home screen was ready");
-        return frameStatsPath != null && !TrySaveFrameStats(new FrameStats(), frameStatsPath, log) ? 1 : 0;
+        return frameStatsFile != null && !TrySaveFrameStats(new FrameStats(), frameStatsFile, log) ? 1 : 0;
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, string? frameStatsPath, DesktopLog log)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, DesktopLog log)
     {
-        var frameStats = frameStatsPath != null ? new FrameStats() : null;
+        var frameStats = frameStatsFile != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         var captureFrames = new CaptureFrameLog(world.Services.Log);
         var pacer = new FramePacer(FramesPerSecond);
@@ -225,7 +262,7 @@ internal static class DesktopGame
         }
 
         if (signals.Name is { } signal) world.Services.Log.Info($"{signal} received: the game ends and saves");
-        if (frameStats != null && !TrySaveFrameStats(frameStats, frameStatsPath!, log)) return 1;
+        if (frameStats != null && !TrySaveFrameStats(frameStats, frameStatsFile!, log)) return 1;
         if (script is { Error: { } error })
         {
             log.Say($"script: {error}");

@@ -5,17 +5,17 @@ namespace Zelvira.Desktop;
 /// <summary>Writes the program icon for a desktop menu entry or the Windows executable.</summary>
 internal static class IconCommand
 {
-    public static int Write(string path, ILog log)
+    public static int Write(OutputFile output, ILog log)
     {
         try
         {
-            Art.IconFile.Write(path);
-            Console.WriteLine($"icon written: {path}");
+            output.Write(Art.IconFile.Write);
+            Console.WriteLine($"icon written: {output.Path}");
             return 0;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"cannot write the icon {path}: {e.Message}");
+            log.Error($"cannot write the icon {output.Path}: {e.Message}");
             return 1;
         }
     }

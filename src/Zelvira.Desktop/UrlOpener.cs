@@ -6,7 +6,8 @@ namespace Zelvira.Desktop;
 
 /// <summary>
 /// Opens an address with the program the system picks for it: <c>xdg-open</c> on Linux, the shell
-/// (<c>UseShellExecute</c>) on Windows and macOS. Only allowed schemes get this far, and the address
+/// (<c>UseShellExecute</c>) on Windows and macOS. Only allowed schemes get this far (a mail address
+/// with no fields beyond a subject and a body), and the address
 /// always travels as one argument, never through a command shell. Store schemes often have no
 /// program on a desktop; the opener says so (false) so the caller can use the store's web page.
 /// </summary>
@@ -16,11 +17,13 @@ internal sealed class UrlOpener(DesktopOs os, IProgramLauncher programs, ILog lo
 
     public bool Open(string url)
     {
-        if (!UrlPolicy.IsAllowed(url, out var scheme))
+        if (UrlRefusal.Why(url) is { } why)
         {
-            log.Warning($"refused to open an address with an unsupported scheme: {UrlPolicy.Describe(url)}");
+            log.Warning($"refused to open {UrlPolicy.Describe(url)}: {why}");
             return false;
         }
+
+        _ = UrlPolicy.IsAllowed(url, out var scheme);
 
         try
         {

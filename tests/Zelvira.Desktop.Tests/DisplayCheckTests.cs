@@ -11,4 +11,19 @@ public sealed class DisplayCheckTests
         Assert.Null(DisplayCheck.FirstLoadable(["libzelvira-no-such-library.so.9"]));
         Assert.Equal(present, DisplayCheck.FirstLoadable(["libzelvira-no-such-library.so.9", present]));
     }
+
+    [WindowFact]
+    public void A_display_without_GLX_is_refused_with_one_line_and_exit_1_before_a_window_opens()
+    {
+        using var withGlx = new VirtualDisplay();
+        using var withoutGlx = new VirtualDisplay("-extension", "GLX");
+        using var dir = new TempFolder();
+        Assert.Null(DisplayCheck.WhyNoDisplay(withGlx.Name, null));
+
+        using var game = new GameProcess(["--data-dir", dir["data"]], withoutGlx.Name);
+
+        // The window library would have crashed the process instead.
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains($"zelvira: cannot open a window: the X display '{withoutGlx.Name}' has no GLX extension", game.Errors, StringComparison.Ordinal);
+    }
 }

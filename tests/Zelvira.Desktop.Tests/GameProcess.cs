@@ -17,14 +17,23 @@ internal sealed class GameProcess : IDisposable
     // The game's log goes here, never into the state folder of whoever runs the tests.
     private readonly TempFolder state = new();
 
-    public GameProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
+    public GameProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null, int? fileSizeLimitKiB = null)
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Zelvira"))
+        var program = Path.Combine(AppContext.BaseDirectory, "Zelvira");
+        var start = new ProcessStartInfo(fileSizeLimitKiB == null ? program : "/bin/sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (fileSizeLimitKiB is { } limit)
+        {
+            // The shell sets the limit (ulimit -f counts KiB) and becomes the game, so the game is the process waited for.
+            foreach (var a in new[] { "-c", $"ulimit -f {limit} && exec \"$0\" \"$@\"", program }) start.ArgumentList.Add(a);
+            // The runtime's write-protected code mapping is backed by a file that a small limit refuses; without it the runtime starts.
+            start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        }
+
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("ZELVIRA_API_LINK");
@@ -85,6 +94,9 @@ internal sealed class GameProcess : IDisposable
         Task.WaitAll(readers, limit);
         return process.ExitCode;
     }
+
+    /// <summary>Whether the game ended within <paramref name="limit"/>.</summary>
+    public bool WaitForExitOrNot(TimeSpan limit) => process.WaitForExit(limit);
 
     /// <summary>Waits until the game has printed a line holding <paramref name="text"/>.</summary>
     public void WaitForOutput(string text, TimeSpan limit)

@@ -13,6 +13,9 @@ public sealed class ProgramExitTests : IDisposable
         { "a script that is a folder", d => ["--data-dir", d["data"], "--script", d.Path], 2, "it is a folder, not a script file" },
         { "an endless script", d => ["--data-dir", d["data"], "--script", "/dev/zero"], 2, "larger than 1 MiB" },
         { "a screenshot without .png", d => ["--data-dir", d["data"], "--script", d.Write("s.txt", "wait 1\nscreenshot out")], 2, "line 2: a screenshot is a PNG picture" },
+        // Found out before the window opens, not at the end of the run.
+        { "frame times into a folder", d => ["--data-dir", d["data"], "--frame-stats", d.Path], 2, ": it is a folder, not a file" },
+        { "an icon under a file", d => ["--write-icon", d.Write("f", "") + "/icon.png"], 2, "/f/icon.png: cannot be written" },
         { "an option with terminal escapes", d => ["--\u001b]0;owned\u0007"], 2, "unknown option '--\\u001b]0;owned\\u0007'" },
     };
 

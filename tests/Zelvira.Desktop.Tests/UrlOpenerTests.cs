@@ -102,4 +102,37 @@ public sealed class UrlOpenerTests
         Assert.Single(programs.Started);
         Assert.StartsWith("warn: could not open itms-apps://itunes.apple.com/app/id1: No application", Assert.Single(log.Lines), StringComparison.Ordinal);
     }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "https://example.com/" + new string('a', 5000), "it is 5020 characters long, over the 4096 allowed" },
+        { " https://example.com/", "it starts with a space" },
+        { "https://example.com/\u0007", "it holds a control character" },
+        { "file:///etc/passwd", "the scheme 'file' is not one the game opens" },
+        // A mail program would attach the file, or copy the mail to someone, on the player's behalf.
+        { "mailto:help@example.com?subject=Hi&attach=/etc/passwd", "may carry only a subject and a body, not 'attach'" },
+        { "mailto:help@example.com?CC=other@example.com", "not 'cc'" },
+        { "mailto:help@example.com?att%61ch=/etc/passwd", "not 'attach'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_address_is_logged_with_the_reason_it_was_refused(string url, string why)
+    {
+        Assert.False(On(DesktopOs.Linux).Open(url));
+
+        Assert.Empty(programs.Started);
+        Assert.EndsWith(why, Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_mail_address_with_a_subject_and_a_body_opens()
+    {
+        const string Mail = "mailto:help@example.com?subject=Zelvira%20feedback&body=Hello";
+        programs.RunAnswer = _ => new ProgramResult(0, "mail.desktop\n");
+
+        Assert.True(On(DesktopOs.Linux).Open(Mail));
+
+        Assert.Equal([Mail], Assert.Single(programs.Started).ArgumentList);
+    }
 }

@@ -11,8 +11,14 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process server;
 
     public VirtualDisplay()
+        : this([])
     {
-        var start = new ProcessStartInfo(ServerPath!, ["-displayfd", "1", "-screen", "0", "1024x1100x24", "-nolisten", "tcp"])
+    }
+
+    /// <summary>A server started with some more options, such as one that turns an extension off.</summary>
+    internal VirtualDisplay(params string[] options)
+    {
+        var start = new ProcessStartInfo(ServerPath!, ["-displayfd", "1", "-screen", "0", "1024x1100x24", "-nolisten", "tcp", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -27,9 +33,12 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The X server program, or null when this machine has none.</summary>
-    public static string? ServerPath { get; } =
+    public static string? ServerPath { get; } = ProgramPath("Xvfb");
+
+    /// <summary>Where a program of this name is found on the PATH, or null.</summary>
+    public static string? ProgramPath(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries)
-            .Select(dir => Path.Combine(dir, "Xvfb")).FirstOrDefault(File.Exists);
+            .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
 
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; }

@@ -7,4 +7,14 @@ public sealed class WindowFactAttribute : FactAttribute
     {
         if (VirtualDisplay.ServerPath == null) Skip = "no Xvfb on this machine, so no window can open (.ci/install-window-packages installs it)";
     }
+
+    /// <summary>The test presses keys in the window with xdotool; skipped where it is not installed.</summary>
+    public bool PressesKeys
+    {
+        get => false;
+        init
+        {
+            if (value && Skip == null && VirtualDisplay.ProgramPath("xdotool") == null) Skip = "no xdotool on this machine to press keys in the window";
+        }
+    }
 }

@@ -38,16 +38,85 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     private static string[] LogLines(string text) =>
         [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith('[') || l.StartsWith("zelvira: ", StringComparison.Ordinal))];
 
-    [WindowFact]
-    public void A_screenshot_that_cannot_be_written_ends_the_script_as_a_bad_one_naming_its_line()
+    [WindowTheory]
+    // The folder cannot be made, which only the write itself finds out.
+    [InlineData("a folder that cannot be made")]
+    // A full disk: the picture is encoded and the write fails part way.
+    [InlineData("a full disk")]
+    public void A_screenshot_that_cannot_be_written_ends_the_script_as_a_bad_one_naming_its_line(string why)
     {
-        // The folder cannot be made, which only the write itself finds out.
-        var script = dir.Write("shot.txt", "wait 0.1\nscreenshot /proc/zelvira-none/shot.png\nwait 120\n");
+        var shot = "/proc/zelvira-none/shot.png";
+        if (why == "a full disk")
+        {
+            shot = dir["full.png"];
+            File.CreateSymbolicLink(shot, "/dev/full");
+        }
+
+        var script = dir.Write("shot.txt", $"wait 0.1\nscreenshot {shot}\nwait 120\n");
         using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name);
 
         Assert.Equal(2, game.WaitForExit(StartLimit));
-        Assert.Contains("zelvira: script: line 2: cannot write the screenshot '/proc/zelvira-none/shot.png'", game.Errors, StringComparison.Ordinal);
+        Assert.Contains($"zelvira: script: line 2: cannot write the screenshot '{shot}'", game.Errors, StringComparison.Ordinal);
         Assert.DoesNotContain("screenshot saved", game.Output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_share_past_the_file_size_limit_fails_as_an_error_and_leaves_no_temporary_file()
+    {
+        // What a game killed part way through a share leaves behind, for this start to clear.
+        Directory.CreateDirectory(dir["data"]);
+        var stale = dir.Write("data/screenshot.jpg.tmp", "half a picture");
+        var script = dir.Write("share.txt", "tap PlayButton\ntap SpaButton\nwait 1\ntap MenuButton\nwait 0.5\ntap ScreenshotButton\nwait 2\ntap ShareButton\nwait 1\nquit\n");
+        // Kept pictures would hit the limit first; a cache folder that cannot be made keeps them out of it.
+        var environment = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = "/proc/zelvira-none" };
+        using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name, environment, fileSizeLimitKiB: 29);
+
+        // Not ended by SIGXFSZ: the picture of the window is far over 29 KiB and its write fails as a write.
+        Assert.Equal(0, game.WaitForExit(StartLimit));
+        Assert.Contains("[warn] screenshot not written:", game.Errors, StringComparison.Ordinal);
+        Assert.Contains("removed 1 temporary file(s) an earlier game left", game.Errors, StringComparison.Ordinal);
+        Assert.False(File.Exists(stale));
+        Assert.False(File.Exists(dir["data/screenshot.jpg"]));
+    }
+
+    [WindowFact(PressesKeys = true)]
+    public void A_second_game_on_a_data_folder_in_use_says_so_in_a_window_of_its_own_as_well()
+    {
+        Directory.CreateDirectory(dir["data"]);
+        using var first = DataFolderLock.TryTake(dir["data"], out _);
+        using var game = new GameProcess(["--data-dir", dir["data"]], display.Name);
+
+        // Started from a menu, nobody sees standard error, and the first game holds the usual log.
+        var window = WaitForWindow(display.Name, "620x220", StartLimit);
+        Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
+        XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
+
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        Assert.Contains($"zelvira: another game is using the data folder {dir["data"]}", game.Errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>The id of the game's window of that size, once it is shown.</summary>
+    private static string WaitForWindow(string display, string size, TimeSpan limit)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (watch.Elapsed < limit)
+        {
+            foreach (var id in XTool(display, "search", "--name", "^Zelvira$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                if (XTool(display, "getwindowgeometry", id).Contains($"Geometry: {size}", StringComparison.Ordinal)) return id;
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException($"no {size} window was shown");
+    }
+
+    private static string XTool(string display, params string[] args)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.Environment["DISPLAY"] = display;
+        using var tool = System.Diagnostics.Process.Start(start)!;
+        var output = tool.StandardOutput.ReadToEnd();
+        tool.WaitForExit();
+        return output;
     }
 
     [WindowFact]

@@ -10,13 +10,15 @@ namespace Zelvira.Desktop.Backend;
 public static partial class DisplayCheck
 {
     /// <summary>Null when a window can open; otherwise a sentence saying why not.</summary>
-    public static string? WhyNoDisplay()
-    {
+    public static string? WhyNoDisplay() =>
         // Windows and macOS always have a desktop session when a user runs the game.
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()
+            ? WhyNoDisplay(Environment.GetEnvironmentVariable("DISPLAY"), Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            : null;
 
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+    /// <summary>The same, for an X display named by <paramref name="display"/>.</summary>
+    internal static string? WhyNoDisplay(string? display, string? wayland)
+    {
         if (string.IsNullOrEmpty(display))
         {
             return string.IsNullOrEmpty(wayland)
@@ -24,7 +26,14 @@ public static partial class DisplayCheck
                 : "WAYLAND_DISPLAY is set but DISPLAY is not; the window needs an X server (enable XWayland or set DISPLAY)";
         }
 
-        if (!CanConnect(display)) return $"cannot connect to the X display '{display}' (is the X server running and reachable?)";
+        switch (Connect(display))
+        {
+            case Connection.Refused:
+                return $"cannot connect to the X display '{display}' (is the X server running and reachable?)";
+            case Connection.WithoutGlx:
+                // The window library would go on to crash the process inside the OpenGL setup.
+                return $"the X display '{display}' has no GLX extension, so it cannot show OpenGL (start Xvfb or the X server with GLX, or use a desktop session)";
+        }
 
         return FirstLoadable(OpenGlLibraries) is null
             ? $"no OpenGL library ({string.Join(" or ", OpenGlLibraries)}) can be loaded; install the system's OpenGL driver (on Debian and Ubuntu: libgl1 and libgl1-mesa-dri)"
@@ -47,19 +56,27 @@ public static partial class DisplayCheck
         return null;
     }
 
-    private static bool CanConnect(string display)
+    private enum Connection
+    {
+        Usable,
+        Refused,
+        WithoutGlx,
+    }
+
+    private static Connection Connect(string display)
     {
         try
         {
             var handle = X11.XOpenDisplay(display);
-            if (handle == 0) return false;
+            if (handle == 0) return Connection.Refused;
+            var glx = X11.XQueryExtension(handle, "GLX", out _, out _, out _) != 0;
             _ = X11.XCloseDisplay(handle);
-            return true;
+            return glx ? Connection.Usable : Connection.WithoutGlx;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             // Without the X client library the window cannot open through X either.
-            return false;
+            return Connection.Refused;
         }
     }
 
@@ -70,5 +87,8 @@ public static partial class DisplayCheck
 
         [LibraryImport("libX11.so.6")]
         internal static partial int XCloseDisplay(nint display);
+
+        [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+        internal static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
     }
 }

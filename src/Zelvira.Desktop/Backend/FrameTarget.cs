@@ -47,20 +47,17 @@ internal sealed unsafe class FrameTarget : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Writes the last frame as a PNG, the right way up.</summary>
-    public void SavePng(string path)
+    /// <summary>The last frame's pixels as RGBA bytes, top row first, as a picture file stores them.</summary>
+    public byte[] ReadUpright()
     {
         if (target.Id == 0) throw new InvalidOperationException("nothing has been rendered yet");
-        var directory = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
         var image = Raylib.LoadImageFromTexture(target.Texture);
         try
         {
             // Read back, the rows come bottom-first.
             Raylib.ImageFlipVertical(ref image);
-            // A screenshot is of an opaque screen; dropping alpha keeps viewers from showing holes.
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-            if (!Raylib.ExportImage(image, path)) throw new IOException($"could not write the screenshot '{path}'");
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            return new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
         }
         finally
         {

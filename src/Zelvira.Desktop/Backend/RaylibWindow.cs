@@ -235,7 +235,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     public void SceneChanged() => textures.SceneChanged();
 
     /// <summary>Writes the last rendered frame to a PNG file, the right way up.</summary>
-    public void SaveScreenshot(string path) => frame.SavePng(path);
+    public void SaveScreenshot(string path) => ScreenshotFile.Write(path, frame.Width, frame.Height, frame.ReadUpright());
 
     /// <summary>The last rendered frame as a new engine texture (row 0 at the bottom).</summary>
     public EngineTexture CaptureFrame(string name = "screenshot") => frame.Capture(name);

@@ -131,6 +131,14 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
         }
 
         if (!Locate(c, world, dt, out var at)) return true;
+        // A finger would press what is drawn over it: a script that means the object waits for it to be uncovered.
+        if (ScreenLocator.CoverOf(world, c.Argument) is { } cover)
+        {
+            waited += dt;
+            if (waited > TapTargetTimeout) Error = $"line {c.Line}: '{c.Argument}' is covered by '{cover.Name}' in {world.ActiveSceneName}, which would take the tap";
+            return true;
+        }
+
         pointer = at;
         held = true;
         tapPressed = true;

@@ -40,6 +40,22 @@ public static class ScreenLocator
         return OnScreenPart(world, shown[^1])!.Value.Centre();
     }
 
+    /// <summary>
+    /// What is drawn over the shown object with this name when no copy of it on screen can be
+    /// pressed anywhere: the object a press at the topmost copy's centre meets instead. Null when
+    /// some point of a copy can be pressed, when nothing of it is on screen, or when what a press
+    /// there meets is drawn under it (the object itself takes no presses).
+    /// </summary>
+    public static GameObject? CoverOf(World world, string name)
+    {
+        var shown = ShownInDrawingOrder(world, name);
+        shown.RemoveAll(s => OnScreenPart(world, s) == null);
+        if (shown.Count == 0 || shown.Exists(s => UncoveredPoint(world, s) != null)) return null;
+        var top = shown[^1];
+        var hit = world.RaycastPointer(OnScreenPart(world, top)!.Value.Centre());
+        return hit != null && DrawnAfter(world, hit, top.Obj) ? hit : null;
+    }
+
     /// <summary>Whether an object of this name is shown under a canvas, on screen or not.</summary>
     public static bool IsShown(World world, string name) => ShownInDrawingOrder(world, name).Count > 0;
 
@@ -83,6 +99,20 @@ public static class ScreenLocator
             if (o.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
                 part = part.Intersect(canvas.ScreenBounds(o.Transform));
         return Empty(part) ? null : part;
+    }
+
+    /// <summary>Whether <paramref name="later"/> is drawn after (over) <paramref name="earlier"/>: later canvas, or later in the same canvas's tree.</summary>
+    private static bool DrawnAfter(World world, GameObject later, GameObject earlier)
+    {
+        var seenEarlier = false;
+        foreach (var canvas in world.Canvases)
+            foreach (var o in canvas.GameObject.SelfAndDescendants())
+            {
+                if (o == earlier) seenEarlier = true;
+                else if (o == later) return seenEarlier;
+            }
+
+        return false;
     }
 
     private static bool Empty(RectF r) => r.Width <= 0 || r.Height <= 0;

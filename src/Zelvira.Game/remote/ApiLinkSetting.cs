@@ -24,7 +24,14 @@ public static class ApiLinkSetting
     {
         foreach (var (value, source) in new[] { (commandLineValue, "--api-link"), (environmentValue, EnvironmentVariable) })
         {
-            if (string.IsNullOrWhiteSpace(value)) continue;
+            if (value == null) continue;
+            if (string.IsNullOrWhiteSpace(value))
+            {
+                // An empty variable is the shell's way of leaving it unset; an empty option was typed on purpose.
+                if (source == "--api-link") log.Warning("settings address from --api-link ignored: it is empty");
+                continue;
+            }
+
             var link = value.Trim();
             if (IsAllowed(link)) return link;
             log.Warning($"settings address from {source} refused: {Refusal(link)}");
@@ -33,12 +40,18 @@ public static class ApiLinkSetting
         return Default;
     }
 
+    // Far longer than any settings address; a longer one is a mistake or an attack on the log.
+    private const int LongestLink = 4096;
+
     /// <summary>Whether the settings may be fetched from this address.</summary>
     public static bool IsAllowed(string link) => Refusal(link) == null;
 
     /// <summary>Why the address may not be used, or null when it may.</summary>
     public static string? Refusal(string link)
     {
+        if (link.Length > LongestLink) return $"it is {link.Length} characters long, over the {LongestLink} allowed";
+        if (link.Any(char.IsControl)) return "it holds a control character";
+        if (link.Length > 0 && (char.IsWhiteSpace(link[0]) || char.IsWhiteSpace(link[^1]))) return "it starts or ends with a space";
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri)) return "it is not an absolute address";
         if (uri.Scheme == Uri.UriSchemeHttps) return null;
         if (uri.Scheme != Uri.UriSchemeHttp) return $"the scheme '{uri.Scheme}' is not http or https";

@@ -176,6 +176,45 @@ public sealed class InputScriptTests
         Assert.Equal(0, clicks);
     }
 
+    [Theory]
+    // layout, clicks the tap makes, the error it ends with
+    [InlineData("over a backdrop", 1, null)]
+    [InlineData("half under a panel", 1, null)]
+    [InlineData("under a panel that closes in a second", 1, null)]
+    [InlineData("under a panel", 0, "line 1: 'Go' is covered by 'Ad' in A")]
+    public void A_tap_on_a_button_something_covers_fails_instead_of_pressing_the_cover(string layout, int expectedClicks, string? error)
+    {
+        var clicks = 0;
+        var coverPresses = 0;
+        GameObject? ad = null;
+        var scenes = new SceneCatalog().Add("A", w =>
+        {
+            var canvas = w.CreateCanvas("c", 0).GameObject;
+            if (layout == "over a backdrop") canvas.FillChild("Backdrop").AddImage(null, Color.White);
+            canvas.Child("Go", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 40)).AddButton().OnClick.AddListener(() => clicks++);
+            if (layout == "over a backdrop") return;
+            // An ad on a canvas of its own over the game, as an interstitial is shown.
+            var over = w.CreateCanvas("ads", 0, sortingOrder: 10).GameObject;
+            ad = layout == "half under a panel"
+                ? over.Child("Ad", new Vector2(0.5f, 0.5f), new Vector2(-30, 0), new Vector2(60, 100))
+                : over.FillChild("Ad");
+            ad.AddImage(null, Color.White);
+            ad.AddButton().OnClick.AddListener(() => coverPresses++);
+        });
+        var host = TestWorld.Host(scenes, "A", 400, 400);
+        var player = new InputScriptPlayer(InputScript.Parse("tap Go\nquit"));
+        var runner = new FrameRunner(host.World, new Replay(player, []));
+
+        for (var i = 0; i < 400 && !player.Finished; i++)
+        {
+            if (layout == "under a panel that closes in a second" && i == 60) ad!.SetActive(false);
+            runner.RunFrame(1f / 60f);
+        }
+
+        Assert.Equal(error, player.Error?.Split(',')[0]);
+        Assert.Equal((expectedClicks, 0), (clicks, coverPresses));
+    }
+
     [Fact]
     public void A_press_on_a_name_and_a_timed_move_drag_in_even_steps_one_a_frame()
     {

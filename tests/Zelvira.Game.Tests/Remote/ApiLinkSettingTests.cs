@@ -7,7 +7,7 @@ public sealed class ApiLinkSettingTests
 {
     [Theory]
     [InlineData(null, null, "http://127.0.0.1:5080/v1/admin/public/ZELVIRA", 0)]
-    [InlineData(" ", "", "http://127.0.0.1:5080/v1/admin/public/ZELVIRA", 0)]
+    [InlineData(null, "", "http://127.0.0.1:5080/v1/admin/public/ZELVIRA", 0)]
     [InlineData("https://settings.example.com/v1/admin/public/ZELVIRA", "https://other.example.com/x", "https://settings.example.com/v1/admin/public/ZELVIRA", 0)]
     [InlineData(null, " https://settings.example.com/v1 ", "https://settings.example.com/v1", 0)]
     [InlineData("http://localhost:6000/v1/admin/public/ZELVIRA", null, "http://localhost:6000/v1/admin/public/ZELVIRA", 0)]
@@ -23,4 +23,28 @@ public sealed class ApiLinkSettingTests
         Assert.Equal(expected, ApiLinkSetting.Resolve(commandLine, environment, log));
         Assert.Equal(refusals, log.Lines.Count(l => l.Contains("refused", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    public void An_empty_api_link_option_is_said_and_the_environment_used(string commandLine)
+    {
+        var log = new MemoryLog();
+
+        Assert.Equal("https://settings.example.com/v1", ApiLinkSetting.Resolve(commandLine, "https://settings.example.com/v1", log));
+        Assert.Equal("warn: settings address from --api-link ignored: it is empty", Assert.Single(log.Lines));
+    }
+
+    public static TheoryData<string, string> Refusals => new()
+    {
+        { "https://settings.example.com/" + new string('a', 5000), "it is 5029 characters long, over the 4096 allowed" },
+        { "https://settings.example.com/v1\u0000", "it holds a control character" },
+        { "https://settings.example.com/v1\u001b[2J", "it holds a control character" },
+        { " https://settings.example.com/v1", "it starts or ends with a space" },
+        { "ftp://settings.example.com/x", "the scheme 'ftp' is not http or https" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_refused_address_says_why(string link, string why) => Assert.Equal(why, ApiLinkSetting.Refusal(link));
 }
