@@ -156,7 +156,8 @@ public sealed class NotificationSchedule
             File.WriteAllText(temporary, NotificationScheduleFile.Write(nextId, entries));
             File.Move(temporary, path, overwrite: true);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // A write past the process's file-size limit comes back as an out-of-range length.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException)
         {
             log?.Warning($"could not save the notification schedule: {e.Message}");
         }
