@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 using Microsoft.Extensions.Logging.Console;
@@ -6,19 +5,22 @@ using Microsoft.Extensions.Logging.Console;
 namespace Zelvira.SettingsServer;
 
 /// <summary>
-/// Writes each log entry as one line — time, level, category and event, message, exception —
-/// with control characters escaped, whoever logged it: the framework's own lines can hold request
-/// paths and headers, and ours hold file names and error messages.
+/// Hands each log entry to the framework's formatter the operator chose (simple, systemd or json)
+/// with every piece of text in it escaped first — message, category, fields, scopes and exception —
+/// whoever logged it: the framework's own lines can hold request paths and headers, and ours hold
+/// file names and error messages.
 /// </summary>
 internal sealed class EscapingConsoleFormatter : ConsoleFormatter
 {
     public const string FormatterName = "zelvira-escaped";
 
-    private const string TimestampFormat = "yyyy-MM-dd HH:mm:ss";
+    private readonly Lazy<ConsoleFormatter> _inner;
 
-    public EscapingConsoleFormatter()
+    /// <param name="inner">The formatter that writes the escaped entry; looked up on first use, as it lives in the same container.</param>
+    public EscapingConsoleFormatter(Func<ConsoleFormatter> inner)
         : base(FormatterName)
     {
+        _inner = new Lazy<ConsoleFormatter>(inner);
     }
 
     public override void Write<TState>(in LogEntry<TState> logEntry, IExternalScopeProvider? scopeProvider, TextWriter textWriter)
@@ -29,31 +31,53 @@ internal sealed class EscapingConsoleFormatter : ConsoleFormatter
             return;
         }
 
-        textWriter.Write(DateTimeOffset.Now.ToString(TimestampFormat, CultureInfo.InvariantCulture));
-        textWriter.Write(' ');
-        textWriter.Write(LevelName(logEntry.LogLevel));
-        textWriter.Write(": ");
-        textWriter.Write(LogText.Escape(logEntry.Category));
-        textWriter.Write('[');
-        textWriter.Write(logEntry.EventId.Id);
-        textWriter.Write("] ");
-        textWriter.Write(LogText.Escape(message));
-        if (logEntry.Exception is not null)
+        var escaped = LogText.Escape(message ?? "");
+        var category = LogText.Escape(logEntry.Category);
+        var exception = logEntry.Exception is null ? null : new EscapedException(logEntry.Exception);
+        var scopes = scopeProvider is null ? null : new EscapedScopes(scopeProvider);
+        if (logEntry.State is IReadOnlyCollection<KeyValuePair<string, object?>> fields)
         {
-            textWriter.Write(' ');
-            textWriter.Write(LogText.Escape(logEntry.Exception.ToString()));
+            var state = new EscapedFields(fields, escaped);
+            _inner.Value.Write(new LogEntry<EscapedFields>(logEntry.LogLevel, category, logEntry.EventId, state, exception, static (s, _) => s.ToString()), scopes, textWriter);
         }
-        textWriter.WriteLine();
+        else
+        {
+            _inner.Value.Write(new LogEntry<string>(logEntry.LogLevel, category, logEntry.EventId, escaped, exception, static (s, _) => s), scopes, textWriter);
+        }
     }
 
-    private static string LevelName(LogLevel level) => level switch
+    /// <summary>A structured entry's fields with their text escaped; numbers and truth values stay as they are.</summary>
+    private sealed class EscapedFields(IReadOnlyCollection<KeyValuePair<string, object?>> fields, string message)
+        : List<KeyValuePair<string, object?>>(fields.Select(f => new KeyValuePair<string, object?>(LogText.Escape(f.Key), Escaped(f.Value))))
     {
-        LogLevel.Trace => "trce",
-        LogLevel.Debug => "dbug",
-        LogLevel.Information => "info",
-        LogLevel.Warning => "warn",
-        LogLevel.Error => "fail",
-        LogLevel.Critical => "crit",
-        _ => "none",
-    };
+        public override string ToString() => message;
+
+        private static object? Escaped(object? value) => value switch
+        {
+            null or bool or int or long or short or byte or uint or ulong or ushort or sbyte or double or float or decimal => value,
+            _ => LogText.Escape(value.ToString() ?? ""),
+        };
+    }
+
+    /// <summary>The scopes of an entry, escaped the same way, for an operator who turns scopes on.</summary>
+    private sealed class EscapedScopes(IExternalScopeProvider scopes) : IExternalScopeProvider
+    {
+        public void ForEachScope<TState>(Action<object?, TState> callback, TState state) =>
+            scopes.ForEachScope((scope, s) => callback(Escaped(scope), s), state);
+
+        public IDisposable Push(object? state) => scopes.Push(state);
+
+        private static object? Escaped(object? scope) => scope switch
+        {
+            null => null,
+            IReadOnlyCollection<KeyValuePair<string, object?>> fields => new EscapedFields(fields, LogText.Escape(scope.ToString() ?? "")),
+            _ => LogText.Escape(scope.ToString() ?? ""),
+        };
+    }
+
+    /// <summary>Formatters write an exception by its <see cref="Exception.ToString"/>: the stack and messages, escaped onto one line.</summary>
+    private sealed class EscapedException(Exception original) : Exception(LogText.Escape(original.Message))
+    {
+        public override string ToString() => LogText.Escape(original.ToString());
+    }
 }

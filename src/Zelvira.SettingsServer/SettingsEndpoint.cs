@@ -12,14 +12,10 @@ internal static class SettingsEndpoint
     public const string HealthPath = "/healthz";
     public const string ContentType = "application/json; charset=utf-8";
 
-    // The same document goes to every player, so shared caches may keep it; a minute bounds how
-    // long a change takes to reach players behind a cache.
-    public const string CacheControl = "public, max-age=60";
-
     private static readonly string[] ReadMethods = [HttpMethods.Get, HttpMethods.Head];
 
     /// <summary>Maps both routes; other methods on them get 405 with <c>Allow</c> from the routing itself.</summary>
-    public static void Map(WebApplication app, ISettingsDocumentSource source)
+    public static void Map(WebApplication app, ISettingsDocumentSource source, DocumentCaching caching)
     {
         // Routing matches paths in any letter case and with a trailing slash; the document's
         // address is matched exactly, as a static host or CDN serving the same file would.
@@ -33,14 +29,16 @@ internal static class SettingsEndpoint
             return next(context);
         });
 
-        app.MapMethods(DocumentPath, ReadMethods, (HttpContext context) => Document(context, source));
+        app.MapMethods(DocumentPath, ReadMethods, (HttpContext context) => Document(context, source, caching));
         app.MapHealthChecks(HealthPath).WithMetadata(new HttpMethodMetadata(ReadMethods));
     }
 
-    private static IResult Document(HttpContext context, ISettingsDocumentSource source)
+    private static IResult Document(HttpContext context, ISettingsDocumentSource source, DocumentCaching caching)
     {
         var document = source.Current;
-        context.Response.Headers.CacheControl = CacheControl;
+        // The same document goes to every player, so shared caches may keep it and answer for the
+        // server while it is slow or away.
+        context.Response.Headers.CacheControl = caching.CacheControl;
         // The result answers If-None-Match itself (weak comparison, "*" included) with 304.
         return TypedResults.Bytes(document.Utf8Json, ContentType, entityTag: new EntityTagHeaderValue(document.ETag));
     }

@@ -24,11 +24,11 @@ public static class SettingsServerApp
     {
         ArgumentNullException.ThrowIfNull(options);
 
-        var (app, listening) = Build(options);
+        var (app, listening, documentPath, caching) = Build(options);
         try
         {
             var source = app.Services.GetRequiredService<ISettingsDocumentSource>();
-            SettingsEndpoint.Map(app, source);
+            SettingsEndpoint.Map(app, source, caching);
             try
             {
                 await app.StartAsync(cancellationToken);
@@ -40,7 +40,7 @@ public static class SettingsServerApp
 
             var logger = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Zelvira.SettingsServer");
             var addresses = BoundAddresses(app);
-            var described = options.DocumentPath is null ? "the built-in settings document" : Path.GetFullPath(options.DocumentPath);
+            var described = documentPath is null ? "the built-in settings document" : Path.GetFullPath(documentPath);
             var documentUrls = string.Join(' ', addresses.Select(a => new Uri(a, SettingsEndpoint.DocumentPath)));
             SettingsServerLog.Serving(logger, described, documentUrls);
             if (!source.Current.Status)
@@ -56,14 +56,14 @@ public static class SettingsServerApp
         }
     }
 
-    private static (WebApplication App, string Listening) Build(SettingsServerOptions options)
+    private static (WebApplication App, string Listening, string? DocumentPath, DocumentCaching Caching) Build(SettingsServerOptions options)
     {
         WebApplicationBuilder builder;
         try
         {
-            // Command-line arguments were parsed already; only the settings among them reach the
-            // configuration. The content root is the program's own folder, so the configuration
-            // files read are the ones beside the program, not whatever the working folder holds.
+            // The command line is added below, with --document standing for Document:Path. The
+            // content root is the program's own folder, so the configuration files read are the
+            // ones beside the program, not whatever the working folder holds.
             builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
             {
                 Args = [],
@@ -74,18 +74,23 @@ public static class SettingsServerApp
         {
             throw new SettingsServerStartException($"the configuration cannot be read: {e.Message}", e);
         }
+        builder.Configuration.Sources.Add(SettingsServerCommandLine.Source(options.CommandLine));
         builder.Configuration.AddInMemoryCollection(options.Settings);
 
-        var listening = ListenAddresses.Apply(builder, options.Urls);
+        var listening = ListenAddresses.Apply(builder, options.Urls ?? SettingsServerCommandLine.Urls(options.CommandLine));
+        var documentPath = options.DocumentPath ?? NullIfEmpty(builder.Configuration[SettingsServerCommandLine.DocumentPathKey]);
+        var caching = DocumentCaching.From(builder.Configuration);
+        var format = ConsoleLogFormat.Apply(builder.Configuration, builder.Configuration);
         CertificateFiles.Check(builder.Configuration, builder.Environment.ContentRootPath);
         // The slim host leaves https out; with it, Kestrel's certificate settings apply.
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
 
         builder.Logging.ClearProviders();
-        builder.Logging
-            .AddConsole(console => console.FormatterName = EscapingConsoleFormatter.FormatterName)
-            .AddConsoleFormatter<EscapingConsoleFormatter, ConsoleFormatterOptions>();
+        // Every entry goes through the escaping formatter, which hands it on to the chosen one.
+        builder.Logging.AddConsole(console => console.FormatterName = EscapingConsoleFormatter.FormatterName);
+        builder.Services.AddSingleton<ConsoleFormatter>(services => new EscapingConsoleFormatter(
+            () => services.GetServices<ConsoleFormatter>().First(f => string.Equals(f.Name, format, StringComparison.Ordinal))));
         // The server logs its own start line; the framework speaks only about trouble, and a
         // failed start is reported once, by the caller, rather than also as a stack trace here.
         builder.Logging.AddFilter("Microsoft", LogLevel.Warning);
@@ -96,11 +101,13 @@ public static class SettingsServerApp
         builder.Logging.AddFilter("Microsoft.Extensions.Diagnostics.HealthChecks", LogLevel.None);
         options.ConfigureLogging?.Invoke(builder.Logging);
 
-        builder.Services.AddSingleton<ISettingsDocumentSource>(services => OpenSource(options.DocumentPath, services));
+        builder.Services.AddSingleton<ISettingsDocumentSource>(services => OpenSource(documentPath, services));
         builder.Services.AddHealthChecks().AddCheck<SettingsDocumentHealthCheck>("settings document");
 
-        return (builder.Build(), listening);
+        return (builder.Build(), listening, documentPath, caching);
     }
+
+    private static string? NullIfEmpty(string? text) => string.IsNullOrWhiteSpace(text) ? null : text;
 
     private static ISettingsDocumentSource OpenSource(string? documentPath, IServiceProvider services)
     {

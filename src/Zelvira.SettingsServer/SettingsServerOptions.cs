@@ -15,12 +15,21 @@ public sealed class SettingsServerOptions
     /// </summary>
     public IReadOnlyList<string>? Urls { get; init; }
 
-    /// <summary>The JSON document file to serve and follow; null serves the built-in document.</summary>
+    /// <summary>
+    /// The JSON document file to serve and follow; null leaves it to the configuration
+    /// (<c>Document:Path</c>), and without that the built-in document is served.
+    /// </summary>
     public string? DocumentPath { get; init; }
 
     /// <summary>
-    /// Configuration settings by key (<c>Kestrel:Certificates:Default:Path</c>, …), as given on the
-    /// command line; they win over the configuration files and the environment.
+    /// Command-line arguments, read by the host's command-line configuration: <c>--urls</c> and
+    /// <c>--document</c> among them, and settings that win over every other source.
+    /// </summary>
+    public IReadOnlyList<string> CommandLine { get; init; } = [];
+
+    /// <summary>
+    /// Configuration settings by key (<c>Kestrel:Certificates:Default:Path</c>, …); they win over
+    /// the configuration files, the environment and the command line.
     /// </summary>
     public IReadOnlyDictionary<string, string?> Settings { get; init; } = new Dictionary<string, string?>();
 

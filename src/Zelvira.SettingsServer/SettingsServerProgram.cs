@@ -1,6 +1,6 @@
 namespace Zelvira.SettingsServer;
 
-/// <summary>The command-line entry: parse, start, run until shut down, report failures plainly.</summary>
+/// <summary>The command-line entry: read the command line, start, run until shut down, report failures plainly.</summary>
 public static class SettingsServerProgram
 {
     /// <summary>Exit code for a document that cannot be served or an address that cannot be bound.</summary>
@@ -9,25 +9,30 @@ public static class SettingsServerProgram
     /// <summary>Exit code for a mistake on the command line.</summary>
     public const int ExitUsage = 2;
 
-    /// <summary>Runs the server until it is shut down; returns the process exit code.</summary>
+    /// <summary>Runs the server until it is shut down, or runs the health probe; returns the process exit code.</summary>
     public static async Task<int> RunAsync(string[] args, TextWriter errors)
     {
         ArgumentNullException.ThrowIfNull(errors);
-        if (!SettingsServerCommandLine.TryParse(args, out var options, out var usageError))
+        var command = SettingsServerCommandLine.Read(args, out var settings, out var usageError);
+        if (command == SettingsServerCommand.Help)
         {
-            if (usageError is null)
-            {
-                Console.Out.WriteLine(SettingsServerCommandLine.Usage);
-                return 0;
-            }
+            Console.Out.WriteLine(SettingsServerCommandLine.Usage);
+            return 0;
+        }
+        if (usageError is not null)
+        {
             await errors.WriteLineAsync($"error: {LogText.Escape(usageError)}{Environment.NewLine}{SettingsServerCommandLine.Usage}");
             return ExitUsage;
+        }
+        if (command == SettingsServerCommand.CheckHealth)
+        {
+            return await HealthProbe.RunAsync(SettingsServerCommandLine.Urls(settings)?.FirstOrDefault(), Console.Out, errors);
         }
 
         RunningSettingsServer server;
         try
         {
-            server = await SettingsServerApp.StartAsync(options);
+            server = await SettingsServerApp.StartAsync(new SettingsServerOptions { CommandLine = settings });
         }
         catch (InvalidSettingsDocumentException e)
         {

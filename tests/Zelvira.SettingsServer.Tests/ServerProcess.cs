@@ -145,6 +145,6 @@ internal sealed partial class ServerProcess : IAsyncDisposable
             ? self
             : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
 
-    [GeneratedRegex(@"\] Serving .* at (\S+)")]
+    [GeneratedRegex(@"Serving .* at (https?://[^\s""]+)")]
     private static partial Regex StartLine();
 }

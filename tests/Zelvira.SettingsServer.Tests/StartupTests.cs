@@ -109,6 +109,10 @@ public sealed class StartupTests
     [InlineData("--Kestrel:Certificates:Default:Path")]
     [InlineData("--Kestrel:Certificates:Default:Path=a.pfx", "--kestrel:certificates:default:path", "b.pfx")]
     [InlineData("--:Path", "a.pfx")]
+    [InlineData("--urls", "--document", "a.json")]
+    [InlineData("--document", "a.json", "--Document:Path", "b.json")]
+    [InlineData("--check-health", "--bogus")]
+    [InlineData("--check-health", "--urls", "garbage")]
     public async Task Bad_arguments_print_the_usage_and_exit_with_two(params string[] args)
     {
         var errors = new StringWriter();
@@ -120,33 +124,44 @@ public sealed class StartupTests
     }
 
     [Theory]
-    // Without --urls the configuration decides, else the loopback default (see ListenAddressesTests).
-    [InlineData(new string[0], null, null)]
-    [InlineData(new[] { "--urls", "http://127.0.0.1:1;http://[::1]:2", "--document", "d.json" }, new[] { "http://127.0.0.1:1", "http://[::1]:2" }, "d.json")]
-    [InlineData(new[] { "--document=d.json", "--urls=http://0.0.0.0:80" }, new[] { "http://0.0.0.0:80" }, "d.json")]
-    public void The_command_line_gives_the_addresses_and_the_document(string[] args, string[]? urls, string? document)
+    [InlineData("--urls", "http://127.0.0.1:0", "--document", "{doc}")]
+    [InlineData("--document={doc}", "--urls=http://127.0.0.1:0")]
+    [InlineData("--urls", "http://127.0.0.1:0", "--Document:Path", "{doc}")]
+    public async Task The_command_line_gives_the_addresses_and_the_document(params string[] args)
     {
-        Assert.True(SettingsServerCommandLine.TryParse(args, out var options, out var error), error);
-        Assert.Equal(urls, options.Urls);
-        Assert.Equal(document, options.DocumentPath);
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllBytes(path, SampleDocuments.Valid("23"));
+
+        await using var server = await SettingsServerApp.StartAsync(new SettingsServerOptions
+        {
+            CommandLine = [.. args.Select(a => a.Replace("{doc}", path, StringComparison.Ordinal))],
+        });
+
+        Assert.Equal("127.0.0.1", server.Address.Host);
+        Assert.NotEqual(5080, server.Address.Port);
+        using var client = new HttpClient();
+        Assert.Equal(SampleDocuments.Valid("23"), await client.GetByteArrayAsync(server.DocumentUrl));
     }
 
     [Fact]
-    public void Configuration_settings_on_the_command_line_are_kept_by_key()
+    public async Task The_document_can_be_named_in_the_environment_as_a_container_would()
     {
-        string[] args = ["--Kestrel:Certificates:Default:Path", "/etc/zelvira/server.pfx", "--Kestrel:Certificates:Default:Password=", "--urls", "https://0.0.0.0:443"];
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        File.WriteAllBytes(path, SampleDocuments.Valid("31"));
+        await using var server = ServerProcess.Start(["--urls", "http://127.0.0.1:0"], new Dictionary<string, string> { ["Document__Path"] = path });
 
-        Assert.True(SettingsServerCommandLine.TryParse(args, out var options, out var error), error);
-        Assert.Equal("/etc/zelvira/server.pfx", options.Settings["kestrel:certificates:default:path"]);
-        Assert.Equal("", options.Settings["Kestrel:Certificates:Default:Password"]);
-        Assert.Equal(["https://0.0.0.0:443"], options.Urls);
+        var documentUrl = await server.DocumentUrlAsync();
+
+        using var client = new HttpClient();
+        Assert.Equal(SampleDocuments.Valid("31"), await client.GetByteArrayAsync(documentUrl));
     }
 
     [Fact]
-    public void Help_is_not_an_error()
+    public async Task Help_is_not_an_error()
     {
-        Assert.False(SettingsServerCommandLine.TryParse(["--help"], out _, out var error));
-        Assert.Null(error);
+        Assert.Equal(0, await SettingsServerProgram.RunAsync(["--urls", "http://127.0.0.1:0", "--help"], TextWriter.Null));
     }
 
     private static int FreeLoopbackPort()
