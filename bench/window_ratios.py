@@ -19,6 +19,9 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 # bench/window-ratios builds both programs and says where they are.
 GAME = os.environ["ZELVIRA_GAME"]
 BARE = os.environ["ZELVIRA_BARE"]
+# The leanest window of the graphics library (framework-dependent, no code of the game, clear and
+# present only): the baseline of the targets. Its size is its own, 768x1024.
+SHARED_BARE = os.environ.get("ZELVIRA_SHARED_BARE")
 FRAME_MS = 1000 / 60
 
 # How to reach each scene from the home screen; each idle run then waits there.
@@ -145,6 +148,10 @@ class Measure:
             if self.kept_pictures() == before:
                 return
 
+    def shared_bare(self, mode):
+        """The leanest window: "start" presents one frame and exits, "frames N" presents N uncapped."""
+        return Run(["dotnet", SHARED_BARE] + mode, self.env)
+
     def bare(self, frames):
         stats = os.path.join(self.work, "bare-frames.txt")
         run = Run([BARE, "--size", self.size, "--frames", str(frames), "--frame-stats", stats], self.env)
@@ -163,6 +170,9 @@ def one_round(m):
     r["bare start ms"] = bare.first_frame_ms()
     r["bare peak MiB"] = bare.hwm / 1024
     r["bare idle p99 ms"] = percentile(bare_frames[30:], 99)
+    if SHARED_BARE:
+        r["leanest start ms"] = m.shared_bare(["start"]).first_frame_ms()
+        r["leanest peak MiB"] = m.shared_bare(["frames", str(int(IDLE_S * 60))]).hwm / 1024
     warm, _ = m.game(["wait 0.5", "quit"])
     r["game start ms"] = warm.first_frame_ms()
 
@@ -213,12 +223,16 @@ def report(rounds, size):
     for k, v in med.items():
         print(f"  {k:34} {v:8.1f}")
     checks = []
-    start = med["game start ms"] / med["bare start ms"]
-    checks.append(("start vs bare window", start, 1.5))
-    checks.append(("first-ever start vs bare window (no target)", med["game first-ever start ms"] / med["bare start ms"], None))
     peaks = {k[len("peak MiB "):]: v for k, v in med.items() if k.startswith("peak MiB ")}
-    for scene, mib in peaks.items():
-        checks.append((f"peak memory {scene} vs bare window", mib / med["bare peak MiB"], 1.6))
+    # The leanest window is the baseline of the targets; bench/Zelvira.BareWindow (a window of the
+    # game's own making, 60 Hz) is the second column, and the only one without the leanest.
+    baselines = ([("leanest window", "leanest")] if "leanest start ms" in med else []) + [("bare window", "bare")]
+    for i, (name, key) in enumerate(baselines):
+        target = (lambda t: t) if i == 0 else (lambda t: None)
+        checks.append((f"start vs {name}", med["game start ms"] / med[f"{key} start ms"], target(1.5)))
+        checks.append((f"first-ever start vs {name}", med["game first-ever start ms"] / med[f"{key} start ms"], target(2.5)))
+        for scene, mib in peaks.items():
+            checks.append((f"peak memory {scene} vs {name}", mib / med[f"{key} peak MiB"], target(1.6)))
     for k, v in med.items():
         if k.startswith("idle p99 ms "):
             checks.append((f"idle p99 {k[len('idle p99 ms '):]} vs bare window", v / med["bare idle p99 ms"], 2.0))

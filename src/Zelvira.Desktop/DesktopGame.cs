@@ -189,7 +189,7 @@ internal static class DesktopGame
         }
 
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
-        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log, fitToScreen: !line.SizeGiven);
+        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
         var services = new EngineServices
         {
             Clock = new SystemClock(),
@@ -239,7 +239,7 @@ internal static class DesktopGame
         var frameStats = frameStatsFile != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
         var captureFrames = new CaptureFrameLog(world.Services.Log);
-        var pacer = new FramePacer(FramesPerSecond);
+        var pacer = new FramePacer(FramesPerSecond, resting: script == null ? () => window.IsAway : null);
         var memory = new MemoryAfterSceneChange(FreeMemory.GiveBackAll);
         world.SceneLoaded += _ => memory.SceneLoaded();
         while (!window.CloseRequested && !app.QuitRequested && !signals.Requested)

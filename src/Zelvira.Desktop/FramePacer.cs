@@ -4,12 +4,18 @@ namespace Zelvira.Desktop;
 
 /// <summary>
 /// Holds the frames to a steady rate. The program waits here rather than inside the graphics
-/// library, so the time a frame worked and the time it waited are told apart.
+/// library, so the time a frame worked and the time it waited are told apart. While
+/// <paramref name="resting"/> says the player is elsewhere, frames come at the resting rate:
+/// game time stands still then, and the machine has better things to do than draw it.
 /// </summary>
-internal sealed class FramePacer(double framesPerSecond)
+internal sealed class FramePacer(double framesPerSecond, Func<bool>? resting = null)
 {
+    /// <summary>Frames a second while the window is out of focus or minimised: enough to notice the player coming back.</summary>
+    public const double RestingFramesPerSecond = 10;
+
     private static readonly double TicksPerSecond = Stopwatch.Frequency;
     private readonly long period = (long)(Stopwatch.Frequency / framesPerSecond);
+    private readonly long restingPeriod = (long)(Stopwatch.Frequency / Math.Min(framesPerSecond, RestingFramesPerSecond));
     private long next = Stopwatch.GetTimestamp();
     private long lastFrameStart = Stopwatch.GetTimestamp();
 
@@ -32,18 +38,25 @@ internal sealed class FramePacer(double framesPerSecond)
     /// <summary>Waits until the next frame is due; a frame that ran late starts the count afresh instead of hurrying the ones after it.</summary>
     public void WaitForNextFrame()
     {
-        next += period;
+        var due = ScheduleNext(Stopwatch.GetTimestamp());
         var now = Stopwatch.GetTimestamp();
-        if (next <= now)
-        {
-            next = now;
-            return;
-        }
+        if (due <= now) return;
 
         // Sleep most of the way, then give up the processor in small steps for the last part,
         // which a sleep would overshoot.
-        var sleepMs = (int)((next - now) * 1000 / Stopwatch.Frequency) - 2;
+        var sleepMs = (int)((due - now) * 1000 / Stopwatch.Frequency) - 2;
         if (sleepMs > 0) Thread.Sleep(sleepMs);
-        while (Stopwatch.GetTimestamp() < next) Thread.Yield();
+        while (Stopwatch.GetTimestamp() < due) Thread.Yield();
+    }
+
+    /// <summary>
+    /// The timestamp the next frame is due at, a period after the last one was due (the resting
+    /// period while the player is elsewhere); a frame already late when asked is due at once.
+    /// </summary>
+    internal long ScheduleNext(long now)
+    {
+        next += resting?.Invoke() == true ? restingPeriod : period;
+        if (next <= now) next = now;
+        return next;
     }
 }

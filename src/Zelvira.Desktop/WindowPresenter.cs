@@ -5,13 +5,21 @@ using Zelvira.Engine.Platform;
 
 namespace Zelvira.Desktop;
 
-/// <summary>Draws each frame into the window, and takes the screenshot a replayed script asked for of the frame just drawn.</summary>
+/// <summary>Draws each frame into the window (none while it is minimised), and takes the screenshot a replayed script asked for of the frame just drawn.</summary>
 internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? script, ILog log) : IFramePresenter
 {
     private bool drawnOnce;
 
     public void Present(World world)
     {
+        // Nobody sees a minimised window: its events are taken in, so it hears when it is back,
+        // and nothing is drawn. A replayed script draws on, for the pictures it takes.
+        if (script == null && window.IsMinimised)
+        {
+            window.PollEvents();
+            return;
+        }
+
         // A frame a script takes a picture of shows the world as it is, however much is still to send.
         window.Render(world, showNow: script?.ScreenshotRequest != null);
         if (!drawnOnce)

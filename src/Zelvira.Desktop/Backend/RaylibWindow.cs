@@ -28,16 +28,23 @@ public sealed unsafe partial class RaylibWindow : IDisposable
 
     /// <summary>
     /// Opens a resizable window with the game's icon at this size or, with
-    /// <paramref name="fitToScreen"/>, at the largest 3:4 size its monitor has room for. The caller
-    /// paces the frames: the window never waits.
+    /// <paramref name="fitToScreen"/>, at the largest 3:4 size its monitor has room for. With a
+    /// <paramref name="placement"/> file, the window opens where the last run left it (its size
+    /// only when none was given) and leaves its placement there when disposed. The caller paces
+    /// the frames: the window never waits.
     /// </summary>
-    public RaylibWindow(int width, int height, string title, ILog log, bool fitToScreen = false)
+    internal RaylibWindow(int width, int height, string title, ILog log, bool fitToScreen = false, WindowPlacementFile? placement = null)
     {
         RaylibLog.RouteTo(log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (fitToScreen ? ConfigFlags.HiddenWindow : 0));
-        Raylib.InitWindow(width, height, title);
+        placementFile = placement;
+        remembered = placement?.Read();
+        sizeGiven = !fitToScreen;
+        var placeItself = fitToScreen || remembered != null;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (placeItself ? ConfigFlags.HiddenWindow : 0));
+        var (w, h) = OpeningSizeOf(width, height, fitToScreen, remembered);
+        Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
-        if (fitToScreen) FitToMonitor(log);
+        if (placeItself) PlaceAndShow(log, fitToScreen);
         // Escape is the game's back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         // No cap here: the program waits between frames itself, so a frame's work is timed apart from the wait.
@@ -86,6 +93,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     public InputFrame ReadInput()
     {
         frameBegan = System.Diagnostics.Stopwatch.GetTimestamp();
+        LookAtPlacementNowAndThen();
         return input.Read(Height);
     }
 
@@ -244,6 +252,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         if (disposed) return;
         disposed = true;
+        SavePlacement();
         textures.Dispose();
         frame.Dispose();
         text.Dispose();
