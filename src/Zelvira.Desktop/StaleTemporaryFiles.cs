@@ -8,7 +8,7 @@ namespace Zelvira.Desktop;
 internal static class StaleTemporaryFiles
 {
     /// <summary>Our own temporary names, and nothing else a player may keep in the folder.</summary>
-    internal static readonly string[] Names = ["preferences.json.tmp", "notifications.json.tmp", "screenshot.jpg.tmp", ".write-check"];
+    internal static readonly string[] Names = ["preferences.json.tmp", "notifications.json.tmp", "screenshot.jpg.tmp", "window.json.tmp", ".write-check"];
 
     /// <summary>Removes those of them that are files (a link is removed, never what it leads to); the number removed.</summary>
     public static int Clear(string dataDir)
