@@ -13,7 +13,7 @@ namespace Zelvira.Desktop;
 /// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames until the window closes.</summary>
 internal static class DesktopGame
 {
-    public const string AppVersion = "1.0";
+    public static string AppVersion => ProgramBuild.Version;
     private const double FramesPerSecond = 60;
     private const float ScriptFrameSeconds = (float)(1 / FramesPerSecond);
 
@@ -202,7 +202,7 @@ internal static class DesktopGame
         };
         var identity = GameIdentity.Default with
         {
-            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
+            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
         };
         var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
 
