@@ -188,6 +188,9 @@ internal static class DesktopGame
             return 1;
         }
 
+        // The desktop program is a desktop build whichever phone --platform makes it behave as:
+        // it has no store to open, so its links lead to the studio's web pages.
+        StudioPages.InsteadOfStores = true;
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
         using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log, fitToScreen: !line.SizeGiven);
         var services = new EngineServices
