@@ -23,6 +23,7 @@ internal sealed record CommandLine
           --contact-sheet PATH   write every generated picture to one PNG and exit
           --write-icon PATH      write the program icon (a PNG, or an .ico by that name) and exit
           --list-notifications   print the come-back reminders scheduled in the data folder and exit
+          --version              print the game's version and exit
           --help                 show this text
         """;
 
@@ -40,6 +41,10 @@ internal sealed record CommandLine
     public string? ApiLink { get; init; }
     public bool ListNotifications { get; init; }
     public bool Help { get; init; }
+    public bool Version { get; init; }
+
+    /// <summary>Fails on purpose after the first frame, to show what a failure leaves behind; not in the usage text.</summary>
+    public bool CrashTest { get; init; }
 
     /// <summary>Reads the arguments; a FormatException says what was wrong.</summary>
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -63,6 +68,8 @@ internal sealed record CommandLine
                 "--api-link" => line with { ApiLink = Value() },
                 "--list-notifications" => line with { ListNotifications = true },
                 "--help" or "-h" => line with { Help = true },
+                "--version" => line with { Version = true },
+                "--crash-test" => line with { CrashTest = true },
                 _ => throw new FormatException($"unknown option '{arg}'"),
             };
         }

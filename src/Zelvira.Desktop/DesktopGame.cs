@@ -13,15 +13,31 @@ namespace Zelvira.Desktop;
 /// <summary>The game in a desktop window: reads the command line, sets up the services, runs the frames until the window closes.</summary>
 internal static class DesktopGame
 {
-    public const string AppVersion = "1.0";
+    public static string AppVersion => ProgramBuild.Version;
     private const double FramesPerSecond = 60;
     private const float ScriptFrameSeconds = (float)(1 / FramesPerSecond);
 
     public static int Run(string[] args)
     {
+        ShutdownSignals.TakeBack();
+        using var log = new DesktopLog();
+        CrashReport.Install(log);
+        var scripted = false;
+        try
+        {
+            return Run(args, log, ref scripted);
+        }
+        catch (Exception e)
+        {
+            // A replayed script is a test's hands: nobody is there to close a message.
+            return CrashReport.Report(e, log, tellPlayer: !scripted);
+        }
+    }
+
+    private static int Run(string[] args, DesktopLog log, ref bool scripted)
+    {
         FreeMemory.ReturnLargeBlocksAtOnce();
         FileSizeLimitSignal.IgnoreIt();
-        using var log = new DesktopLog();
         CommandLine line;
         try
         {
@@ -39,6 +55,14 @@ internal static class DesktopGame
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
+
+        if (line.Version)
+        {
+            Console.WriteLine($"Zelvira {AppVersion}");
+            return 0;
+        }
+
+        scripted = line.ScriptPath != null;
 
         // An output that cannot be written is found out now, not after the work it was to hold.
         OutputFile? sheet, icon, frameStatsFile;
@@ -80,6 +104,7 @@ internal static class DesktopGame
 
         // Listing the reminders is a look from outside, often beside a running game that keeps the log.
         if (!line.ListNotifications && folders.LogDir(dataDir) is { } logDir) log.OpenFile(Path.Combine(logDir, DesktopLog.FileName));
+        if (!line.ListNotifications) log.Info(StartLine(line.Platform));
 
         try
         {
@@ -123,6 +148,18 @@ internal static class DesktopGame
         // Pictures drawn once are read back on later starts instead of being drawn again.
         if (folders.CacheDir(dataDir) is { } cacheDir) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
         return Play(line, dataDir, script, frameStatsFile, log);
+    }
+
+    /// <summary>What a log sent in needs first: which game, behaving as which phone, on what.</summary>
+    private static string StartLine(RuntimePlatform platform)
+    {
+        var library = typeof(Raylib_cs.Raylib).Assembly.GetName().Name;
+        var behaves = platform switch
+        {
+            RuntimePlatform.IPhonePlayer => "ios",
+            _ => platform.ToString().ToLowerInvariant(),
+        };
+        return $"Zelvira {AppVersion} starts on {System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier} as {behaves}, window library {library} {ProgramBuild.WindowLibraryVersion}";
     }
 
     private static OutputFile? OutputOf(string option, string? path)
@@ -188,8 +225,11 @@ internal static class DesktopGame
             return 1;
         }
 
+        // The desktop program is a desktop build whichever phone --platform makes it behave as:
+        // it has no store to open, so its links lead to the studio's web pages.
+        StudioPages.InsteadOfStores = true;
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
-        using var window = new RaylibWindow(line.Width, line.Height, "Zelvira", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
+        using var window = new RaylibWindow(line.Width, line.Height, $"Zelvira {AppVersion}", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
         var services = new EngineServices
         {
             Clock = new SystemClock(),
@@ -202,7 +242,7 @@ internal static class DesktopGame
         };
         var identity = GameIdentity.Default with
         {
-            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), log),
+            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
         };
         var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
 
@@ -214,7 +254,7 @@ internal static class DesktopGame
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
-            return RunFrames(window, world, app, script, signals, frameStatsFile, log);
+            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
         }
         finally
         {
@@ -234,7 +274,7 @@ internal static class DesktopGame
         return frameStatsFile != null && !TrySaveFrameStats(new FrameStats(), frameStatsFile, log) ? 1 : 0;
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, DesktopLog log)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, bool crashTest, DesktopLog log)
     {
         var frameStats = frameStatsFile != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
@@ -257,6 +297,7 @@ internal static class DesktopGame
                 _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
                 LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
                 CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
+                if (crashTest) throw new InvalidOperationException("--crash-test: the game fails on purpose after its first frame");
             }
             pacer.WaitForNextFrame();
         }

@@ -5,13 +5,15 @@ namespace Zelvira.Desktop;
 /// <summary>
 /// Where the desktop game's lines go: standard error, and the log file once it is open, line for
 /// line the same, since a player who starts the game from a menu never sees standard error. Lines
-/// from several threads (the preference writer logs too) keep one order in both.
+/// from several threads (the preference writer logs too) keep one order in both. The file's lines
+/// start with the local time and its offset, for a log a player sends in from another time zone.
 /// </summary>
-internal sealed class DesktopLog(TextWriter? console = null) : ILog, IDisposable
+internal sealed class DesktopLog(TextWriter? console = null, Func<DateTimeOffset>? clock = null) : ILog, IDisposable
 {
     public const string FileName = "zelvira.log";
 
     private readonly TextWriter console = console ?? Console.Error;
+    private readonly Func<DateTimeOffset> clock = clock ?? (() => DateTimeOffset.Now);
     private readonly object gate = new();
     private LogFile? file;
 
@@ -55,7 +57,7 @@ internal sealed class DesktopLog(TextWriter? console = null) : ILog, IDisposable
         lock (gate)
         {
             console.WriteLine(line);
-            file?.WriteLine(line);
+            file?.WriteLine($"{clock():yyyy-MM-ddTHH:mm:ss.fffzzz} {line}");
         }
     }
 

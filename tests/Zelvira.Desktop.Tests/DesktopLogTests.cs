@@ -13,7 +13,8 @@ public sealed class DesktopLogTests : IDisposable
     public void The_file_gets_the_same_lines_as_standard_error()
     {
         var path = dir["state/zelvira/zelvira.log"];
-        using (var log = new DesktopLog(console))
+        var at = new DateTimeOffset(2027, 1, 2, 21, 5, 9, 42, TimeSpan.FromHours(-3.5));
+        using (var log = new DesktopLog(console, () => at))
         {
             log.Info("before the file: standard error only");
             log.OpenFile(path);
@@ -26,6 +27,8 @@ public sealed class DesktopLogTests : IDisposable
         }
 
         var file = File.ReadAllText(path).Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(file, l => Assert.StartsWith("2027-01-02T21:05:09.042-03:30 ", l, StringComparison.Ordinal));
+        file = [.. file.Select(l => l["2027-01-02T21:05:09.042-03:30 ".Length..])];
         Assert.Equal(ConsoleLines[1..], file);
         Assert.Equal(["[info] scene loaded: ünïcode ✓", "[warn] server said \\u001b]0;owned\\u0007\\u000aforged line", "[error] graphics library: failed", "zelvira: cannot write /tmp/x\\u000d\\u000a"], file[..4]);
         Assert.Equal(9, ConsoleLines.Length);

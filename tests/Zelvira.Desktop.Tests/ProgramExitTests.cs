@@ -31,6 +31,18 @@ public sealed class ProgramExitTests : IDisposable
     }
 
     [Fact]
+    public void The_version_is_printed_as_the_project_gives_it_and_the_crash_switch_is_not_offered()
+    {
+        var version = GameProcess.Run("--version");
+        var help = GameProcess.Run("--help");
+
+        Assert.Equal((0, $"Zelvira {ProgramBuild.Version}\n"), (version.Exit, version.Output));
+        Assert.Matches(@"^\d+\.\d+$", ProgramBuild.Version);
+        Assert.Contains("--version", help.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("--crash-test", help.Output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_second_game_on_a_data_folder_in_use_says_so_and_exits_1()
     {
         Directory.CreateDirectory(dir["data"]);

@@ -34,9 +34,12 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         Assert.True(free != null, why);
     }
 
-    // The game's own lines; the graphics driver may write to standard error past the game.
+    // The game's own lines, without the time the file's lines start with; the graphics driver may write to standard error past the game.
     private static string[] LogLines(string text) =>
-        [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Where(l => l.StartsWith('[') || l.StartsWith("zelvira: ", StringComparison.Ordinal))];
+        [.. text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(WithoutTime).Where(l => l.StartsWith('[') || l.StartsWith("zelvira: ", StringComparison.Ordinal))];
+
+    private static string WithoutTime(string line) =>
+        System.Text.RegularExpressions.Regex.Replace(line, @"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}[+-]\d\d:\d\d ", "");
 
     [WindowTheory]
     // The folder cannot be made, which only the write itself finds out.
@@ -93,6 +96,23 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
 
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Contains($"zelvira: another game is using the data folder {dir["data"]}", game.Errors, StringComparison.Ordinal);
+    }
+
+    [WindowFact(PressesKeys = true)]
+    public void A_failure_leaves_its_stack_in_the_log_and_a_message_on_screen_and_ends_with_exit_3()
+    {
+        using var game = new GameProcess(["--data-dir", dir["data"], "--crash-test"], display.Name);
+
+        var window = WaitForWindow(display.Name, "620x220", StartLimit);
+        Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
+        XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
+
+        Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(20)));
+        var log = game.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}[+-]\d\d:\d\d \[info\] Zelvira \S+ starts on \S+ as android, window library Raylib-cs \d+\.\d+", log[0]);
+        Assert.Contains(log, l => l.Contains("[error] the game failed: System.InvalidOperationException: --crash-test", StringComparison.Ordinal));
+        Assert.Contains(log, l => l.Contains("[error]    at Zelvira.Desktop.DesktopGame.RunFrames", StringComparison.Ordinal));
+        Assert.Contains("scene loaded: SplashScene", game.Output, StringComparison.Ordinal);
     }
 
     /// <summary>The id of the game's window of that size, once it is shown.</summary>

@@ -19,6 +19,13 @@ public sealed class FacebookLike : Component
     public void FaceookButton()
     {
         var app = World.Services.App;
+        if (StudioPages.InsteadOfStores)
+        {
+            // The button is hidden while there is no page to open.
+            if (HasWebPage) app.OpenUrl(PlayerManagment.FacebookPageLink);
+            return;
+        }
+
         switch (app.Platform)
         {
             case RuntimePlatform.Android:
@@ -29,6 +36,15 @@ public sealed class FacebookLike : Component
                 break;
         }
     }
+
+    /// <summary>Whether the settings name the social page's web address.</summary>
+    public static bool HasWebPage => !string.IsNullOrWhiteSpace(PlayerManagment.FacebookPageLink);
+
+    /// <summary>
+    /// Whether the like button has anywhere to lead. A build without a store only opens the web
+    /// page, so there it shows only with one; a phone keeps its button.
+    /// </summary>
+    public static bool ButtonShown => !StudioPages.InsteadOfStores || HasWebPage;
 
     /// <summary>Plays the button sound when the sound manager is there.</summary>
     public void ButtonClickSound()

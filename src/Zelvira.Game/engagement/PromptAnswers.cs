@@ -58,10 +58,16 @@ internal static class PromptAnswers
         if (effects.HasFlag(PromptEffect.AnsweredVersion)) DatabaseScript.SetData(DatabaseKey.KHardPopUpVersion, prompt.RemoteVersion, true);
     }
 
-    /// <summary>Opens this game's store page; where the store address cannot be opened, its web page instead.</summary>
+    /// <summary>Opens this game's store page; where the store address cannot be opened, its web page instead; in a build without a store, the game's page on the studio's site.</summary>
     private static void OpenStore(World world, bool review)
     {
         var app = world.Services.App;
+        if (StudioPages.InsteadOfStores)
+        {
+            if (!app.OpenUrl(StudioPages.GamePage)) world.Services.Log.Warning("the game's page could not be opened on this machine");
+            return;
+        }
+
         var address = app.Platform switch
         {
             RuntimePlatform.IPhonePlayer => review ? StoreLinks.IosReviewPage : StoreLinks.IosAppPage,

@@ -15,14 +15,17 @@ public static class ApiLinkSetting
     /// <summary>The address used when none is given: the local settings server.</summary>
     public static string Default => GameIdentity.Default.ApiLink;
 
+    /// <summary>Where a refused address built into the program is said to come from.</summary>
+    public const string BuiltInSource = "the program's build";
+
     /// <summary>
     /// The settings address from the command line's <c>--api-link</c>, else from the environment,
-    /// else <see cref="Default"/>. A given address that may not be used is refused with a log line
-    /// and the next source is tried.
+    /// else the address the studio built into the program, else <see cref="Default"/>. A given
+    /// address that may not be used is refused with a log line and the next source is tried.
     /// </summary>
-    public static string Resolve(string? commandLineValue, string? environmentValue, ILog log)
+    public static string Resolve(string? commandLineValue, string? environmentValue, string? builtInValue, ILog log)
     {
-        foreach (var (value, source) in new[] { (commandLineValue, "--api-link"), (environmentValue, EnvironmentVariable) })
+        foreach (var (value, source) in new[] { (commandLineValue, "--api-link"), (environmentValue, EnvironmentVariable), (builtInValue, BuiltInSource) })
         {
             if (value == null) continue;
             if (string.IsNullOrWhiteSpace(value))
@@ -39,6 +42,10 @@ public static class ApiLinkSetting
 
         return Default;
     }
+
+    /// <summary>The same, for a program built without an address of its own.</summary>
+    public static string Resolve(string? commandLineValue, string? environmentValue, ILog log) =>
+        Resolve(commandLineValue, environmentValue, null, log);
 
     // Far longer than any settings address; a longer one is a mistake or an attack on the log.
     private const int LongestLink = 4096;

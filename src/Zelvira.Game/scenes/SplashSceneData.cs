@@ -41,6 +41,9 @@ internal static class SplashSceneData
             var click = likeButton.AddButton().OnClick;
             click.AddListener(like.ButtonClickSound);
             click.AddListener(like.FaceookButton);
+            var visibility = canvas.AddComponent<ShownWithLink>();
+            visibility.Button = likeButton;
+            visibility.HasLink = () => FacebookLike.ButtonShown;
         }
 
         splash.MusicBtnToggle = music.GetComponent<Engine.Ui.Image>();

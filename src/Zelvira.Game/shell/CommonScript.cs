@@ -1,6 +1,7 @@
 using TamvexGames;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;
@@ -61,10 +62,16 @@ public sealed class CommonScript : Component
             holder.PutToolBack();
     }
 
-    /// <summary>Opens the developer's page in the store of the platform.</summary>
+    /// <summary>Opens the developer's page in the store of the platform; in a build without a store, the studio's list of games.</summary>
     public void HomeScreenMoreGamesPopUpDone()
     {
         var app = World.Services.App;
+        if (StudioPages.InsteadOfStores)
+        {
+            app.OpenUrl(StudioPages.MoreGamesPage);
+            return;
+        }
+
         var page = app.Platform switch
         {
             RuntimePlatform.Android or RuntimePlatform.Desktop => PlayerManagment.PlayStoreHomepage,

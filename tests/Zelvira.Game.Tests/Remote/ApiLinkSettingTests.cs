@@ -25,6 +25,32 @@ public sealed class ApiLinkSettingTests
     }
 
     [Theory]
+    [InlineData(null, null, "https://studio.example.com/v1", "https://studio.example.com/v1", 0)]
+    [InlineData(null, "", "https://studio.example.com/v1", "https://studio.example.com/v1", 0)]
+    [InlineData(null, "https://env.example.com/v1", "https://studio.example.com/v1", "https://env.example.com/v1", 0)]
+    [InlineData("http://127.0.0.1:6000/v1", "https://env.example.com/v1", "https://studio.example.com/v1", "http://127.0.0.1:6000/v1", 0)]
+    [InlineData(null, "http://env.example.com/v1", "https://studio.example.com/v1", "https://studio.example.com/v1", 1)]
+    [InlineData(null, null, "http://studio.example.com/v1", "http://127.0.0.1:5080/v1/admin/public/ZELVIRA", 1)]
+    [InlineData(null, null, "", "http://127.0.0.1:5080/v1/admin/public/ZELVIRA", 0)]
+    public void The_address_built_into_the_program_comes_after_the_command_line_and_the_environment(string? commandLine, string? environment, string builtIn, string expected, int refusals)
+    {
+        var log = new MemoryLog();
+
+        Assert.Equal(expected, ApiLinkSetting.Resolve(commandLine, environment, builtIn, log));
+        Assert.Equal(refusals, log.Lines.Count(l => l.Contains("refused", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_built_in_address_that_breaks_the_rules_is_refused_by_name()
+    {
+        var log = new MemoryLog();
+
+        ApiLinkSetting.Resolve(null, null, "http://studio.example.com/v1", log);
+
+        Assert.Equal("warn: settings address from the program's build refused: a remote address must use https", Assert.Single(log.Lines));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData(" ")]
     public void An_empty_api_link_option_is_said_and_the_environment_used(string commandLine)
