@@ -18,7 +18,10 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>A server started with some more options, such as one that turns an extension off.</summary>
     internal VirtualDisplay(params string[] options)
     {
-        var start = new ProcessStartInfo(ServerPath!, ["-displayfd", "1", "-screen", "0", "1024x1100x24", "-nolisten", "tcp", .. options])
+        // Without -noreset the server starts over each time its last client leaves, and refuses
+        // connections meanwhile: a game that checked the display and then opens its window, or the
+        // next test's window, would find it gone whenever the machine is busy enough.
+        var start = new ProcessStartInfo(ServerPath!, ["-displayfd", "1", "-noreset", "-screen", "0", "1024x1100x24", "-nolisten", "tcp", .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

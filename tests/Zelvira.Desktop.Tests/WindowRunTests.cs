@@ -90,7 +90,7 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         using var game = new GameProcess(["--data-dir", dir["data"]], display.Name);
 
         // Started from a menu, nobody sees standard error, and the first game holds the usual log.
-        var window = WaitForWindow(display.Name, "620x220", StartLimit);
+        var window = WaitForWindow(display.Name, "620x220", StartLimit, game);
         Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
         XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
 
@@ -103,7 +103,7 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     {
         using var game = new GameProcess(["--data-dir", dir["data"], "--crash-test"], display.Name);
 
-        var window = WaitForWindow(display.Name, "620x220", StartLimit);
+        var window = WaitForWindow(display.Name, "620x220", StartLimit, game);
         Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
         XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
 
@@ -115,18 +115,19 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         Assert.Contains("scene loaded: SplashScene", game.Output, StringComparison.Ordinal);
     }
 
-    /// <summary>The id of the game's window of that size, once it is shown.</summary>
-    private static string WaitForWindow(string display, string size, TimeSpan limit)
+    /// <summary>The id of the game's window of that size, once it is on screen.</summary>
+    private static string WaitForWindow(string display, string size, TimeSpan limit, GameProcess game)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (watch.Elapsed < limit)
         {
-            foreach (var id in XTool(display, "search", "--name", "^Zelvira$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            // Only a mapped window gets the keys; one made but not yet shown would let them fall on the root window.
+            foreach (var id in XTool(display, "search", "--onlyvisible", "--name", "^Zelvira$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
                 if (XTool(display, "getwindowgeometry", id).Contains($"Geometry: {size}", StringComparison.Ordinal)) return id;
             Thread.Sleep(100);
         }
 
-        throw new TimeoutException($"no {size} window was shown");
+        throw new TimeoutException($"no {size} window was shown; the game said: {game.Errors}; windows: {XTool(display, "search", "--name", ".")}");
     }
 
     private static string XTool(string display, params string[] args)
