@@ -1,6 +1,7 @@
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
+using Zelvira.Game.Tests.Ads;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 
 namespace Zelvira.Game.Tests.Engagement;
@@ -42,6 +43,20 @@ public sealed class StudioPagesTests : IDisposable
         run.Tap("AlertButton0");
 
         Assert.Equal(["https://games.example.com/zelvira", StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
+    }
+
+    [Fact]
+    public void An_ad_pressed_leads_to_the_studio_s_games_and_not_to_the_store_page_the_settings_name()
+    {
+        var run = new AdsRun().Ready();
+        PlayerManagment.PlayStoreHomepage = "market://search?q=pub:Studio";
+        run.Adapter.RequestInterstitial();
+        run.StepPastLoad();
+
+        run.Tap("AdCreative");
+
+        Assert.Equal([StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
+        Assert.False(run.IsShown("AdInterstitial"));
     }
 
     [Fact]
