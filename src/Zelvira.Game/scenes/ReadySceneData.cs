@@ -35,6 +35,7 @@ internal static class ReadySceneData
         for (var i = 0; i < ShowcaseArtKeys.BackdropCount; i++) yield return ShowcaseArtKeys.Backdrop(i);
         yield return ShellArtKeys.BackdropButton;
         yield return ShellArtKeys.ShareButton;
+        yield return Art.Interface.GalleryArtKeys.SaveLookButton;
         foreach (var key in PresetLookData.ArtKeys()) yield return key;
         foreach (var key in DollRigData.ArtKeys()) yield return key;
     }
@@ -74,8 +75,9 @@ internal static class ReadySceneData
         backdrops.BGImage = backdrop;
         var backdropButton = Button(root, "BackdropButton", assets.Sprite(ShellArtKeys.BackdropButton), new Vector2(1, 0), new Vector2(-160, 200), new Vector2(200, 200), common);
         backdropButton.OnClick.AddListener(backdrops.ChangeBg);
+        var saveLookButton = ReadyLookData.Build(root, look, assets, common, zoom, backdrops);
 
-        StageMenuData.Build(root, assets, nameof(SceneNames.ReadyScene), common, [backdropButton.GameObject]);
+        StageMenuData.Build(root, assets, nameof(SceneNames.ReadyScene), common, [backdropButton.GameObject, saveLookButton.GameObject]);
         PopupData.Build(world, common);
     }
 
