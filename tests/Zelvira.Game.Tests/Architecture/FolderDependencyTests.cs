@@ -22,8 +22,12 @@ public sealed class FolderDependencyTests
     /// <summary>The kit: its folder, and the sound manager, which keeps its own namespace.</summary>
     private static readonly string[] Kit = [$"{Root}.StageKit", "TamvexGames"];
 
-    /// <summary>The folders that put the game together and call the stages: the home screen and menu, the online services, the scene data, the start.</summary>
-    private static readonly string[] Around = [$"{Root}.Shell", $"{Root}.Ads", $"{Root}.Engagement", $"{Root}.Remote", $"{Root}.Platform", $"{Root}.Scenes"];
+    /// <summary>
+    /// The folders that are no stage: the home screen and menu, the online services, the gallery of
+    /// kept looks, the scene data that puts each scene together, and the start.
+    /// </summary>
+    private static readonly string[] Around =
+        [$"{Root}.Shell", $"{Root}.Ads", $"{Root}.Engagement", $"{Root}.Remote", $"{Root}.Gallery", $"{Root}.Scenes", $"{Root}.Platform"];
 
     /// <summary>
     /// What a stage may use beyond the kit and the state: the ready scene still reaches the share
