@@ -27,12 +27,12 @@ public class HeadlessGame
         var identity = options.ApiLink is { } link ? GameIdentity.Default with { ApiLink = link } : GameIdentity.Default;
         var host = new GameHostOptions
         {
+            Stages = options.Stages,
             HttpHandler = options.HttpHandler,
             InstalledPackages = options.InstalledPackages,
             DataDirectory = options.DataDirectory,
             PicturesDirectory = options.PicturesDirectory,
             ShareService = options.ShareService,
-            Stages = options.Stages,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;
