@@ -31,7 +31,9 @@ public class HeadlessGame
             InstalledPackages = options.InstalledPackages,
             DataDirectory = options.DataDirectory,
             PicturesDirectory = options.PicturesDirectory,
-            ShareService = options.ShareService,
+            ShareSheet = options.ShareSheet ?? (_ => ShareSheet = new MemoryShareSheet()),
+            SettingsTimeout = options.SettingsTimeout,
+            StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;
@@ -41,6 +43,9 @@ public class HeadlessGame
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The share sheet the run was given when the options named none.</summary>
+    public MemoryShareSheet? ShareSheet { get; private set; }
 
     /// <summary>The pretend window: it goes fullscreen when the game asks; <see cref="FollowWindow"/> tells the world its size, as the desktop does each frame.</summary>
     public FakeWindow Window { get; }

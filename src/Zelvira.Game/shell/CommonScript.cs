@@ -12,7 +12,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class CommonScript : Component
 {
-    public static CommonScript? Instance { get; private set; }
+    public static CommonScript? Instance { get => Registered<CommonScript>.Instance; private set => Registered<CommonScript>.Instance = value; }
 
     protected override void Awake()
     {
