@@ -1,4 +1,6 @@
 using Zelvira.Engine.Core;
+using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Platform;
 
@@ -40,4 +42,7 @@ public sealed record GameHostOptions
     /// rating, updating and more games lead to the studio's pages instead.
     /// </summary>
     public bool StudioPagesInsteadOfStores { get; init; }
+
+    /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
+    public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 }

@@ -4,6 +4,7 @@ using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Platform;
@@ -45,9 +46,11 @@ public static class ZelviraGame
         End();
         options ??= GameHostOptions.InMemory;
         var assets = new GameAssets(options.SingleRun, screenWidth, screenHeight);
-        var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
-        services.Dialogs = new SystemAlertService(world);
+        var stages = (options.Stages ?? GameStages.All)(assets);
+        var world = new World(services, GameScenes.Catalog(assets, stages), screenWidth, screenHeight);
         PlayerManagment.StartRun(world, identity ?? GameIdentity.Default);
+        assets.AddStageBackdrops(StageTable.Fill(world, stages).Backdrops);
+        services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options, assets);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.

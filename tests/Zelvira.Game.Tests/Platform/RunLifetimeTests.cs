@@ -6,6 +6,7 @@ using Zelvira.Game.Engagement;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Platform;
