@@ -6,6 +6,7 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Tests.Remote;
 
 /// <summary>Downloads that fail leave every field, every key and the load flag as they were.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class DownloadFailureTests
 {
     private static readonly string[] KeywordsAndKeys =

@@ -5,6 +5,7 @@ using Zelvira.Game.Remote;
 namespace Zelvira.Game.Tests.Remote;
 
 /// <summary>A settings server that misbehaves never holds up the home screen or Play, and costs one log line.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class HostileServerTests
 {
     // A frame on the headless host takes well under a millisecond; a wait on the network would take seconds.

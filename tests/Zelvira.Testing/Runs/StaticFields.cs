@@ -10,8 +10,8 @@ namespace Zelvira.Testing.Runs;
 /// what it holds can never change, or when it is the run's own:
 /// <list type="bullet">
 /// <item>a constant;</item>
-/// <item>a readonly field whose value is immutable: numbers, text, enumerators, types and code
-/// (delegates); structs and objects whose fields are all readonly and hold immutable values (a
+/// <item>a readonly field whose value is immutable: numbers, text, enumerators, types, code
+/// (delegates) and the framework's read-only encodings; structs and objects whose fields are all readonly and hold immutable values (a
 /// record of settings, a table row); arrays and read-only collections of such values, which are
 /// the game's fixed tables (nothing writes into them);</item>
 /// <item>a <see cref="WorldLocal{T}"/>: a key by which each world keeps its own value, which is
@@ -22,21 +22,23 @@ namespace Zelvira.Testing.Runs;
 /// Anything else — a field that can be assigned, or a readonly one holding a list, a dictionary or
 /// an object with fields that can change — is state that outlives a run or is shared by runs side
 /// by side, and fails. Code the compiler writes for lambdas and constant data is not looked at;
-/// a static auto-property counts as its backing field.
+/// a static auto-property or event counts as the field behind it.
 /// </summary>
 public static class StaticFields
 {
+    private const BindingFlags Everything = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
     /// <summary>Every static field of the assemblies that breaks the rule, as "Type.field: why", apart from the exceptions.</summary>
     public static IReadOnlyList<string> Offending(IEnumerable<Assembly> assemblies, IReadOnlyDictionary<string, string> exceptions)
     {
         var faults = new List<string>();
         foreach (var type in assemblies.SelectMany(a => a.GetTypes()).Where(t => !IsCompilerMade(t)))
         {
-            foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var field in type.GetFields(Everything))
             {
                 var name = $"{type.FullName}.{NameOf(field)}";
                 if (field.IsLiteral || exceptions.ContainsKey(name)) continue;
-                if (field.GetCustomAttribute<CompilerGeneratedAttribute>() != null && !IsBackingField(field)) continue;
+                if (field.GetCustomAttribute<CompilerGeneratedAttribute>() != null && !IsBackingField(field) && type.GetEvent(field.Name, Everything) == null) continue;
                 if (Fault(field) is { } why) faults.Add($"{name}: {why}");
             }
         }
@@ -58,7 +60,9 @@ public static class StaticFields
     {
         if (value == null) return null;
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum || value is string or decimal or DateTime or DateTimeOffset or TimeSpan or Guid or Type or Delegate) return null;
+        if (type.IsPrimitive || type.IsEnum || value is string or decimal or DateTime or DateTimeOffset or TimeSpan or Guid or MemberInfo or Assembly or Delegate) return null;
+        // The framework's shared encodings are read-only; one made with other settings is not.
+        if (value is System.Text.Encoding { IsReadOnly: true }) return null;
         if (IsWorldLocal(type)) return null;
         if (!type.IsValueType && !seen.Add(value)) return null;
         if (value is Array array)
