@@ -80,7 +80,7 @@ internal sealed class InputReader(IInputDevices devices)
         return last;
     }
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>
     /// Whether the button went down and up again since the last read with neither state seen: the

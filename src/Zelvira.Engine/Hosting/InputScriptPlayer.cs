@@ -21,7 +21,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     /// <summary>Frames a pinch takes from its first distance to its last.</summary>
     public const int PinchFrames = 10;
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     private int index;
     private float waited;
@@ -30,7 +30,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private bool held;
     private float wheel;
     private KeyModifiers modifiers;
-    private Dictionary<int, Vector2> fingers = NoFingers;
+    private IReadOnlyDictionary<int, Vector2> fingers = NoFingers;
 
     // The command under way, for those that take more than one frame.
     private bool started;

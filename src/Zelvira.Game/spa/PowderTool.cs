@@ -13,7 +13,7 @@ public sealed class PowderTool : Component, ITriggerStay2D
 {
     public const int White = 255;
 
-    public static PowderTool? Instance { get; private set; }
+    public static PowderTool? Instance { get => Registered<PowderTool>.Instance; private set => Registered<PowderTool>.Instance = value; }
 
     public int dollcolor = 225;
     public GameObject? body;

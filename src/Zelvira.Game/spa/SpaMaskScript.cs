@@ -34,7 +34,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         Cotton = 7,
     }
 
-    public static SpaMaskScript? Instance { get; private set; }
+    public static SpaMaskScript? Instance { get => Registered<SpaMaskScript>.Instance; private set => Registered<SpaMaskScript>.Instance = value; }
 
     private BrushType tp;
     private bool IsActiveBrush;

@@ -11,7 +11,7 @@ namespace Zelvira.Game.StageKit;
 /// </summary>
 public sealed class CommonScript : Component
 {
-    public static CommonScript? Instance { get; private set; }
+    public static CommonScript? Instance { get => Registered<CommonScript>.Instance; private set => Registered<CommonScript>.Instance = value; }
 
     /// <summary>
     /// The page a build without a phone store opens instead of the store's developer page (the
