@@ -4,16 +4,26 @@ namespace Zelvira.Engine.Graphics;
 
 /// <summary>
 /// An editable texture that a tool paints into in strokes: a stroke begins when the tool is
-/// picked up and ends when it is put down, and remembers the region it touched, so undo or a
-/// mirrored stroke can build on it. Dabs copy a finished picture or erase; nothing is uploaded
-/// until <see cref="Apply"/>, which the painter calls once a frame. A dab that follows the last
-/// one with the same picture and radius only looks at what the last one did not cover; anything
-/// else that writes the layer marks what it changed (as its upload needs anyway), and the next
-/// dab is then painted whole.
+/// picked up and ends when it is put down, and remembers the region it touched, so undo can
+/// keep just that part. Dabs copy a finished picture or erase; nothing is uploaded until
+/// <see cref="Apply"/>, which the painter calls once a frame.
 /// </summary>
+/// <remarks>
+/// A dab that follows the last one of its trail with the same picture and radius only looks at
+/// what the last one did not cover. A stroke may lay two trails at once (a dab and its mirror
+/// image): both copy the same picture, so one trail's dabs never undo what the other's hold.
+/// Anything else that writes the layer marks what it changed (as its upload needs anyway), and
+/// the next dab of every trail is then painted whole.
+/// </remarks>
 public sealed class PaintLayer(Texture2D target)
 {
-    private LastDab? last;
+    /// <summary>How many trails a stroke can lay at once.</summary>
+    public const int Trails = 2;
+
+    private readonly LastDab?[] last = new LastDab?[Trails];
+
+    // The layer's write count just after its own last dab: anything else writing since shows here.
+    private long writesAfterOwnDab = -1;
 
     public Texture2D Target { get; } = target;
 
@@ -39,33 +49,44 @@ public sealed class PaintLayer(Texture2D target)
         StrokeCount++;
     }
 
-    /// <summary>Copies the disc around (cx, cy) from a finished picture of the layer's size.</summary>
-    public void Dab(Texture2D source, int cx, int cy, int r) => Paint(source, cx, cy, r);
+    /// <summary>Copies the disc around (cx, cy) from a finished picture of the layer's size; returns what changed.</summary>
+    public RectInt Dab(Texture2D source, int cx, int cy, int r, int trail = 0) => Paint(source, cx, cy, r, trail);
 
-    /// <summary>Clears the disc around (cx, cy) to transparent.</summary>
-    public void Erase(int cx, int cy, int r) => Paint(null, cx, cy, r);
+    /// <summary>Clears the disc around (cx, cy) to transparent; returns what changed.</summary>
+    public RectInt Erase(int cx, int cy, int r, int trail = 0) => Paint(null, cx, cy, r, trail);
 
-    /// <summary>Clears the whole layer to transparent, without uploading it.</summary>
+    /// <summary>Clears the whole layer to transparent, without uploading it; a layer clear already is left as it is.</summary>
     public void Clear()
     {
+        if (IsClear) return;
         Target.Pixels.Clear();
         Target.MarkDirty(new RectInt(0, 0, Target.Width, Target.Height));
     }
 
+    /// <summary>Whether every pixel is transparent.</summary>
+    public bool IsClear => System.Runtime.InteropServices.MemoryMarshal.Cast<Color32, uint>(Target.ReadPixels).IndexOfAnyExcept(0u) < 0;
+
     /// <summary>Hands what changed since the last apply to the backend; nothing when nothing changed.</summary>
     public void Apply() => Target.Apply();
 
-    private void Paint(Texture2D? source, int cx, int cy, int r)
+    private RectInt Paint(Texture2D? source, int cx, int cy, int r, int trail)
     {
-        // The dab before this one is still in the layer when nothing has written the layer or the
-        // picture since; a dab that follows it with the same picture and radius skips what they share.
-        var follows = last is { } l && l.Source == source && l.R == r && l.TargetWrites == Target.Writes && l.SourceWrites == (source?.Writes ?? 0);
-        var region = follows
-            ? DiscPainter.Continue(source, Target, cx, cy, r, (last!.Value.X, last.Value.Y))
+        var sourceWrites = source?.Writes ?? 0;
+        var untouched = writesAfterOwnDab == Target.Writes;
+        // The trails share one picture and radius; a dab of another one makes every trail start whole.
+        for (var i = 0; i < Trails; i++)
+            if (last[i] is { } other && (!untouched || other.Source != source || other.R != r || other.SourceWrites != sourceWrites)) last[i] = null;
+
+        // The trail's dab before this one is still in the layer when nothing else has written the
+        // layer or the picture since; a dab that follows it skips what the two share.
+        var region = last[trail] is { } l
+            ? DiscPainter.Continue(source, Target, cx, cy, r, (l.X, l.Y))
             : source == null ? DiscPainter.Erase(Target, cx, cy, r) : DiscPainter.Copy(source, Target, cx, cy, r);
-        last = r < 0 ? null : new LastDab(source, cx, cy, r, Target.Writes, source?.Writes ?? 0);
+        last[trail] = r < 0 ? null : new LastDab(source, cx, cy, r, sourceWrites);
+        writesAfterOwnDab = Target.Writes;
         if (InStroke) StrokeBounds = StrokeBounds.Union(region);
+        return region;
     }
 
-    private readonly record struct LastDab(Texture2D? Source, int X, int Y, int R, long TargetWrites, long SourceWrites);
+    private readonly record struct LastDab(Texture2D? Source, int X, int Y, int R, long SourceWrites);
 }

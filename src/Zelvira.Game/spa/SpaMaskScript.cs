@@ -3,6 +3,7 @@ using TamvexGames;
 using Zelvira.Engine.Animation;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Painting;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
@@ -66,13 +67,16 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     private int Rds = 50;
     public bool IsEyeBlink = true;
 
-    private PaintLayer? layer;
+    private StrokePainter? painter;
 
     /// <summary>The tool in hand; <see cref="BrushType.None"/> while nothing is held.</summary>
     public BrushType Held => tp;
 
     /// <summary>The mask's strokes: one begins when the soap or the brush is picked up and ends when it is put down.</summary>
-    public PaintLayer? MaskLayer => layer;
+    public PaintLayer? MaskLayer => painter?.Layer;
+
+    /// <summary>What paints the mask: null when the scene gave no mask picture.</summary>
+    public StrokePainter? MaskPainter => painter;
 
     /// <summary>The radius of the last painting step, in texels.</summary>
     public int LastRadius => Rds;
@@ -84,7 +88,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     protected override void Awake()
     {
         Instance = this;
-        if (mask?.Sprite?.Texture is { } texture) layer = new PaintLayer(texture);
+        if (mask is { Sprite.Texture: { } texture }) painter = new StrokePainter(texture, mask);
     }
 
     protected override void Start()
@@ -133,13 +137,11 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         {
             case BrushType.Soap:
                 FollowWithTip(SoapPos, p);
-                Rds = (int)MathF.Round(soapRadius, MidpointRounding.ToEven);
-                PaintUnderTip(SoapPos);
+                PaintUnderTip(SoapPos, OriginalMask, soapRadius);
                 break;
             case BrushType.Brush:
                 FollowWithTip(BrushPos, p);
-                Rds = (int)MathF.Round(maskRadius, MidpointRounding.ToEven);
-                PaintUnderTip(BrushPos);
+                PaintUnderTip(BrushPos, OriginalCreamMask, maskRadius);
                 break;
             default:
                 if (ToolPos(tp) is { } pos) pos.LocalPosition = p;
@@ -175,7 +177,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
             case BrushType.Soap:
                 PrepareMask();
                 Show(Eye);
-                layer?.BeginStroke();
+                painter?.BeginStroke();
                 break;
             case BrushType.Shower:
                 SetCollider(mask?.GameObject, true);
@@ -195,7 +197,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
             case BrushType.Brush:
                 PrepareMask();
                 if (!EyeCovered()) Show(Eye);
-                layer?.BeginStroke();
+                painter?.BeginStroke();
                 break;
             case BrushType.Steam:
                 SetPimpleColliders(true);
@@ -263,11 +265,11 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         }
 
         if (blink) IsEyeBlink = true;
-        layer?.EndStroke();
+        painter?.EndStroke();
     }
 
     /// <summary>Clears the mask to transparent, without uploading it.</summary>
-    public void ResetImage() => layer?.Clear();
+    public void ResetImage() => painter?.Layer.Clear();
 
     /// <summary>The menu's reset: the mask is cleared and uploaded at once.</summary>
     void IStageResetTarget.ResetImage()
@@ -279,7 +281,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     void IStageToolHolder.PutToolBack() => DeActiveBrush();
 
     /// <summary>Uploads what changed in the mask since the last upload.</summary>
-    public void ApplyMask() => layer?.Apply();
+    public void ApplyMask() => painter?.Layer.Apply();
 
     /// <summary>One tick of the blink timer: blinks if blinking is allowed, and comes round again in five seconds.</summary>
     public void EyeBlink()
@@ -301,10 +303,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         Hide(Eye);
     }
 
-    /// <summary>
-    /// Copies a disc of the held tool's picture into the mask. The disc's reach is worked out
-    /// first, so a tip far off the face costs nothing.
-    /// </summary>
+    /// <summary>Copies one disc of the held tool's picture into the mask; the caller uploads.</summary>
     private void Circle(int cx, int cy, int r)
     {
         var source = tp switch
@@ -313,7 +312,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
             BrushType.Soap => OriginalMask?.Texture,
             _ => null,
         };
-        if (r < 0 || source == null || layer == null) return;
+        if (r < 0 || source == null || painter == null) return;
         x = r;
         d = DiscShape.ColumnHeight(r, 0);
         y = d;
@@ -321,9 +320,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         nx = cx - x;
         py = cy + y;
         ny = cy - y;
-        var target = layer.Target;
-        if (px < 0 || py < 0 || nx >= target.Width || ny >= target.Height) return;
-        layer.Dab(source, cx, cy, r);
+        painter.Layer.Dab(source, cx, cy, r);
     }
 
     private void FollowWithTip(RectTransform? tool, Vector3 p)
@@ -334,18 +331,16 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         tool.LocalPosition = p - new Vector3(tip * scal, 0);
     }
 
-    /// <summary>Paints where the tip really is on screen, converted into the mask's texel frame.</summary>
-    private void PaintUnderTip(RectTransform? tool)
+    /// <summary>Paints where the tip really is on screen, from the last frame's dab to this one's, and uploads.</summary>
+    private void PaintUnderTip(RectTransform? tool, Sprite? picture, float radius)
     {
-        if (tool == null || mask == null || tool.GameObject.ChildCount == 0) return;
+        Rds = StrokePainter.RadiusFor(radius);
+        if (tool == null || painter == null || picture == null || tool.GameObject.ChildCount == 0) return;
         var tip = tool.GameObject.GetChild(0).Transform.Position;
-        var toolCanvas = tool.GameObject.GetComponentInParent<Canvas>();
-        var maskCanvas = mask.GameObject.GetComponentInParent<Canvas>();
-        var onScreen = toolCanvas?.WorldToScreen(new Vector2(tip.X, tip.Y)) ?? new Vector2(tip.X, tip.Y);
-        var world = maskCanvas?.ScreenToWorld(onScreen) ?? onScreen;
-        if (!mask.Transform.WorldToLocal(world, out var local)) local = Vector2.Zero;
-        Circle((int)MathF.Round(local.X, MidpointRounding.ToEven), (int)MathF.Round(local.Y, MidpointRounding.ToEven), Rds);
-        ApplyMask();
+        painter.Copy(new Vector2(tip.X, tip.Y), tool.GameObject.GetComponentInParent<Canvas>(), picture.Texture, radius);
+        var disc = painter.LastDisc;
+        (x, y, d) = (painter.Radius, (disc.Height - 1) / 2, (disc.Height - 1) / 2);
+        (nx, ny, px, py) = (disc.X, disc.Y, disc.XMax - 1, disc.YMax - 1);
     }
 
     /// <summary>Starts a painting tool on a clear, opaque mask once the wash-off has faded the last one.</summary>

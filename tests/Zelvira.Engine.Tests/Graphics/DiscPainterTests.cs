@@ -161,9 +161,10 @@ public sealed class DiscPainterTests
         Assert.All(ReferencePoints(44, 64, 20), p => Assert.Equal(default, target.GetPixel(p.X, p.Y)));
     }
 
-    // A layer skips what a dab shares with the one before it. Whatever the stroke does (turns,
-    // jumps, holds still, changes radius or picture, or the layer is written in between), every
-    // step must leave the same pixels and the same upload as painting each dab in full.
+    // A layer skips what a dab shares with the one before it on its trail. Whatever the stroke does
+    // (turns, jumps, holds still, changes radius or picture, lays a mirrored second trail, or the
+    // layer is written in between), every step must leave the same pixels and the same upload as
+    // painting each dab in full.
     [Fact]
     public void A_stroke_paints_exactly_what_whole_dabs_would_at_every_step()
     {
@@ -189,21 +190,28 @@ public sealed class DiscPainterTests
                     break;
                 case 4:
                     layer.Clear();
-                    whole.Fill(default);
+                    // A layer clear already is left as it is, and so uploads nothing.
+                    if (whole.ReadPixels.IndexOfAnyExcept(default(Color32)) >= 0) whole.Fill(default);
                     break;
                 case 5 or 6: break;
                 default: (x, y) = (x + random.Next(-6, 7), y + random.Next(-6, 7)); break;
             }
 
-            if (random.Next(8) == 0)
+            var erase = random.Next(8) == 0;
+            var mirrored = random.Next(3) == 0;
+            if (erase)
             {
                 layer.Erase(x, y, r);
                 DiscPainter.Erase(whole, x, y, r);
+                if (mirrored) layer.Erase(95 - x, y, r, trail: 1);
+                if (mirrored) DiscPainter.Erase(whole, 95 - x, y, r);
             }
             else
             {
                 layer.Dab(pictures[picture], x, y, r);
                 DiscPainter.Copy(pictures[picture], whole, x, y, r);
+                if (mirrored) layer.Dab(pictures[picture], 95 - x, y, r, trail: 1);
+                if (mirrored) DiscPainter.Copy(pictures[picture], whole, 95 - x, y, r);
             }
 
             layer.Apply();
