@@ -21,6 +21,7 @@ public sealed class PaintLayer(Texture2D target)
     public const int Trails = 2;
 
     private readonly LastDab?[] last = new LastDab?[Trails];
+    private readonly SweepRows rows = new();
 
     // The layer's write count just after its own last dab: anything else writing since shows here.
     private long writesAfterOwnDab = -1;
@@ -69,13 +70,53 @@ public sealed class PaintLayer(Texture2D target)
     /// <summary>Hands what changed since the last apply to the backend; nothing when nothing changed.</summary>
     public void Apply() => Target.Apply();
 
-    private RectInt Paint(Texture2D? source, int cx, int cy, int r, int trail)
+    /// <summary>
+    /// Paints the discs of radius r at the centres of a way, in one pass over their rows (copying
+    /// <paramref name="source"/>, or erasing when it is null), and with <paramref name="mirrorColumns"/>
+    /// ≥ 0 their mirror images too, as the second trail. Returns what changed.
+    /// </summary>
+    public RectInt Sweep(Texture2D? source, ReadOnlySpan<(int X, int Y)> centres, int r, int mirrorColumns = -1)
+    {
+        if (centres.IsEmpty) return default;
+        if (centres.Length == 1 || r < 0)
+        {
+            var one = Paint(source, centres[0].X, centres[0].Y, r, 0);
+            return mirrorColumns >= 0 ? one.Union(Paint(source, mirrorColumns - centres[0].X, centres[0].Y, r, 1)) : one;
+        }
+
+        var sourceWrites = Forget(source, r);
+        DiscPainter.Join(rows, centres, r);
+        var region = DiscPainter.Sweep(source, Target, rows, centres, r, Done(0));
+        last[0] = new LastDab(source, centres[^1].X, centres[^1].Y, r, sourceWrites);
+        if (mirrorColumns >= 0)
+        {
+            // The mirror trail's last dab is already at mirrored columns; the sweep mirrors it back with the rest.
+            var done = Done(1) is { } m ? (mirrorColumns - m.X, m.Y) : ((int X, int Y)?)null;
+            region = region.Union(DiscPainter.Sweep(source, Target, rows, centres, r, done, mirrorColumns));
+            last[1] = new LastDab(source, mirrorColumns - centres[^1].X, centres[^1].Y, r, sourceWrites);
+        }
+
+        writesAfterOwnDab = Target.Writes;
+        if (InStroke) StrokeBounds = StrokeBounds.Union(region);
+        return region;
+    }
+
+    private (int X, int Y)? Done(int trail) => last[trail] is { } l ? (l.X, l.Y) : null;
+
+    /// <summary>Drops the trails' last dabs that no longer hold what a dab of this picture and radius would; returns the picture's write count.</summary>
+    private long Forget(Texture2D? source, int r)
     {
         var sourceWrites = source?.Writes ?? 0;
         var untouched = writesAfterOwnDab == Target.Writes;
         // The trails share one picture and radius; a dab of another one makes every trail start whole.
         for (var i = 0; i < Trails; i++)
             if (last[i] is { } other && (!untouched || other.Source != source || other.R != r || other.SourceWrites != sourceWrites)) last[i] = null;
+        return sourceWrites;
+    }
+
+    private RectInt Paint(Texture2D? source, int cx, int cy, int r, int trail)
+    {
+        var sourceWrites = Forget(source, r);
 
         // The trail's dab before this one is still in the layer when nothing else has written the
         // layer or the picture since; a dab that follows it skips what the two share.

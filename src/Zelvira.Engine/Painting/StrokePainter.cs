@@ -17,6 +17,9 @@ public sealed class StrokePainter
     /// <summary>The eraser's disc, whatever the brush's size.</summary>
     public const float EraserRadius = 100f;
 
+    // How many dabs of a way are painted together; a longer way goes down in pieces.
+    private const int WayPiece = 64;
+
     private readonly Image? picture;
     private readonly StrokeRecorder recorder;
     private bool hasLast;
@@ -143,11 +146,15 @@ public sealed class StrokePainter
         Radius = r;
         if (r < 0) return;
         var erase = source == null;
+        var mirror = Mirror && MirrorColumns >= 0 ? MirrorColumns : -1;
         // A dab of another tool starts afresh: the way from the last one is not this tool's.
-        var joins = hasLast && lastSource == source && lastErased == erase;
-        if (joins && (lastX != cx || lastY != cy))
+        var joins = hasLast && lastSource == source && lastErased == erase && (lastX != cx || lastY != cy);
+        Span<(int X, int Y)> way = stackalloc (int X, int Y)[WayPiece];
+        var n = 0;
+        if (joins)
         {
-            // Dabs at most a quarter of the radius apart (at least one texel) cover the whole way.
+            // Dabs at most a quarter of the radius apart (at least one texel) cover the whole way;
+            // they go down a piece at a time, each piece's rows painted once.
             var spacing = Math.Max(1f, r / 4f);
             var dx = (float)(cx - lastX);
             var dy = (float)(cy - lastY);
@@ -159,28 +166,18 @@ public sealed class StrokePainter
                 var x = lastX + (int)MathF.Round(dx * t, MidpointRounding.ToEven);
                 var y = lastY + (int)MathF.Round(dy * t, MidpointRounding.ToEven);
                 if (x == px && y == py) continue;
-                DabWithMirror(x, y, source, r);
                 (px, py) = (x, y);
+                way[n++] = (x, y);
+                if (n < WayPiece) continue;
+                Layer.Sweep(source, way, r, mirror);
+                n = 0;
             }
         }
 
-        DabWithMirror(cx, cy, source, r);
-        LastDisc = new RectInt(cx - r, cy - DiscShape.ColumnHeight(r, 0), (2 * r) + 1, (2 * DiscShape.ColumnHeight(r, 0)) + 1);
+        way[n++] = (cx, cy);
+        Layer.Sweep(source, way[..n], r, mirror);
+        var d = DiscShape.ColumnHeight(r, 0);
+        LastDisc = new RectInt(cx - r, cy - d, (2 * r) + 1, (2 * d) + 1);
         (hasLast, lastX, lastY, lastSource, lastErased) = (true, cx, cy, source, erase);
-    }
-
-    private void DabWithMirror(int x, int y, Texture2D? source, int r)
-    {
-        Dab(x, y, source, r, 0);
-        if (Mirror && MirrorColumns >= 0) Dab(MirrorColumns - x, y, source, r, 1);
-    }
-
-    private void Dab(int x, int y, Texture2D? source, int r, int trail)
-    {
-        // A disc wholly off the picture is skipped before any work.
-        var t = Layer.Target;
-        if ((long)x + r < 0 || (long)y + r + 1 < 0 || (long)x - r >= t.Width || (long)y - r - 1 >= t.Height) return;
-        if (source == null) Layer.Erase(x, y, r, trail);
-        else Layer.Dab(source, x, y, r, trail);
     }
 }
