@@ -38,11 +38,14 @@ public sealed class UndoHistories : IWorldSystem
 
     internal ILog? Log { get; private set; }
 
+    private World? world;
+
     /// <summary>The run's histories, told where to log.</summary>
     public static UndoHistories For(World world)
     {
         var all = world.System<UndoHistories>();
         all.Log ??= world.Services.Log;
+        all.world ??= world;
         return all;
     }
 
@@ -74,6 +77,13 @@ public sealed class UndoHistories : IWorldSystem
     public bool IsSettled(Graphics.Texture2D texture) => settled.TryGetValue(texture, out var w) && w == texture.Writes;
 
     internal long NextOrder() => ++order;
+
+    /// <summary>Runs at the start of the next frame of the run; at once when the histories belong to no run.</summary>
+    internal void AtNextFrame(Action action)
+    {
+        if (world != null) world.Post(action);
+        else action();
+    }
 
     internal void Grew()
     {

@@ -10,6 +10,7 @@ public sealed class UndoHistory
     private readonly UndoHistories owner;
     private readonly List<Entry> done = [];
     private readonly List<Entry> undone = [];
+    private UndoGroup? startOver;
 
     internal UndoHistory(UndoHistories owner, string name)
     {
@@ -40,6 +41,28 @@ public sealed class UndoHistory
         Bytes += step.Bytes;
         Version++;
         owner.Grew();
+    }
+
+    /// <summary>
+    /// Adds a part of a change that starts the history over, such as a reset that several owners
+    /// carry out together: the parts given in one frame become one step, and at the start of the
+    /// next frame the history is cleared and that step becomes its only one, so it can be taken
+    /// back once. The owners may clear the history meanwhile (a stage starting clean).
+    /// </summary>
+    public void StartOverWith(IUndoStep part)
+    {
+        if (startOver == null)
+        {
+            var group = startOver = new UndoGroup();
+            owner.AtNextFrame(() =>
+            {
+                startOver = null;
+                Clear();
+                Record(group);
+            });
+        }
+
+        startOver.Add(part);
     }
 
     /// <summary>Takes the newest step back. A step that no longer fits what is there ends the history.</summary>

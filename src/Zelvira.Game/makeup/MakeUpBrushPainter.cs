@@ -6,6 +6,7 @@ using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Shell;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.MakeUp;
@@ -85,7 +86,10 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     protected override void Awake()
     {
         if (LayerImage is { Sprite.Texture: { } texture } image) painter = new StrokePainter(texture, image);
-        if (!PlayerManagment.IsMakeUpReset || painter == null) return;
+        if (!PlayerManagment.IsMakeUpReset) return;
+        // A clean start has no earlier steps to take back.
+        History.Clear();
+        if (painter == null) return;
         ResetImage();
         painter.Layer.Apply();
     }
@@ -102,10 +106,16 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     /// <summary>Every pixel of the layer transparent; the caller uploads.</summary>
     public void ResetImage() => painter?.Layer.Clear();
 
+    /// <summary>The menu's reset: the layer is cleared and uploaded, and the clearing can be taken back once.</summary>
     void IStageResetTarget.ResetImage()
     {
+        if (painter == null) return;
+        painter.AbandonStroke();
+        painter.BeginStroke();
         ResetImage();
-        painter?.Layer.Apply();
+        var cleared = StageHistory.StepFor(World, painter.EndStroke());
+        painter.Layer.Apply();
+        if (cleared != null) History.StartOverWith(cleared);
     }
 
     void IStageToolHolder.PutToolBack() => PutDown();
@@ -198,7 +208,8 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
             Tool = BrushTool.None;
         }
 
-        painter?.EndStroke();
+        // Tool down to tool up is one step of the stage's history.
+        StageHistory.RecordStroke(World, Stage, painter?.EndStroke());
         ScrollSnapRect.Instance?.SetSwiping(true);
     }
 
@@ -296,6 +307,11 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     /// <summary>How far the rest place lies from its marker.</summary>
     private protected virtual Vector3 RestOffset(float scale) => Vector3.Zero;
+
+    /// <summary>The stage whose history the strokes go into.</summary>
+    private static string Stage => nameof(SceneNames.MakeUpScene);
+
+    private Engine.Editing.UndoHistory History => StageHistory.Of(World, Stage);
 
     private static float LayoutScale => ResoluationWiseSet.Instance?.scal ?? 1f;
 

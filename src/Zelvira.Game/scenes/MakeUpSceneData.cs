@@ -29,6 +29,7 @@ internal static class MakeUpSceneData
         var pages = MakeUpToolPagesData.Build(canvas, assets, common, kits);
         LensPanelData.Build(canvas, assets, common, lenses);
         pages.LensPanelButton.OnClick.AddListener(lenses.OpenLensPanel);
+        UndoRedoData.Build(canvas, assets, common, SceneNames.MakeUpScene);
         var tools = MakeUpToolsData.Build(canvas, assets, common, kits, pages.Palettes);
         pages.Scroller.PageErasers = [null, .. tools.Erasers, null];
 
