@@ -243,6 +243,37 @@ internal static class Glyphs
         return a.Op(sun, SKPathOp.Union) ?? new SKPath(a);
     }
 
+    /// <summary>Two framed pictures, one behind the other: the gallery of kept looks.</summary>
+    public static SKPath Pictures()
+    {
+        using var front = Picture();
+        using var back = Shapes.RoundRect(new SKRect(-38, -46, 54, 26), 9);
+        using var backWindow = Shapes.RoundRect(new SKRect(-28, -36, 44, 16), 4);
+        using var backRing = back.Op(backWindow, SKPathOp.Difference) ?? new SKPath(back);
+        var placedFront = new SKPath(front);
+        placedFront.Transform(SKMatrix.CreateScale(0.85f, 0.85f).PostConcat(SKMatrix.CreateTranslation(-8, 10)));
+        using var frontBox = Shapes.RoundRect(new SKRect(-48, -21, 32, 41), 8);
+        using var cut = backRing.Op(frontBox, SKPathOp.Difference) ?? new SKPath(backRing);
+        var all = cut.Op(placedFront, SKPathOp.Union) ?? new SKPath(placedFront);
+        placedFront.Dispose();
+        return all;
+    }
+
+    /// <summary>A ribbon bookmark with a heart: keeping this look.</summary>
+    public static SKPath Keep()
+    {
+        using var ribbon = new SKPath();
+        ribbon.MoveTo(-32, -46);
+        ribbon.LineTo(32, -46);
+        ribbon.LineTo(32, 46);
+        ribbon.LineTo(0, 22);
+        ribbon.LineTo(-32, 46);
+        ribbon.Close();
+        using var rounded = Shapes.Rounded(new SKPath(ribbon), 6);
+        using var heart = Shapes.Heart(0, -12, 38);
+        return rounded.Op(heart, SKPathOp.Difference) ?? new SKPath(rounded);
+    }
+
     public static SKPath MenuLines()
     {
         var path = new SKPath();

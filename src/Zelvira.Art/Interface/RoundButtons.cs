@@ -27,6 +27,8 @@ internal static class RoundButtons
         Add(all, ShellArtKeys.MenuOpenButton, Glyphs.MenuLines, 78);
         Add(all, ShellArtKeys.MenuCloseButton, Glyphs.ChevronUp, 80);
         Add(all, ShellArtKeys.LikeButton, Glyphs.Heart, 84);
+        Add(all, GalleryArtKeys.GalleryButton, Glyphs.Pictures, 88);
+        Add(all, GalleryArtKeys.SaveLookButton, Glyphs.Keep, 84);
         Add(all, ShellArtKeys.UndoButton, Glyphs.Undo, 84);
         Add(all, ShellArtKeys.RedoButton, Glyphs.Redo, 84);
         Add(all, ShellArtKeys.MirrorOff, Glyphs.Mirror, 86);

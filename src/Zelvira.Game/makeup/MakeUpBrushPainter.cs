@@ -4,8 +4,6 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Painting;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
-using Zelvira.Game.Spa;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
@@ -20,7 +18,7 @@ namespace Zelvira.Game.MakeUp;
 /// scenes until a clean start or a reset clears it. Each layer names its members its own way;
 /// this is what they share.
 /// </summary>
-public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageResetTarget
+public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageTool
 {
     private const string EraserItem = "Eraser";
 
@@ -70,7 +68,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     public abstract int PutBackOrder { get; }
 
-    public abstract int ResetOrder { get; }
+    public abstract int ReachOrder { get; }
 
     /// <summary>The texture strokes go into; null when the scene gave no layer picture.</summary>
     public PaintLayer? Layer => painter?.Layer;
@@ -105,18 +103,6 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     /// <summary>Every pixel of the layer transparent; the caller uploads.</summary>
     public void ResetImage() => painter?.Layer.Clear();
-
-    /// <summary>The menu's reset: the layer is cleared and uploaded, and the clearing can be taken back once.</summary>
-    void IStageResetTarget.ResetImage()
-    {
-        if (painter == null) return;
-        painter.AbandonStroke();
-        painter.BeginStroke();
-        ResetImage();
-        var cleared = StageHistory.StepFor(World, painter.EndStroke());
-        painter.Layer.Apply();
-        if (cleared != null) History.StartOverWith(cleared);
-    }
 
     void IStageToolHolder.PutToolBack() => PutDown();
 
@@ -289,19 +275,19 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     }
 
     /// <summary>Back to the start of a page: no colour, the brush where the scene began it.</summary>
-    internal void UnloadBrush()
+    public void UnloadBrush()
     {
         ColourIndex = -1;
         if (BrushObject?.GetComponent<InventoryTool>() is { } start)
             BrushObject.Transform.AnchoredPosition = new Vector2(start.OrignalPos.X, start.OrignalPos.Y);
     }
 
-    internal void ShowWholePalette()
+    public void ShowWholePalette()
     {
         foreach (var p in PaletteImages) p?.SetActive(true);
     }
 
-    internal void SetActiveFlag(bool value) => Active = value;
+    public void SetActiveFlag(bool active) => Active = active;
 
     private protected Vector3 RestPlace() => (RestMarker?.LocalPosition ?? Vector3.Zero) + RestOffset(LayoutScale);
 

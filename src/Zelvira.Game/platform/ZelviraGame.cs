@@ -4,6 +4,7 @@ using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Platform;
@@ -48,7 +49,9 @@ public static class ZelviraGame
         End();
         RestoreRunState(identity ?? GameIdentity.Default, services);
         var assets = runAssets = new GameAssets((options ?? GameHostOptions.InMemory).SingleRun, screenWidth, screenHeight);
-        var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
+        var stages = ((options ?? GameHostOptions.InMemory).Stages ?? GameStages.All)(assets);
+        var world = new World(services, GameScenes.Catalog(assets, stages), screenWidth, screenHeight);
+        assets.AddStageBackdrops(StageTable.Fill(world, stages).Backdrops);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
         world.Build(() => RunServicesData.Build(world, assets));
@@ -71,7 +74,7 @@ public static class ZelviraGame
     {
         PlayerManagment.RestoreDefaults(identity);
         CustomPopUpScript.RestoreDefaults();
-        MakeUp.ScrollSnapRect.IsScroll = false;
+        ScrollSnapRect.IsScroll = false;
         StoreLinks.AppStoreHost = identity.AppStoreHost;
         StoreLinks.PlayStoreWebHost = identity.PlayStoreWebHost;
         DatabaseScript.Store = services.Store;

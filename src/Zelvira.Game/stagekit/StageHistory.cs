@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Editing;
+using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Painting;
 
 namespace Zelvira.Game.StageKit;
@@ -19,5 +20,17 @@ public static class StageHistory
     public static void RecordStroke(World world, string stage, PixelPatch? patch)
     {
         if (StepFor(world, patch) is { } step) Of(world, stage).Record(step);
+    }
+
+    /// <summary>
+    /// The menu's reset clearing a layer of the stage: cleared as <see cref="LayerClearing"/> does,
+    /// and the clearing starts the stage's history over as the one step that can be taken back.
+    /// </summary>
+    public static void ClearOnReset(World world, string stage, Sprite? layer)
+    {
+        if (layer?.Texture is not { } texture) return;
+        var before = texture.GetPixels32();
+        LayerClearing.Clear(layer);
+        if (StepFor(world, PixelPatch.Changed(texture, before)) is { } step) Of(world, stage).StartOverWith(step);
     }
 }

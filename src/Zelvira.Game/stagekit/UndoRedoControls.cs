@@ -2,7 +2,6 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
 
 namespace Zelvira.Game.StageKit;
 

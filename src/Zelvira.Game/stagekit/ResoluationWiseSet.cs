@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
-using Zelvira.Game.Scenes;
 
-namespace Zelvira.Game.Shell;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>One object the scene adjusts to the window.</summary>
 public sealed class ResetObj
@@ -39,7 +38,7 @@ public sealed class ResoluationWiseSet : Component
 
     public void ResizeItems()
     {
-        scal = SceneKit.Layout(World.Screen).PixelsPerUnit * refrenceScal;
+        scal = ReferenceLayout.Fit(World.Screen).PixelsPerUnit * refrenceScal;
         foreach (var entry in gameArray)
         {
             if (entry.gameObj is not { } obj) continue;
