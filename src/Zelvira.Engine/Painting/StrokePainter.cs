@@ -84,6 +84,25 @@ public sealed class StrokePainter
         return recorder.End();
     }
 
+    /// <summary>
+    /// Makes a change to the picture outside a stroke (a clear, say) and hands back the earlier
+    /// pixels of what it changed; inside a stroke the change is simply part of the stroke, and
+    /// null comes back.
+    /// </summary>
+    public PixelPatch? Record(Action change)
+    {
+        if (Layer.InStroke)
+        {
+            change();
+            return null;
+        }
+
+        recorder.Begin();
+        change();
+        hasLast = false;
+        return recorder.End();
+    }
+
     /// <summary>Stops a stroke without keeping anything of it (the layer is being cleared for good).</summary>
     public void AbandonStroke()
     {

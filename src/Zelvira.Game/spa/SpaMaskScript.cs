@@ -19,7 +19,7 @@ namespace Zelvira.Game.Spa;
 /// the colliders of the face features it works on, its looping sound and the closed eyes. While
 /// no tool is held the character blinks every five seconds.
 /// </summary>
-public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarget
+public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageResetTarget
 {
     public const float BlinkInterval = 5f;
 
@@ -88,6 +88,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     {
         Instance = this;
         if (mask is { Sprite.Texture: { } texture }) painter = new StrokePainter(texture, mask);
+        NoteEntry();
     }
 
     protected override void Start()
@@ -102,7 +103,8 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         FindRestingIcons();
         CommonScript.Instance?.ResetButtonClickPress();
         PlayerManagment.IsSpaReset = false;
-        ResetImage();
+        // Back from another stage the face is as the player left it; otherwise it starts clean.
+        if (!RestoreVisit()) painter?.Layer.Clear();
         ApplyMask();
         EyeBlink();
     }
@@ -116,7 +118,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     {
         if (PlayerManagment.IsSpaReset)
         {
-            ResetImage();
+            painter?.Layer.Clear();
             PlayerManagment.IsSpaReset = false;
         }
 
@@ -166,6 +168,8 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         // A tool still in hand goes back first, so it can never stay stuck with its effects on.
         if (IsActiveBrush) DeActiveBrush();
 
+        // Tool up to tool down is one step of the spa's history.
+        BeginToolUse();
         tp = picked;
         IsActiveBrush = true;
         IsEyeBlink = false;
@@ -174,9 +178,9 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         switch (picked)
         {
             case BrushType.Soap:
+                painter?.BeginStroke();
                 PrepareMask();
                 Show(Eye);
-                painter?.BeginStroke();
                 break;
             case BrushType.Shower:
                 SetCollider(mask?.GameObject, true);
@@ -194,9 +198,9 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
                 Show(Eye);
                 break;
             case BrushType.Brush:
+                painter?.BeginStroke();
                 PrepareMask();
                 if (!EyeCovered()) Show(Eye);
-                painter?.BeginStroke();
                 break;
             case BrushType.Steam:
                 SetPimpleColliders(true);
@@ -264,17 +268,18 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         }
 
         if (blink) IsEyeBlink = true;
-        painter?.EndStroke();
+        EndToolUse(painter?.EndStroke());
     }
 
-    /// <summary>Clears the mask to transparent, without uploading it.</summary>
-    public void ResetImage() => painter?.Layer.Clear();
-
-    /// <summary>The menu's reset: the mask is cleared and uploaded at once.</summary>
-    void IStageResetTarget.ResetImage()
+    /// <summary>
+    /// Clears the mask to transparent, without uploading it. Outside a tool's use (arriving on a
+    /// page that starts from a clean face) the clearing is a step the player can take back.
+    /// </summary>
+    public void ResetImage()
     {
-        ResetImage();
-        ApplyMask();
+        if (painter == null) return;
+        var layer = painter.Layer;
+        StageHistory.RecordStroke(World, Stage, painter.Record(layer.Clear));
     }
 
     void IStageToolHolder.PutToolBack() => DeActiveBrush();
