@@ -1,13 +1,14 @@
 using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
+using Zelvira.Game.MakeUp;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
 
-/// <summary>The undo and redo buttons of a painting stage, side by side over the left part of the tool panel, clear of the eye covers waiting beside the face.</summary>
+/// <summary>The undo and redo buttons of a painting stage (and the make-up's mirror toggle), side by side over the left part of the tool panel, clear of the eye covers waiting beside the face.</summary>
 internal static class UndoRedoData
 {
     /// <summary>A fingertip wide at the smallest window, small beside the stage's own arrows.</summary>
@@ -25,5 +26,20 @@ internal static class UndoRedoData
         controls.UndoButton.OnClick.AddListener(controls.Undo);
         controls.RedoButton.OnClick.AddListener(controls.Redo);
         return controls;
+    }
+
+    /// <summary>The make-up stage's mirror toggle, over the right part of the tool panel, opposite undo and redo.</summary>
+    public static MirrorPainting Mirror(GameObject canvas, GameAssets assets, CommonScript common, GameObject character)
+    {
+        var mirror = canvas.AddComponent<MirrorPainting>();
+        mirror.MirrorOff = assets.Sprite(ShellArtKeys.MirrorOff);
+        mirror.MirrorOn = assets.Sprite(ShellArtKeys.MirrorOn);
+        mirror.MirrorToggle = Button(canvas, "MirrorToggle", mirror.MirrorOff, Bottom, new Vector2(340, Row), new Vector2(ButtonSize, ButtonSize), common);
+        mirror.MirrorToggle.OnClick.AddListener(mirror.Toggle);
+        mirror.Face = character.Transform;
+        mirror.FaceMiddle = CharacterLayout.Width / 2f;
+        // The lens page comes first: the toggle waits for a layer page.
+        mirror.MirrorToggle.GameObject.SetActive(false);
+        return mirror;
     }
 }
