@@ -67,4 +67,35 @@ public sealed class MirrorPaintingTests
         m.Host.Up();
         Assert.DoesNotContain(Painted(layer), t => t.X >= layer.Width / 2);
     }
+
+    // The host's own input frames cost a little each time the pointer moves, so the painting is
+    // measured against the same moves with the finger held and nothing in hand.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_stroke_paints_frame_after_frame_without_allocating_mirrored_or_not(bool mirrored)
+    {
+        var m = new MakeUpRun();
+        m.OpenPage(1);
+        if (mirrored) m.Run.Tap("MirrorToggle");
+        var cheek = m.At("CheekLeft");
+        var points = Enumerable.Range(0, 200).Select(i => cheek + new Vector2(i % 2 == 0 ? -60 : 60, (i % 7) * 5)).ToArray();
+        m.Host.Down(m.At("BlushColour5"));
+        m.Host.StepSeconds(0.55f);
+        long Moves()
+        {
+            foreach (var p in points[..40]) m.Host.Move(p);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var p in points[40..]) m.Host.Move(p);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var painting = Moves();
+        Assert.True(MakeUpRun.Blush.IsActiveChicksBrush);
+        Assert.Equal(mirrored, MakeUpRun.Blush.Painter!.Mirror);
+        MakeUpRun.Blush.DeActiveChicksBrush();
+        var idle = Moves();
+
+        Assert.Equal(idle, painting);
+    }
 }
