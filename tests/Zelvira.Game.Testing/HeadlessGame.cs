@@ -32,6 +32,7 @@ public class HeadlessGame
             DataDirectory = options.DataDirectory,
             PicturesDirectory = options.PicturesDirectory,
             ShareService = options.ShareService,
+            Stages = options.Stages,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;

@@ -1,5 +1,7 @@
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
+using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Testing;
 
@@ -35,6 +37,9 @@ public sealed record HeadlessGameOptions
 
     /// <summary>Stands in for the device's share sheet; null stores shared pictures as files (or in memory).</summary>
     public INativeShareService? ShareService { get; init; }
+
+    /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
+    public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 
     /// <summary>A component error fails the caller at once instead of being logged.</summary>
     public bool RethrowErrors { get; init; } = true;
