@@ -28,6 +28,8 @@ internal sealed class InputReader(IInputDevices devices)
         (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.S, Key.S),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
     ];
 
     private readonly List<Key> pressed = [];

@@ -1,5 +1,6 @@
 using TamvexGames;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Editing;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Ads;
@@ -92,6 +93,8 @@ public sealed class SplashHandler : Component
     /// <summary>Clears the lenses and every painting layer for a new makeover, then opens the selection.</summary>
     public void ResetMasterReset()
     {
+        // A new makeover: nothing of the last one can be taken back into it.
+        UndoHistories.For(World).ClearAll();
         PlayerManagment.LensIndex = -1;
         foreach (var layer in PaintedLayers) LayerClearing.Clear(layer);
 

@@ -110,7 +110,8 @@ public sealed class UIMenuHandler : Component, IBackClosable
         {
             StageEntryFlags.Reset(stage);
             if (stage.ResetClearsScene) ResetStageTargets();
-            foreach (var layer in Layers) LayerClearing.Clear(layer);
+            // The reset can be taken back once: it becomes the stage's only step.
+            foreach (var layer in Layers) StageHistory.ClearOnReset(World, stage.Scene, layer);
         }
 
         PlayerManagment.IsPrivousSceneLoad = false;

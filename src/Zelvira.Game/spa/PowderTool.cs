@@ -45,4 +45,13 @@ public sealed class PowderTool : Component, ITriggerStay2D
         if (other.GetComponent<Image>() is { } skin) skin.Color = tint;
         if (EyeClose?.GetComponent<Image>() is { } lids) lids.Color = tint;
     }
+
+    /// <summary>Gives the skin and the eyelids a grey level at once, as the spa's history puts a powdering back.</summary>
+    internal void Tint(int grey)
+    {
+        dollcolor = grey;
+        var tint = SkinTint(grey);
+        if (body?.GetComponent<Image>() is { } skin) skin.Color = tint;
+        if (EyeClose?.GetComponent<Image>() is { } lids) lids.Color = tint;
+    }
 }
