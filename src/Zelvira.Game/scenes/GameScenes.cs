@@ -13,5 +13,6 @@ internal static class GameScenes
         .Add(nameof(SceneNames.SpaScene), w => SpaSceneData.Build(w, assets))
         .Add(nameof(SceneNames.MakeUpScene), w => MakeUpSceneData.Build(w, assets))
         .Add(nameof(SceneNames.DressUpScene), w => DressUpSceneData.Build(w, assets))
-        .Add(nameof(SceneNames.ReadyScene), w => ReadySceneData.Build(w, assets));
+        .Add(nameof(SceneNames.ReadyScene), w => ReadySceneData.Build(w, assets))
+        .Add(nameof(SceneNames.GalleryScene), w => GallerySceneData.Build(w, assets));
 }

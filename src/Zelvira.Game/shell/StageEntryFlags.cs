@@ -1,3 +1,4 @@
+using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;
@@ -8,21 +9,22 @@ internal static class StageEntryFlags
     public static void Forward(string nextScene, bool takeOffLenses)
     {
         PlayerManagment.IsMakeUpReset = false;
+        PlayerManagment.IsPrivousSceneLoad = false;
+        // A look taken up again from the gallery is the player's work: make-up and dress-up go on from it.
+        var keeps = GameRuntime.IsRunning && ContinuedWork.For(GameRuntime.World).Keeps;
         if (nextScene == nameof(SceneNames.DressUpScene))
         {
             PlayerManagment.DressUpButtonSelectedIndex = 0;
-            PlayerManagment.IsDressUpReset = true;
+            PlayerManagment.IsDressUpReset = !keeps;
         }
         else if (nextScene == nameof(SceneNames.MakeUpScene))
         {
-            PlayerManagment.IsMakeUpReset = true;
-            if (takeOffLenses) PlayerManagment.LensIndex = -1;
+            PlayerManagment.IsMakeUpReset = !keeps;
+            if (takeOffLenses && !keeps) PlayerManagment.LensIndex = -1;
         }
         else if (nextScene == nameof(SceneNames.SpaScene))
         {
             PlayerManagment.IsSpaReset = true;
         }
-
-        PlayerManagment.IsPrivousSceneLoad = false;
     }
 }
