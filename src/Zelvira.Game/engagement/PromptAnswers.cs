@@ -1,6 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 

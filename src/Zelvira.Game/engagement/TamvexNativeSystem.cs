@@ -1,7 +1,7 @@
 using System.Globalization;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 

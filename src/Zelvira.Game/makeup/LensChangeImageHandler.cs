@@ -3,7 +3,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.MakeUp;

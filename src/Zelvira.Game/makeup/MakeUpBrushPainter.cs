@@ -3,8 +3,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
-using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.MakeUp;

@@ -4,6 +4,7 @@ using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Platform;
@@ -71,7 +72,7 @@ public static class ZelviraGame
     {
         PlayerManagment.RestoreDefaults(identity);
         CustomPopUpScript.RestoreDefaults();
-        MakeUp.ScrollSnapRect.IsScroll = false;
+        ScrollSnapRect.IsScroll = false;
         StoreLinks.AppStoreHost = identity.AppStoreHost;
         StoreLinks.PlayStoreWebHost = identity.PlayStoreWebHost;
         DatabaseScript.Store = services.Store;

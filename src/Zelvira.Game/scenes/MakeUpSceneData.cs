@@ -1,7 +1,7 @@
 using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 

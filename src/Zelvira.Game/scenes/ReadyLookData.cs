@@ -6,8 +6,8 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Gallery;
-using Zelvira.Game.Shell;
 using Zelvira.Game.Showcase;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 

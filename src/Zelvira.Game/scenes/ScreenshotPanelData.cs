@@ -4,8 +4,8 @@ using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
 using Zelvira.Game.Showcase;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;

@@ -2,9 +2,8 @@ using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 

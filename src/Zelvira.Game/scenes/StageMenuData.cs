@@ -3,6 +3,7 @@ using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 

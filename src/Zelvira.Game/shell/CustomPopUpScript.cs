@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;

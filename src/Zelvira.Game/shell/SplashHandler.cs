@@ -4,6 +4,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Ads;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;

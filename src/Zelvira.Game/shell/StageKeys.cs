@@ -2,7 +2,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Shell;
 

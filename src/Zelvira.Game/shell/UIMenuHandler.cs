@@ -6,6 +6,7 @@ using Zelvira.Game.Ads;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.MakeUp;
 using Zelvira.Game.Showcase;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Showcase;

@@ -3,7 +3,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Showcase;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Spa;
 

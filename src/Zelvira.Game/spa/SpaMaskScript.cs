@@ -6,8 +6,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Spa;

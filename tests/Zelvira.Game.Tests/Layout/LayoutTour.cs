@@ -1,6 +1,6 @@
 using Zelvira.Art;
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.Remote;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Layout;
 

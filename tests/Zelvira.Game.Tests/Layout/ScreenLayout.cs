@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Layout;
 
@@ -118,7 +119,7 @@ internal static class ScreenLayout
             if (p.GetComponent<RectMask>() is not { IsActiveAndEnabled: true }) continue;
             var r = canvas.ScreenBounds(p.Transform);
             clip = clip is { } inner ? inner.Intersect(r) : r;
-            paged |= p.GetComponent<Game.MakeUp.ScrollSnapRect>() != null;
+            paged |= p.GetComponent<ScrollSnapRect>() != null;
         }
 
         return (clip, paged);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.MakeUp;
@@ -89,7 +90,7 @@ public sealed class PaintingTests
         LipsTickDraw.Instance!.DeActiveShadowBrush();
         Assert.True(Swiping(m));
         Assert.True(MakeUpRun.Blush.IsActiveChicksBrush);
-        m.Run.Find<Zelvira.Game.Shell.CommonScript>("SceneServices").ToolResetPosition();
+        m.Run.Find<CommonScript>("SceneServices").ToolResetPosition();
         Assert.False(MakeUpRun.Blush.IsActiveChicksBrush);
     }
 
@@ -150,7 +151,7 @@ public sealed class PaintingTests
         Assert.All(inside, t => Assert.Equal(Color32.Transparent, layer.GetPixel(t.X, t.Y)));
         Assert.Equal(new Color32(200, 100, 150, 255), layer.GetPixel(centre.X - 102, centre.Y));
         m.Host.Up();
-        var start = m.Find<Zelvira.Game.Spa.InventoryTool>("BlushEraser").OrignalPos;
+        var start = m.Find<InventoryTool>("BlushEraser").OrignalPos;
         Assert.Equal(new Vector2(start.X, start.Y), m.World.Find("BlushEraser")!.Transform.AnchoredPosition);
     }
 

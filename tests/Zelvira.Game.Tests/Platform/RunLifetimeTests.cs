@@ -4,6 +4,7 @@ using Zelvira.Game.Ads;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Remote;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Platform;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Shell;
 

@@ -3,7 +3,7 @@ using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Shell;
 

@@ -4,7 +4,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Scenes;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Shell;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using Zelvira.Game.Testing;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Physics;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Spa.SpaMaskScript;
 
 namespace Zelvira.Game.Tests.Spa;
@@ -90,7 +91,7 @@ public sealed class SpaToolHandlingTests
         spa.Press("OriginalSoap");
         spa.MoveTo("Face");
 
-        Zelvira.Game.Shell.CommonScript.Instance!.ToolResetPosition();
+        CommonScript.Instance!.ToolResetPosition();
 
         Assert.Equal(BrushType.None, spa.Painter.Held);
         Assert.Equal(SpaToolsData.RestPosition, spa.Object("Soap").Transform.AnchoredPosition);

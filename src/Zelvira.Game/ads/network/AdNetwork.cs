@@ -1,6 +1,5 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
-using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Ads.Network;

@@ -1,7 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Game.Spa;
 
-namespace Zelvira.Game.MakeUp;
+namespace Zelvira.Game.Spa;
 
 /// <summary>
 /// The spa's pair of cucumber eye covers: tapping a cover in its place lays it on its eye, tapping

@@ -1,7 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 
-namespace Zelvira.Game.Shell;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>Fires its event once when the control is held for <see cref="holdTime"/> seconds.</summary>
 public sealed class ButtonLongPress : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Game.Scenes;
 
-namespace Zelvira.Game.Shell;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>One object the scene adjusts to the window.</summary>
 public sealed class ResetObj

@@ -1,10 +1,9 @@
 using TamvexGames;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
-using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
 
-namespace Zelvira.Game.Shell;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>
 /// The small services every scene with buttons shares: the one-tap button lock, the click

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
 
-namespace Zelvira.Game.Spa;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>
 /// Remembers where a movable tool started, so whoever moved it can put it back: its anchored

@@ -1,4 +1,4 @@
-namespace Zelvira.Game.Shell;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>
 /// Something a stage clears when the player confirms a reset: the spa's face mask; in the

@@ -3,10 +3,11 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.MakeUp;
 using Zelvira.Game.Spa;
 using Zelvira.Game.State;
 
-namespace Zelvira.Game.MakeUp;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>
 /// Turns a scroll view into a row (or column) of equal pages that always comes to rest on one

@@ -1,6 +1,6 @@
 using Zelvira.Game.State;
 
-namespace Zelvira.Game.Engagement;
+namespace Zelvira.Game.State;
 
 /// <summary>
 /// The studio's web pages, which a build without a phone store opens instead of store pages: the

@@ -1,4 +1,4 @@
-namespace Zelvira.Game.Shell;
+namespace Zelvira.Game.StageKit;
 
 /// <summary>
 /// A painter of the spa or make-up stage that holds a tool the lifted finger must put back.
