@@ -5,7 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Gallery;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
