@@ -31,15 +31,29 @@ public sealed class SceneCapture : IDisposable
     private Drawing Live => drawing ?? throw new ObjectDisposedException(nameof(SceneCapture));
 
     /// <summary>Draws the scene now (or joins a drawing of it made earlier in this frame).</summary>
-    public static SceneCapture Begin(World world, IReadOnlyCollection<GameObject> leaveOut)
+    public static SceneCapture Begin(World world, IReadOnlyCollection<GameObject> leaveOut) => Begin(world, leaveOut, 1f);
+
+    /// <summary>
+    /// Draws the scene now at a share of the window's size (a small picture costs the graphics
+    /// card and the read-back that much less), or joins a drawing of it made earlier in this frame.
+    /// </summary>
+    public static SceneCapture Begin(World world, IReadOnlyCollection<GameObject> leaveOut, float scale)
     {
-        if (Latest.TryGetValue(world, out var d) && d.Users > 0 && d.Frame == world.Time.FrameCount && d.LeaveOut.SequenceEqual(leaveOut))
+        scale = float.IsFinite(scale) ? Math.Clamp(scale, 0.01f, 1f) : 1f;
+        if (Latest.TryGetValue(world, out var d) && d.Users > 0 && d.Frame == world.Time.FrameCount && d.Scale == scale && d.LeaveOut.SequenceEqual(leaveOut))
             return new SceneCapture(world, d);
 
         var commands = new List<DrawCommand>(256);
         SceneRenderer.CollectScene(world, commands, leaveOut);
-        var target = world.Services.Offscreen.Render(commands, Math.Max(1, world.Screen.Width), Math.Max(1, world.Screen.Height));
-        var made = new Drawing(target, world.Time.FrameCount, [.. leaveOut]);
+        if (scale != 1f)
+        {
+            for (var i = 0; i < commands.Count; i++) commands[i] = Scaled(commands[i], scale);
+        }
+
+        var width = Math.Max(1, (int)MathF.Round(world.Screen.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(world.Screen.Height * scale));
+        var target = world.Services.Offscreen.Render(commands, width, height);
+        var made = new Drawing(target, world.Time.FrameCount, [.. leaveOut]) { Scale = scale };
         Latest.AddOrUpdate(world, made);
         return new SceneCapture(world, made);
     }
@@ -69,8 +83,19 @@ public sealed class SceneCapture : IDisposable
         d.FirstRead = null;
     }
 
+    private static DrawCommand Scaled(DrawCommand c, float s) => c with
+    {
+        C0 = c.C0 * s,
+        C1 = c.C1 * s,
+        C2 = c.C2 * s,
+        C3 = c.C3 * s,
+        Clip = c.Clip is { } clip ? new RectF(clip.X * s, clip.Y * s, clip.Width * s, clip.Height * s) : null,
+        FontSize = c.FontSize * s,
+    };
+
     private sealed class Drawing(OffscreenTarget target, long frame, GameObject[] leaveOut)
     {
+        public float Scale { get; init; } = 1f;
         public OffscreenTarget Target { get; } = target;
         public long Frame { get; } = frame;
         public GameObject[] LeaveOut { get; } = leaveOut;
