@@ -48,7 +48,8 @@ def one_round(game, work, n):
     saving = frames[-save_frames - 1:-1]
     idle = frames[-save_frames - 1 - int(IDLE_S * FPS):-save_frames - 1]
     stepping = frames[-2 * save_frames - 1 - int(IDLE_S * FPS):-save_frames - 1 - int(IDLE_S * FPS)]
-    return percentile(idle, 99), max(saving), percentile(saving, 99), kept, max(stepping)
+    later = saving[save_frames // SAVES:]
+    return percentile(idle, 99), max(saving), percentile(saving, 99), kept, max(stepping), max(later)
 
 
 def main():
@@ -58,13 +59,15 @@ def main():
     args = p.parse_args()
     with tempfile.TemporaryDirectory() as work:
         rounds = [one_round(args.game, work, n) for n in range(args.rounds)]
-    for n, (idle, worst, p99, kept, stepping) in enumerate(rounds):
-        print(f"round {n}: idle p99 {idle:.2f} ms, saving: longest frame {worst:.2f} ms, p99 {p99:.2f} ms, "
-              f"longest / idle p99 {worst / idle:.2f}, {kept} looks kept; stepping the backdrop: longest frame {stepping:.2f} ms")
+    for n, (idle, worst, p99, kept, stepping, later) in enumerate(rounds):
+        print(f"round {n}: idle p99 {idle:.2f} ms, saving: longest frame {worst:.2f} ms (after the first save {later:.2f}), p99 {p99:.2f} ms, "
+              f"longest / idle p99 {worst / idle:.2f} ({later / idle:.2f}), {kept} looks kept; stepping the backdrop: longest frame {stepping:.2f} ms")
     idle = statistics.median(r[0] for r in rounds)
     worst = statistics.median(r[1] for r in rounds)
     ratio = statistics.median(r[1] / r[0] for r in rounds)
     stepping = statistics.median(r[4] for r in rounds)
+    print(f"median after the first save: longest frame {statistics.median(r[5] for r in rounds):.2f} ms, "
+          f"ratio {statistics.median(r[5] / r[0] for r in rounds):.2f}")
     print(f"median: idle p99 {idle:.2f} ms, longest saving frame {worst:.2f} ms, ratio {ratio:.2f}; "
           f"longest frame stepping the backdrop {stepping:.2f} ms, ratio {statistics.median(r[4] / r[0] for r in rounds):.2f}")
 
