@@ -141,6 +141,21 @@ public sealed class GalleryTests
     }
 
     [Fact]
+    public void Escape_closes_the_full_view_before_it_asks_to_leave_the_game()
+    {
+        using var g = new GalleryRun();
+        Keep(g, 1);
+        ToGallery(g);
+        g.Run.Tap("LookThumb0");
+
+        g.Run.Host.Key(Key.Escape);
+        Assert.False(FullView(g).IsOpen);
+        Assert.Empty(g.Run.Alerts.Open);
+        g.Run.Host.Key(Key.Escape);
+        Assert.Equal("Exit Game", Assert.Single(g.Run.Alerts.Open).Title);
+    }
+
+    [Fact]
     public void Delete_asks_first_and_a_delete_can_be_undone_for_the_rest_of_the_visit()
     {
         using var g = new GalleryRun();
