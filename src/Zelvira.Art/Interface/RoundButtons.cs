@@ -29,6 +29,11 @@ internal static class RoundButtons
         Add(all, ShellArtKeys.LikeButton, Glyphs.Heart, 84);
         Add(all, GalleryArtKeys.GalleryButton, Glyphs.Pictures, 88);
         Add(all, GalleryArtKeys.SaveLookButton, Glyphs.Keep, 84);
+        Add(all, ShellArtKeys.UndoButton, Glyphs.Undo, 84);
+        Add(all, ShellArtKeys.RedoButton, Glyphs.Redo, 84);
+        Add(all, ShellArtKeys.MirrorOff, Glyphs.Mirror, 86);
+        // Switched on, the mirror button turns lilac, so it reads as on at a glance.
+        all[ShellArtKeys.MirrorOn] = () => Painter.Paint(Size, Size, c => Draw(c, Size, Glyphs.Mirror, 86, Widgets.LilacTint));
     }
 
     /// <summary>Draws one round button with the symbol at the given size, for reuse on other square icons.</summary>

@@ -28,6 +28,8 @@ internal sealed class InputReader(IInputDevices devices)
         (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.S, Key.S),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
     ];
 
     private readonly List<Key> pressed = [];
@@ -82,7 +84,7 @@ internal sealed class InputReader(IInputDevices devices)
         return last;
     }
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>
     /// Whether the button went down and up again since the last read with neither state seen: the

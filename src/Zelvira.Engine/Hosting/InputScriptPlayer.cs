@@ -21,7 +21,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     /// <summary>Frames a pinch takes from its first distance to its last.</summary>
     public const int PinchFrames = 10;
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     private int index;
     private float waited;
@@ -31,7 +31,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private float wheel;
     private string[] dropped = [];
     private KeyModifiers modifiers;
-    private Dictionary<int, Vector2> fingers = NoFingers;
+    private IReadOnlyDictionary<int, Vector2> fingers = NoFingers;
 
     // The command under way, for those that take more than one frame.
     private bool started;

@@ -21,7 +21,7 @@ public sealed record InputFrame
     public bool PointerTapped { get; init; }
 
     /// <summary>Further fingers beyond the pointer, by finger id (1 and up).</summary>
-    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = new Dictionary<int, Vector2>();
+    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>Mouse wheel notches turned in this frame at the pointer; positive turns away from the player.</summary>
     public float Wheel { get; init; }

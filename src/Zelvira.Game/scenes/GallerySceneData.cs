@@ -24,7 +24,7 @@ internal static class GallerySceneData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.GalleryScene);
+        var common = Services(world, assets, nameof(SceneNames.GalleryScene));
         if (ArrayManager.Instance is { } catalogues) DressUpCatalogueData.Fill(catalogues, assets);
         var root = Canvas(world, "GalleryCanvas");
         Backdrop(root, assets.Backdrop(ShellArtKeys.SelectionBackground));
@@ -68,7 +68,7 @@ internal static class GallerySceneData
         backdrop.CropToFill = true;
         var rig = DollRigData.Build(panel, assets, Centre, ReadySceneData.DollOffset, ReadySceneData.DollScale);
         full.Panel = panel;
-        full.RunLayers = assets.MakeUpLayers;
+        full.RunLayers = [.. PaintedLayers.MakeUp.Select(assets.Layer)];
         full.Doll = new LookOnScreen
         {
             Backdrop = backdrop,

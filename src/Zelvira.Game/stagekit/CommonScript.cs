@@ -11,7 +11,13 @@ namespace Zelvira.Game.StageKit;
 /// </summary>
 public sealed class CommonScript : Component
 {
-    public static CommonScript? Instance { get; private set; }
+    public static CommonScript? Instance { get => Registered<CommonScript>.Instance; private set => Registered<CommonScript>.Instance = value; }
+
+    /// <summary>
+    /// The page a build without a phone store opens instead of the store's developer page (the
+    /// studio's list of games), or null where the stores serve; the scene data gives it.
+    /// </summary>
+    public Func<string?>? StudioMoreGamesPage;
 
     protected override void Awake()
     {
@@ -25,8 +31,10 @@ public sealed class CommonScript : Component
         if (Instance == this) Instance = null;
     }
 
-    protected override void Start() =>
-        Input.MultiTouchEnabled = World.ActiveSceneName == nameof(SceneNames.ReadyScene);
+    protected override void Start() => Input.MultiTouchEnabled = Stage?.MultiTouch == true;
+
+    /// <summary>The stage of the scene this lock serves; null on the home and selection screens.</summary>
+    private StageDescriptor? Stage => StageTable.For(World).Find(World.ActiveSceneName);
 
     /// <summary>True while a tap is already being handled; the caller then ignores the new tap.</summary>
     public bool IsButtonClickEnable() => PlayerManagment.isOneTimeButtonPressed;
@@ -55,8 +63,7 @@ public sealed class CommonScript : Component
     /// <summary>Puts the held tool of the current painting stage back in its place.</summary>
     public void ToolResetPosition()
     {
-        var scene = World.ActiveSceneName;
-        if (scene != nameof(SceneNames.SpaScene) && scene != nameof(SceneNames.MakeUpScene)) return;
+        if (Stage?.PutsToolsBack != true) return;
         foreach (var holder in World.FindAll<IStageToolHolder>().OrderBy(h => h.PutBackOrder).ToArray())
             holder.PutToolBack();
     }
@@ -65,9 +72,9 @@ public sealed class CommonScript : Component
     public void HomeScreenMoreGamesPopUpDone()
     {
         var app = World.Services.App;
-        if (StudioPages.InsteadOfStores)
+        if (StudioMoreGamesPage?.Invoke() is { } studio)
         {
-            app.OpenUrl(StudioPages.MoreGamesPage);
+            app.OpenUrl(studio);
             return;
         }
 

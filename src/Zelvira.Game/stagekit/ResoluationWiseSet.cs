@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
-using Zelvira.Game.Scenes;
 
 namespace Zelvira.Game.StageKit;
 
@@ -20,7 +19,7 @@ public sealed class ResetObj
 /// </summary>
 public sealed class ResoluationWiseSet : Component
 {
-    public static ResoluationWiseSet? Instance { get; private set; }
+    public static ResoluationWiseSet? Instance { get => Registered<ResoluationWiseSet>.Instance; private set => Registered<ResoluationWiseSet>.Instance = value; }
 
     public ResetObj[] gameArray = [];
     public float refrenceScal = 1f;
@@ -39,7 +38,7 @@ public sealed class ResoluationWiseSet : Component
 
     public void ResizeItems()
     {
-        scal = SceneKit.Layout(World.Screen).PixelsPerUnit * refrenceScal;
+        scal = ReferenceLayout.Fit(World.Screen).PixelsPerUnit * refrenceScal;
         foreach (var entry in gameArray)
         {
             if (entry.gameObj is not { } obj) continue;

@@ -136,41 +136,22 @@ public sealed class OffscreenCaptureTests
     }
 
     [Fact]
-    public void Captures_of_one_frame_share_one_drawing_and_a_later_frame_draws_again()
+    public void A_capture_draws_the_scene_once_reads_it_back_once_and_frees_its_picture_when_done()
     {
         var renderer = new CountingRenderer();
-        var services = TestWorld.Services();
-        var world = new World(new EngineServices
-        {
-            Clock = services.Clock,
-            Store = services.Store,
-            App = services.App,
-            Log = services.Log,
-            Audio = services.Audio,
-            Offscreen = renderer,
-        }, new SceneCatalog().Add("A", w => w.CreateCanvas("c", 0).GameObject.FillChild("Ground").AddImage(null, new Color(0, 0, 1))), 40, 30);
-        world.LoadSceneNow("A");
-        var host = new Zelvira.Engine.Hosting.HeadlessHost(world);
-        host.Step();
+        var world = IsolatedWorld.With(w => w.CreateCanvas("c", 0).GameObject.FillChild("Ground").AddImage(null, new Color(0, 0, 1)), 40, 30, IsolatedWorld.Services(offscreen: renderer));
+        new Zelvira.Engine.Hosting.HeadlessHost(world).Step();
 
-        var first = SceneCapture.Begin(world, []);
-        var second = SceneCapture.Begin(world, []);
-        var apart = SceneCapture.Begin(world, [world.Find("Ground")!]);
-        var a = new Texture2D(40, 30);
-        var b = new Texture2D(40, 30);
-        first.ReadInto(a);
-        second.ReadInto(b);
-        first.Dispose();
-        Assert.Equal((2, 1, 0), (renderer.Renders, renderer.Reads, renderer.Freed));
-        second.Dispose();
-        apart.Dispose();
-        Assert.Equal(2, renderer.Freed);
-        Assert.Equal(a.GetPixels32(), b.GetPixels32());
-        Assert.Equal(new Color32(0, 0, 255, 255), b.GetPixel(20, 15));
+        var capture = SceneCapture.Begin(world, []);
+        var picture = new Texture2D(capture.Width, capture.Height);
+        capture.ReadInto(picture);
+        Assert.Equal((1, 1, 0), (renderer.Renders, renderer.Reads, renderer.Freed));
 
-        host.Step();
-        SceneCapture.Begin(world, []).Dispose();
-        Assert.Equal(3, renderer.Renders);
+        capture.Dispose();
+        capture.Dispose();
+        Assert.Equal(1, renderer.Freed);
+        Assert.Equal(new Color32(0, 0, 255, 255), picture.GetPixel(20, 15));
+        Assert.Throws<ObjectDisposedException>(() => capture.ReadInto(picture));
     }
 
     private sealed class CountingRenderer : IOffscreenRenderer

@@ -37,6 +37,8 @@ public sealed class InputScriptTests
     [InlineData("shift+tab", Key.Tab, KeyModifiers.Shift)]
     [InlineData("ctrl+s", Key.S, KeyModifiers.Control)]
     [InlineData("alt+enter", Key.Enter, KeyModifiers.Alt)]
+    [InlineData("ctrl+shift+z", Key.Z, KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("ctrl+y", Key.Y, KeyModifiers.Control)]
     [InlineData("Ctrl+Shift+PageDown", Key.PageDown, KeyModifiers.Control | KeyModifiers.Shift)]
     [InlineData("space", Key.Space, KeyModifiers.None)]
     [InlineData("pageup", Key.PageUp, KeyModifiers.None)]
