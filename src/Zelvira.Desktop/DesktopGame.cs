@@ -249,6 +249,7 @@ internal static class DesktopGame
             DataDirectory = dataDir,
             PicturesDirectory = pictures,
             SingleRun = true,
+            OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
             // A desktop build has no phone store, whichever phone it behaves as.
             StudioPagesInsteadOfStores = true,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),

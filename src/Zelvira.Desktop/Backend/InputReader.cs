@@ -60,10 +60,11 @@ internal sealed class InputReader(IInputDevices devices)
         wasAway = away;
         var wheel = devices.WheelMove;
         var fingers = ExtraFingers(windowHeight);
+        var dropped = devices.TakeDroppedFiles();
 
         if (pointer == last.Pointer && held == last.PointerHeld && !tapped && !last.PointerTapped && pressed.Count == 0 && released.Count == 0 && !resumed
             && modifiers == last.Modifiers && away == last.Suspended && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed
-            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0)
+            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0 && dropped.Count == 0 && last.DroppedFiles.Count == 0)
             return last;
 
         last = new InputFrame
@@ -77,6 +78,7 @@ internal sealed class InputReader(IInputDevices devices)
             Suspended = away,
             Modifiers = modifiers,
             Wheel = wheel,
+            DroppedFiles = dropped,
             ExtraFingers = fingers ?? NoFingers,
         };
         return last;

@@ -51,8 +51,9 @@ public static class InputScript
             "key" when words.Length == 1 && KeyChord.Parse(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
             "screenshot" when rest.Length > 0 && rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
             "screenshot" when rest.Length > 0 => throw new FormatException($"line {number}: a screenshot is a PNG picture, so its path must end in .png, not '{rest}'"),
+            "drop" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Drop, number, Argument: rest),
             "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
-            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME, screenshot PATH, quit)"),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME, drop PATH, screenshot PATH, quit)"),
         };
     }
 

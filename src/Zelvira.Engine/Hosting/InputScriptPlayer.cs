@@ -29,6 +29,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private Vector2 pointer;
     private bool held;
     private float wheel;
+    private string[] dropped = [];
     private KeyModifiers modifiers;
     private IReadOnlyDictionary<int, Vector2> fingers = NoFingers;
 
@@ -57,6 +58,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     {
         var keys = new List<Key>();
         wheel = 0;
+        dropped = [];
         modifiers = KeyModifiers.None;
         while (!Finished)
         {
@@ -64,7 +66,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
             if (Run(c, world, frameSeconds, keys)) break;
         }
 
-        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers };
+        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, DroppedFiles = dropped, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers };
     }
 
     /// <summary>Runs a command; true when it used up this frame.</summary>
@@ -103,6 +105,10 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
                 return Done(true);
             case ScriptVerb.Pinch:
                 return Pinch(c, world);
+            case ScriptVerb.Drop:
+                // A relative path is the script's reader's: from the folder the game was started in.
+                dropped = [Path.GetFullPath(c.Argument)];
+                return Done(true);
             case ScriptVerb.Key:
                 var chord = KeyChord.Parse(c.Argument)!.Value;
                 keys.Add(chord.Key);

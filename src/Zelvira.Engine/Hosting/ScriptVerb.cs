@@ -14,4 +14,5 @@ public enum ScriptVerb
     Hold,
     Wheel,
     Pinch,
+    Drop,
 }

@@ -26,6 +26,9 @@ public sealed record InputFrame
     /// <summary>Mouse wheel notches turned in this frame at the pointer; positive turns away from the player.</summary>
     public float Wheel { get; init; }
 
+    /// <summary>Files dropped onto the window since the last frame, by their paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; init; } = [];
+
     public IReadOnlyList<Key> KeysPressed { get; init; } = [];
     public IReadOnlyList<Key> KeysReleased { get; init; } = [];
 

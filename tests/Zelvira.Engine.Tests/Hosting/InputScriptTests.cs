@@ -25,6 +25,7 @@ public sealed class InputScriptTests
     [InlineData("key escape", ScriptVerb.Key)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
     [InlineData("screenshot shots/HOME.PNG", ScriptVerb.Screenshot)]
+    [InlineData("drop /tmp/a friend's look.zlook", ScriptVerb.Drop)]
     [InlineData("QUIT", ScriptVerb.Quit)]
     public void Each_command_reads(string line, ScriptVerb verb) =>
         Assert.Equal(verb, Assert.Single(InputScript.Parse($"# comment\n\n{line}\n")).Verb);
@@ -77,6 +78,7 @@ public sealed class InputScriptTests
     [InlineData("tap")]
     [InlineData("up now")]
     [InlineData("screenshot")]
+    [InlineData("drop")]
     [InlineData("screenshot /tmp/shot")]
     [InlineData("screenshot /tmp/shot.jpg")]
     [InlineData("screenshot /tmp/")]
@@ -275,6 +277,19 @@ public sealed class InputScriptTests
         Assert.Empty(lifted.ExtraFingers);
         Assert.Equal(2f, frames[^2].Wheel);
         Assert.Equal(0f, frames[^1].Wheel);
+    }
+
+    [Fact]
+    public void A_drop_hands_the_whole_path_to_one_frame_only()
+    {
+        Pad(out var world);
+        var player = new InputScriptPlayer(InputScript.Parse("drop looks/a b.zlook\nwait 0.05"));
+        var frames = new List<InputFrame>();
+        var runner = new FrameRunner(world, new Frames(player, frames));
+        while (!player.Finished) runner.RunFrame(1f / 60f);
+
+        Assert.Equal([Path.GetFullPath("looks/a b.zlook")], frames[0].DroppedFiles);
+        Assert.All(frames.Skip(1), f => Assert.Empty(f.DroppedFiles));
     }
 
     private static PadEvents Pad(out World world)
