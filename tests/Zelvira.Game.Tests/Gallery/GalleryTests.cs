@@ -58,8 +58,15 @@ public sealed class GalleryTests
         var before = grid.ThumbnailsAsked;
         for (var i = 0; i < 3; i++) g.Run.Host.Key(Key.PageDown);
         g.Run.Host.Step();
-        Assert.True(grid.ThumbnailsAsked > before, "scrolling on read no more thumbnails");
+        Assert.True(grid.ThumbnailsAsked > before, "paging on read no more thumbnails");
         Assert.True(grid.ThumbnailsAsked < 40, $"{grid.ThumbnailsAsked} thumbnails read for a few pages");
+
+        // The wheel over the grid scrolls it on too (away from the player is up the list, so towards).
+        var paged = grid.ThumbnailsAsked;
+        g.Run.Host.Move(g.Run.Host.ScreenCentreOf("LookList")!.Value);
+        for (var i = 0; i < 6; i++) g.Run.Host.Wheel(-1);
+        g.Run.Host.StepSeconds(0.5f);
+        Assert.True(grid.ThumbnailsAsked > paged, "the wheel read no more thumbnails");
     }
 
     [Fact]
