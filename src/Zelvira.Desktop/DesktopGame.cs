@@ -207,6 +207,9 @@ internal static class DesktopGame
         Console.Out.Flush();
     }
 
+    /// <summary>The seed of the game's chances while a script plays.</summary>
+    public const int ScriptChanceSeed = 1;
+
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
@@ -244,7 +247,8 @@ internal static class DesktopGame
         {
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
         };
-        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
+        // A replayed script meets the same grown-ups' gates every run, so it can answer them.
+        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true, ChanceSeed = script != null ? ScriptChanceSeed : null };
 
         try
         {

@@ -36,6 +36,9 @@ public sealed record HeadlessGameOptions
     /// <summary>Stands in for the device's share sheet; null stores shared pictures as files (or in memory).</summary>
     public INativeShareService? ShareService { get; init; }
 
+    /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
+    public int? ChanceSeed { get; init; } = 1;
+
     /// <summary>A component error fails the caller at once instead of being logged.</summary>
     public bool RethrowErrors { get; init; } = true;
 }

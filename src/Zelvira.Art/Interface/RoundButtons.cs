@@ -29,6 +29,9 @@ internal static class RoundButtons
         Add(all, ShellArtKeys.LikeButton, Glyphs.Heart, 84);
         Add(all, GalleryArtKeys.GalleryButton, Glyphs.Pictures, 88);
         Add(all, GalleryArtKeys.SaveLookButton, Glyphs.Keep, 84);
+        Add(all, GateArtKeys.HoldButton, Glyphs.Padlock, 84);
+        Add(all, GateArtKeys.SwitchOn, Glyphs.Padlock, 84);
+        Add(all, GateArtKeys.SwitchOff, Glyphs.PadlockOpen, 84);
     }
 
     /// <summary>Draws one round button with the symbol at the given size, for reuse on other square icons.</summary>

@@ -23,6 +23,12 @@ public sealed record GameHostOptions
     /// </summary>
     public bool SingleRun { get; init; }
 
+    /// <summary>
+    /// Seeds the game's chances (which question the grown-ups' gate asks, and its sum), so a
+    /// replayed script meets the same gates every run; null draws them afresh each run.
+    /// </summary>
+    public int? ChanceSeed { get; init; }
+
     /// <summary>Answers the game's web requests; null uses the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

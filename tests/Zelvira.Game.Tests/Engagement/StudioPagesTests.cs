@@ -23,8 +23,10 @@ public sealed class StudioPagesTests : IDisposable
 
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultGamePage, StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
@@ -39,8 +41,10 @@ public sealed class StudioPagesTests : IDisposable
 
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal(["https://games.example.com/zelvira", StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
     }
@@ -54,6 +58,7 @@ public sealed class StudioPagesTests : IDisposable
         run.StepPastLoad();
 
         run.Tap("AdCreative");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
         Assert.False(run.IsShown("AdInterstitial"));
@@ -65,6 +70,7 @@ public sealed class StudioPagesTests : IDisposable
         var run = new GameRun();
         MobileNativeRequest.NativeRequest(NativePopType.VersionHard);
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultGamePage], run.App.OpenedUrls);
     }
@@ -80,6 +86,7 @@ public sealed class StudioPagesTests : IDisposable
         PlayerManagment.FacebookPageLink = "https://social.example.com/zelvira";
         run.Host.Step();
         run.Tap("LikeButton");
+        run.PassParentalGate();
 
         Assert.True(like.ActiveInHierarchy);
         Assert.Equal(["https://social.example.com/zelvira"], run.App.OpenedUrls);
