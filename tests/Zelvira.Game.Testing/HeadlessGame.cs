@@ -34,6 +34,7 @@ public class HeadlessGame
             PicturesDirectory = options.PicturesDirectory,
             ShareService = options.ShareService,
             ChanceSeed = options.ChanceSeed,
+            Stages = options.Stages,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;

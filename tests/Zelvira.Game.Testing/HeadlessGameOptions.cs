@@ -1,5 +1,7 @@
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
+using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Testing;
 
@@ -38,6 +40,9 @@ public sealed record HeadlessGameOptions
 
     /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
     public int? ChanceSeed { get; init; } = 1;
+
+    /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
+    public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 
     /// <summary>A component error fails the caller at once instead of being logged.</summary>
     public bool RethrowErrors { get; init; } = true;

@@ -1,7 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.DressUp;
@@ -10,7 +9,7 @@ namespace Zelvira.Game.DressUp;
 /// The dressing room's category bar: choosing a category opens its side panel alone and slides the
 /// panel's list in. The choice is kept so that the stage reopens on it.
 /// </summary>
-public sealed class BottomToolSelection : Component, IItemPageBar
+public sealed class BottomToolSelection : Component
 {
     /// <summary>How far the list slides per second, in scroll-bar values.</summary>
     private const float SlideSpeed = 3f;

@@ -37,7 +37,7 @@ public sealed class ChicksDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 3;
 
-    public override int ResetOrder => 2;
+    public override int ReachOrder => 1;
 
     private protected override BrushTool Tool
     {

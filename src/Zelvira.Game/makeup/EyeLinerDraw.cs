@@ -36,7 +36,7 @@ public sealed class EyeLinerDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 1;
 
-    public override int ResetOrder => 4;
+    public override int ReachOrder => 2;
 
     private protected override BrushTool Tool
     {

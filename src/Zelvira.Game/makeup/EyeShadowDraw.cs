@@ -33,7 +33,7 @@ public sealed class EyeShadowDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 2;
 
-    public override int ResetOrder => 3;
+    public override int ReachOrder => 3;
 
     private protected override BrushTool Tool
     {

@@ -13,7 +13,7 @@ namespace Zelvira.Game.MakeUp;
 /// a lens tapped there goes onto both eyes with a sparkle and a sound, and the choice is kept for
 /// the run, so the finished look and a later visit show the same lens.
 /// </summary>
-public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable
+public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable, IBeforeScreenshot
 {
     public static LensChangeImageHandler? Instance { get; private set; }
 
@@ -51,6 +51,9 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
         IsLensPanel = false;
         StartCoroutine(LensScroballValue());
     }
+
+    /// <summary>The lens list is closed before a screenshot: it is no part of the look.</summary>
+    public void BeforeScreenshot() => LensPanel?.SetActive(false);
 
     /// <summary>The back key closes the lens list as its close button does.</summary>
     public void OpenLayers(List<BackLayer> into)

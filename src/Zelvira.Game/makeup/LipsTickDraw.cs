@@ -36,7 +36,7 @@ public sealed class LipsTickDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 4;
 
-    public override int ResetOrder => 5;
+    public override int ReachOrder => 4;
 
     private protected override BrushTool Tool
     {

@@ -16,7 +16,7 @@ namespace Zelvira.Game.MakeUp;
 /// scenes until a clean start or a reset clears it. Each layer names its members its own way;
 /// this is what they share.
 /// </summary>
-public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageResetTarget
+public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageTool
 {
     private const float EraserRadius = 100f;
     private const string EraserItem = "Eraser";
@@ -67,7 +67,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     public abstract int PutBackOrder { get; }
 
-    public abstract int ResetOrder { get; }
+    public abstract int ReachOrder { get; }
 
     /// <summary>The texture strokes go into; null when the scene gave no layer picture.</summary>
     public PaintLayer? Layer => layer;
@@ -96,12 +96,6 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     /// <summary>Every pixel of the layer transparent; the caller uploads.</summary>
     public void ResetImage() => layer?.Clear();
-
-    void IStageResetTarget.ResetImage()
-    {
-        ResetImage();
-        layer?.Apply();
-    }
 
     void IStageToolHolder.PutToolBack() => PutDown();
 
@@ -257,19 +251,19 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     }
 
     /// <summary>Back to the start of a page: no colour, the brush where the scene began it.</summary>
-    internal void UnloadBrush()
+    public void UnloadBrush()
     {
         ColourIndex = -1;
         if (BrushObject?.GetComponent<InventoryTool>() is { } start)
             BrushObject.Transform.AnchoredPosition = new Vector2(start.OrignalPos.X, start.OrignalPos.Y);
     }
 
-    internal void ShowWholePalette()
+    public void ShowWholePalette()
     {
         foreach (var p in PaletteImages) p?.SetActive(true);
     }
 
-    internal void SetActiveFlag(bool value) => Active = value;
+    public void SetActiveFlag(bool active) => Active = active;
 
     private protected Vector3 RestPlace() => (RestMarker?.LocalPosition ?? Vector3.Zero) + RestOffset(LayoutScale);
 

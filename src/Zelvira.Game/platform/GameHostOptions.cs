@@ -1,3 +1,6 @@
+using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
+
 namespace Zelvira.Game.Platform;
 
 /// <summary>What the host tells the game about the machine it runs on, beyond the engine's services.</summary>
@@ -31,4 +34,7 @@ public sealed record GameHostOptions
 
     /// <summary>Answers the game's web requests; null uses the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
+
+    /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
+    public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 }

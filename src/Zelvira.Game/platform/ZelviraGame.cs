@@ -50,7 +50,9 @@ public static class ZelviraGame
         End();
         RestoreRunState(identity ?? GameIdentity.Default, services);
         var assets = runAssets = new GameAssets((options ?? GameHostOptions.InMemory).SingleRun, screenWidth, screenHeight);
-        var world = new World(services, GameScenes.Catalog(assets), screenWidth, screenHeight);
+        var stages = ((options ?? GameHostOptions.InMemory).Stages ?? GameStages.All)(assets);
+        var world = new World(services, GameScenes.Catalog(assets, stages), screenWidth, screenHeight);
+        assets.AddStageBackdrops(StageTable.Fill(world, stages).Backdrops);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
         GuardTheWayOut(world, services, assets);

@@ -16,7 +16,7 @@ internal static class MakeUpSceneData
 {
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.MakeUpScene);
+        var common = Services(world, assets, nameof(SceneNames.MakeUpScene));
         var canvas = Canvas(world, "MakeUpCanvas");
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropMakeUp));
 
@@ -30,7 +30,7 @@ internal static class MakeUpSceneData
         LensPanelData.Build(canvas, assets, common, lenses);
         pages.LensPanelButton.OnClick.AddListener(lenses.OpenLensPanel);
         var tools = MakeUpToolsData.Build(canvas, assets, common, kits, pages.Palettes);
-        pages.Scroller.PageErasers = [null, .. tools.Erasers, null];
+        pages.Stage.PageErasers = [null, .. tools.Erasers, null];
 
         // The tools keep their size in step with the layout.
         common.GetComponent<ResoluationWiseSet>()!.gameArray =
@@ -38,8 +38,9 @@ internal static class MakeUpSceneData
             .. tools.Brushes.Concat(tools.Erasers).Select(tool => new ResetObj { gameObj = tool, IsScaleSet = true }),
         ];
 
-        var menu = StageMenuData.Build(canvas, assets, SceneNames.MakeUpScene, common);
-        pages.FinishButton.OnClick.Bind(menu.NextButtonClick, nameof(SceneNames.DressUpScene));
+        var menu = StageMenuData.Build(canvas, assets, nameof(SceneNames.MakeUpScene), common);
+        // The finish page leads on to the stage after the make-up.
+        if (StageTable.For(world).Next(nameof(SceneNames.MakeUpScene)) is { } next) pages.FinishButton.OnClick.Bind(menu.NextButtonClick, next.Scene);
         PopupData.Build(world, common);
     }
 }

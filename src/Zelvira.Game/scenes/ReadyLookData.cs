@@ -27,7 +27,7 @@ internal static class ReadyLookData
         var button = Button(root, "SaveLookButton", assets.Sprite(GalleryArtKeys.SaveLookButton), new Vector2(1, 0), new Vector2(-400, 200), new Vector2(200, 200), common);
         var saver = root.AddComponent<LookSaver>();
         saver.SaveButton = button;
-        saver.Layers = assets.MakeUpLayers;
+        saver.Layers = [.. PaintedLayers.MakeUp.Select(assets.Layer)];
         saver.ReadChoices = () => new LookChoices(PlayerManagment.LensIndex, RunItems.Read(), backdrops.bgIndex, zoom.FittedZoom, zoom.DragShare);
         saver.Sparkle = LookSparkle(look, assets);
         saver.Notice = NoticeLine(root);

@@ -44,7 +44,7 @@ internal static class ReadySceneData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.ReadyScene);
+        var common = Services(world, assets, nameof(SceneNames.ReadyScene));
         if (ArrayManager.Instance is { } catalogues) DressUpCatalogueData.Fill(catalogues, assets);
         var root = Canvas(world, "ReadyCanvas");
         var backdrop = Backdrop(root, assets.Backdrop(ShowcaseArtKeys.Backdrop(0)));
@@ -77,14 +77,13 @@ internal static class ReadySceneData
         backdropButton.OnClick.AddListener(backdrops.ChangeBg);
         var saveLookButton = ReadyLookData.Build(root, look, assets, common, zoom, backdrops);
 
-        StageMenuData.Build(root, assets, SceneNames.ReadyScene, common, [backdropButton.GameObject, saveLookButton.GameObject]);
+        StageMenuData.Build(root, assets, nameof(SceneNames.ReadyScene), common, [backdropButton.GameObject, saveLookButton.GameObject]);
         PopupData.Build(world, common);
     }
 
     /// <summary>The finished look on the character, and the blink with its preset looks.</summary>
     private static void Dress(DollRig rig, GameAssets assets)
     {
-        var layers = assets.MakeUpLayers;
         var doll = rig.Root.AddComponent<SetAllImageToDoll>();
         doll.chicks = rig.Chicks;
         doll.lip = rig.Lipstick;
@@ -99,10 +98,10 @@ internal static class ReadySceneData
         doll.Nosering = rig.NoseRing;
         doll.Talwar = rig.Talvar;
         doll.earring = rig.Earring;
-        doll.ChickSprite = layers[0];
-        doll.eyebackSprite = layers[1];
-        doll.eyelinerSprite = layers[2];
-        doll.LipSprite = layers[3];
+        doll.ChickSprite = assets.Layer(PaintedLayers.Blush);
+        doll.eyebackSprite = assets.Layer(PaintedLayers.EyeShadow);
+        doll.eyelinerSprite = assets.Layer(PaintedLayers.EyeLiner);
+        doll.LipSprite = assets.Layer(PaintedLayers.Lipstick);
 
         var blink = rig.Root.AddComponent<Blinking>();
         blink.Eye = rig.EyesClosed;

@@ -60,7 +60,7 @@ internal static class SpaSceneData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.SpaScene);
+        var common = Services(world, assets, nameof(SceneNames.SpaScene));
         var canvas = Canvas(world, "SpaSceneCanvas");
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropSpa));
         var character = SpaCharacterData.Build(canvas, assets);
@@ -77,7 +77,7 @@ internal static class SpaSceneData
         if (common.GetComponent<ResoluationWiseSet>() is { } layout)
             layout.gameArray = [.. tools.All.Select(t => new ResetObj { gameObj = t, IsScaleSet = true })];
 
-        StageMenuData.Build(canvas, assets, SceneNames.SpaScene, common);
+        StageMenuData.Build(canvas, assets, nameof(SceneNames.SpaScene), common);
         PopupData.Build(world, common);
     }
 

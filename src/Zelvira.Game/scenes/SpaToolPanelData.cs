@@ -68,6 +68,7 @@ internal static class SpaToolPanelData
 
         // The scroller reads the view's direction before the panel locks it against sideways dragging.
         var snap = view.AddComponent<ScrollSnapRect>();
+        snap.Stage = new SpaPages();
         var tool = panel.AddComponent<SpaInventoryTool>();
         tool.SpaInventoryScrollPanel = view;
         tool.SpaInventoryToolScrollPanel = content;

@@ -4,6 +4,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
@@ -14,7 +15,7 @@ internal static class SplashSceneData
 {
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.SplashScene);
+        var common = Services(world, assets, nameof(SceneNames.SplashScene));
 
         var canvas = Canvas(world, "HomeCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
@@ -49,7 +50,7 @@ internal static class SplashSceneData
         splash.MusicBtnToggle = music.GetComponent<Engine.Ui.Image>();
         splash.SoundBtnToggle = sound.GetComponent<Engine.Ui.Image>();
         WireToggleSprites(splash, assets);
-        WireMakeUpLayers(splash, assets);
+        WireLayers(world, splash, assets);
         PopupData.Build(world, common);
     }
 
@@ -61,12 +62,13 @@ internal static class SplashSceneData
         splash.BT_Sound_Off = assets.Sprite(ShellArtKeys.SoundOff);
     }
 
-    public static void WireMakeUpLayers(SplashHandler splash, GameAssets assets)
+    /// <summary>The run's painting layers, which Play clears; the make-up's four also by their own names.</summary>
+    public static void WireLayers(World world, SplashHandler splash, GameAssets assets)
     {
-        var layers = assets.MakeUpLayers;
-        splash.ChicksSprite = layers[0];
-        splash.EyeShadowSprite = layers[1];
-        splash.EyeLinerSprite = layers[2];
-        splash.LipstickSprite = layers[3];
+        splash.ChicksSprite = assets.Layer(PaintedLayers.Blush);
+        splash.EyeShadowSprite = assets.Layer(PaintedLayers.EyeShadow);
+        splash.EyeLinerSprite = assets.Layer(PaintedLayers.EyeLiner);
+        splash.LipstickSprite = assets.Layer(PaintedLayers.Lipstick);
+        splash.PaintedLayers = [.. StageTable.For(world).Layers.Select(assets.Layer)];
     }
 }

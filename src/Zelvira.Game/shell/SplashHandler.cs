@@ -28,12 +28,13 @@ public sealed class SplashHandler : Component
     public Sprite? EyeLinerSprite;
     public Sprite? LipstickSprite;
 
+    /// <summary>Every painting layer of the run's stages, the make-up's four first; Play clears them all.</summary>
+    public Sprite[] PaintedLayers = [];
+
     protected override void Awake()
     {
         Instance = this;
-        PlayerManagment.IsSpaReset = true;
-        PlayerManagment.IsMakeUpReset = false;
-        PlayerManagment.IsDressUpReset = false;
+        StageEntryFlags.Home(StageTable.For(World));
     }
 
     protected override void OnDestroy()
@@ -82,24 +83,17 @@ public sealed class SplashHandler : Component
         var common = CommonScript.Instance;
         if (common == null || common.IsButtonClickEnable()) return;
         common.SetButtonClickEnable();
-        StageEntryFlags.Forward(nextScene, takeOffLenses: false);
+        StageEntryFlags.Forward(StageTable.For(World), nextScene, StageEntry.FromSelection);
         World.LoadScene(nextScene);
     }
 
     public void GoHomeButton() => World.LoadScene(nameof(SceneNames.SplashScene));
 
-    /// <summary>Clears the lenses and the four make-up layers for a new makeover, then opens the selection.</summary>
+    /// <summary>Clears the lenses and every painting layer for a new makeover, then opens the selection.</summary>
     public void ResetMasterReset()
     {
         PlayerManagment.LensIndex = -1;
-        foreach (var layer in new[] { ChicksSprite, EyeShadowSprite, EyeLinerSprite, LipstickSprite })
-        {
-            if (layer?.Texture is not { } texture) continue;
-            var pixels = texture.GetPixels32();
-            Array.Fill(pixels, Color32.Transparent);
-            texture.SetPixels32(pixels);
-            texture.Apply();
-        }
+        foreach (var layer in PaintedLayers) LayerClearing.Clear(layer);
 
         World.LoadScene(nameof(SceneNames.SceneSelection));
         AdRequests.ShowBanner();

@@ -25,8 +25,10 @@ public sealed class CommonScript : Component
         if (Instance == this) Instance = null;
     }
 
-    protected override void Start() =>
-        Input.MultiTouchEnabled = World.ActiveSceneName == nameof(SceneNames.ReadyScene);
+    protected override void Start() => Input.MultiTouchEnabled = Stage?.MultiTouch == true;
+
+    /// <summary>The stage of the scene this lock serves; null on the home and selection screens.</summary>
+    private StageDescriptor? Stage => StageTable.For(World).Find(World.ActiveSceneName);
 
     /// <summary>True while a tap is already being handled; the caller then ignores the new tap.</summary>
     public bool IsButtonClickEnable() => PlayerManagment.isOneTimeButtonPressed;
@@ -55,8 +57,7 @@ public sealed class CommonScript : Component
     /// <summary>Puts the held tool of the current painting stage back in its place.</summary>
     public void ToolResetPosition()
     {
-        var scene = World.ActiveSceneName;
-        if (scene != nameof(SceneNames.SpaScene) && scene != nameof(SceneNames.MakeUpScene)) return;
+        if (Stage?.PutsToolsBack != true) return;
         foreach (var holder in World.FindAll<IStageToolHolder>().OrderBy(h => h.PutBackOrder).ToArray())
             holder.PutToolBack();
     }

@@ -1,8 +1,9 @@
 namespace Zelvira.Game.StageKit;
 
 /// <summary>
-/// Something a stage clears when the player confirms a reset: the spa's face mask; in the
-/// make-up stage the lenses first, then the blush, eye shadow, eye liner and lipstick layers.
+/// Something in a stage's scene that the menu's reset clears, in <see cref="ResetOrder"/>, when
+/// the stage's row asks for it: the spa's face mask, the make-up's lenses. The run-long painting
+/// layers are cleared after these, from the stage table.
 /// </summary>
 public interface IStageResetTarget
 {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
-using Zelvira.Game.Scenes;
 
 namespace Zelvira.Game.StageKit;
 
@@ -39,7 +38,7 @@ public sealed class ResoluationWiseSet : Component
 
     public void ResizeItems()
     {
-        scal = SceneKit.Layout(World.Screen).PixelsPerUnit * refrenceScal;
+        scal = ReferenceLayout.Fit(World.Screen).PixelsPerUnit * refrenceScal;
         foreach (var entry in gameArray)
         {
             if (entry.gameObj is not { } obj) continue;

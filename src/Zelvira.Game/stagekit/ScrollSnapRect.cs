@@ -3,8 +3,6 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Spa;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.StageKit;
@@ -14,7 +12,8 @@ namespace Zelvira.Game.StageKit;
 /// page: swiped, or stepped with next and previous. Arriving on a page prepares it for the stage
 /// (the make-up tools go back to their start, the spa mask is cleared and the eye covers set, the
 /// dress-up bar forgets its category), and the stage's page index follows the view, so a stage
-/// entered again with the menu's previous button reopens where it was left. A stage entered
+/// entered again with the menu's previous button reopens where it was left; the stage says what
+/// each of these means for it through <see cref="Stage"/>. A stage entered
 /// normally first plays a short introduction: the view jumps to the far end and runs back.
 /// The menu raises <see cref="IsScroll"/> while it leaves a stage by the previous button and
 /// lowers it on a reset; until it is up, drags are ignored and no glide moves.
@@ -52,11 +51,8 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     public Scrollbar? scrollbar;
     public GameObject[] Buttons = [];
 
-    /// <summary>
-    /// Make-up: the eraser each page shows, by page; pages without a layer have none. Only the
-    /// eraser of the layer on screen is shown, so the one the player presses erases that layer.
-    /// </summary>
-    public GameObject?[] PageErasers = [];
+    /// <summary>The stage the pages belong to; without one the view only pages.</summary>
+    public IStagePages? Stage;
 
     public static ScrollSnapRect? Instance { get; private set; }
 
@@ -68,11 +64,7 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     /// <summary>True while a glide toward <see cref="CurrentPage"/> is under way.</summary>
     public bool IsGliding => _lerp;
 
-    private bool InMakeUp => World.ActiveSceneName == nameof(SceneNames.MakeUpScene);
-
-    private bool InDressUp => World.ActiveSceneName == nameof(SceneNames.DressUpScene);
-
-    private bool InSpa => World.ActiveSceneName == nameof(SceneNames.SpaScene);
+    private bool Swipes => Stage?.Swipes ?? true;
 
     protected override void Awake() => Instance = this;
 
@@ -94,35 +86,14 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
         var down = _scrollRectComponent?.Vertical ?? false;
         _horizontal = across || !down;
         if (across == down) World.Services.Log.Warning("Confusing setting of horizontal/vertical direction. Default set to horizontal.");
-        // The spa's pages change only through its own page buttons.
-        if (InSpa) SetSwiping(false);
+        // Some stages change pages only through their own page buttons.
+        if (!Swipes) SetSwiping(false);
         _lerp = false;
         SetPagePositions();
 
         var returning = PlayerManagment.IsPrivousSceneLoad;
-        if (returning)
-        {
-            if (InMakeUp)
-            {
-                var k = PlayerManagment.MakeUpSelectedIndex;
-                if (k != 0) HideLensPanel();
-                ShowErasersFor(k);
-                SetPage(k);
-            }
-            else if (InDressUp)
-            {
-                SetPage(PlayerManagment.DressUpSelectedIndex);
-            }
-            else if (InSpa)
-            {
-                SetPage(PlayerManagment.SpaSelectedIndex);
-                IndexDetail(PlayerManagment.SpaSelectedIndex);
-            }
-        }
-        else
-        {
-            SetPage(startingPage);
-        }
+        if (!returning) SetPage(startingPage);
+        else if (Stage != null) SetPage(Stage.SavedPage);
 
         nextButton?.GetComponent<Button>()?.OnClick.AddListener(NextScreen);
         prevButton?.GetComponent<Button>()?.OnClick.AddListener(PreviousScreen);
@@ -133,11 +104,10 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
             return;
         }
 
-        var saved = SavedPage();
+        var saved = Stage?.SavedPage ?? _currentPage;
         ShowDots(saved);
         PivotPanel?.SetActive(true);
-        if (InMakeUp && saved != 0) HideLensPanel();
-        if (InSpa) ShowButtons(true);
+        Stage?.Reopened(this, saved);
     }
 
     /// <summary>Lays the pages side by side (or one above the other), one view wide each.</summary>
@@ -212,7 +182,7 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
 
     public void OnBeginDrag(PointerEventData e)
     {
-        if (!IsScroll || InSpa) return;
+        if (!IsScroll || !Swipes) return;
         // A glide under way stops where it is.
         _lerp = false;
         _dragging = false;
@@ -220,7 +190,7 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
 
     public void OnDrag(PointerEventData e)
     {
-        if (!IsScroll || InSpa || _dragging || _container == null) return;
+        if (!IsScroll || !Swipes || _dragging || _container == null) return;
         _dragging = true;
         _timeStamp = (float)Time.UnscaledTime;
         _startPosition = _container.AnchoredPosition;
@@ -228,7 +198,7 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
 
     public void OnEndDrag(PointerEventData e)
     {
-        if (!IsScroll || InSpa || _container == null) return;
+        if (!IsScroll || !Swipes || _container == null) return;
         var at = _container.AnchoredPosition;
         var moved = _horizontal ? _startPosition.X - at.X : at.Y - _startPosition.Y;
         var quick = (float)Time.UnscaledTime - _timeStamp < fastSwipeThresholdTime;
@@ -264,61 +234,35 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
         }
 
         ShowDots(n);
-        if (InMakeUp)
-        {
-            PlayerManagment.MakeUpSelectedIndex = n;
-            if (n != 0) HideLensPanel();
-            ShowErasersFor(n);
-        }
-        else if (InDressUp)
-        {
-            PlayerManagment.DressUpSelectedIndex = n;
-        }
-        else if (InSpa)
-        {
-            PlayerManagment.SpaSelectedIndex = n;
-            ShowButtons(true);
-        }
+        if (Stage is not { } stage) return;
+        stage.SavedPage = n;
+        stage.Following(this, n);
     }
 
     /// <summary>Prepares the page the view has arrived on.</summary>
-    public void IndexDetail(int CurrentIndex)
-    {
-        if (InMakeUp)
-        {
-            if (CurrentIndex != 0) HideLensPanel();
-            RessetMakeUpTool();
-        }
-        else if (InDressUp)
-        {
-            World.FindFirst<IItemPageBar>()?.ForgetSelectedItem();
-        }
-        else if (InSpa)
-        {
-            PrepareSpaPage(CurrentIndex);
-        }
-    }
+    public void IndexDetail(int CurrentIndex) => Stage?.Arrived(this, CurrentIndex);
 
-    /// <summary>Puts the make-up tools back to their start: no colour loaded, brushes away, every palette colour shown.</summary>
+    /// <summary>Puts the stage's page tools (the make-up brushes) back to their start: no colour loaded, brushes away, every palette colour shown.</summary>
     public void RessetMakeUpTool()
     {
-        ReachPainters(p => p.UnloadBrush());
-        ReachPainters(p => p.ShowWholePalette());
+        ReachTools(t => t.UnloadBrush());
+        ReachTools(t => t.ShowWholePalette());
         StartCoroutine(MakeUpToolAnimReset());
     }
 
-    /// <summary>Ends every running brush glide: for one frame every painter reads as holding a tool.</summary>
+    /// <summary>Ends every running brush glide: for one frame every page tool reads as holding a tool.</summary>
     public IEnumerator<Wait> MakeUpToolAnimReset()
     {
         yield return Wait.NextFrame;
-        ReachPainters(p => p.SetActiveFlag(true));
+        ReachTools(t => t.SetActiveFlag(true));
         yield return Wait.NextFrame;
-        ReachPainters(p => p.SetActiveFlag(false));
+        ReachTools(t => t.SetActiveFlag(false));
     }
 
-    public void SpaNextButton() => StepSpaPage(+1);
+    /// <summary>The page buttons of a view that does not swipe (the spa's): one page on.</summary>
+    public void SpaNextButton() => StepPage(+1);
 
-    public void SpaPreviousButton() => StepSpaPage(-1);
+    public void SpaPreviousButton() => StepPage(-1);
 
     /// <summary>The introduction: the scroll bar jumps to the far end and runs back to the start.</summary>
     public IEnumerator<Wait> WaitForStartLearp()
@@ -338,54 +282,26 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
         IsScroll = true;
     }
 
-    /// <summary>Lets the player swipe the pages, or not (while a tool is in hand, and always in the spa).</summary>
+    /// <summary>Lets the player swipe the pages, or not (while a tool is in hand, and always where the stage does not swipe).</summary>
     internal void SetSwiping(bool on)
     {
-        if ((_scrollRectComponent ?? GetComponent<ScrollRect>()) is { } view) view.Horizontal = on && !InSpa;
+        if ((_scrollRectComponent ?? GetComponent<ScrollRect>()) is { } view) view.Horizontal = on && Swipes;
     }
 
-    private void StepSpaPage(int by)
+    /// <summary>Shows or hides the stage's page buttons (<see cref="Buttons"/>).</summary>
+    internal void ShowButtons(bool shown)
     {
+        foreach (var b in Buttons) b.SetActive(shown);
+    }
+
+    private void StepPage(int by)
+    {
+        if (Stage is not { } stage) return;
         ShowButtons(false);
-        PlayerManagment.SpaSelectedIndex = Math.Clamp(PlayerManagment.SpaSelectedIndex + by, 0, Math.Max(0, _pageCount - 1));
-        PrepareSpaPage(PlayerManagment.SpaSelectedIndex);
+        stage.SavedPage = Math.Clamp(stage.SavedPage + by, 0, Math.Max(0, _pageCount - 1));
+        IndexDetail(stage.SavedPage);
         // The buttons come back with the glide's first frame.
-        LerpToPage(PlayerManagment.SpaSelectedIndex);
-    }
-
-    /// <summary>
-    /// The first three spa pages start from a clean face; the second one lays the eye covers
-    /// out and keeps the character from blinking under them.
-    /// </summary>
-    private static void PrepareSpaPage(int index)
-    {
-        if (index is < 0 or > 2) return;
-        var painter = SpaMaskScript.Instance;
-        if (painter != null)
-        {
-            painter.ResetImage();
-            painter.mask?.Sprite?.Texture.Apply();
-        }
-
-        var covers = EyeCoverScript.Instance;
-        if (index == 1)
-        {
-            covers?.CoverLeft?.SetActive(true);
-            covers?.CoverRight?.SetActive(true);
-            if (painter != null) painter.IsEyeBlink = false;
-        }
-        else
-        {
-            if (painter != null) painter.IsEyeBlink = true;
-            covers?.ResetEyeCover();
-        }
-    }
-
-    private int SavedPage()
-    {
-        if (InMakeUp) return PlayerManagment.MakeUpSelectedIndex;
-        if (InDressUp) return PlayerManagment.DressUpSelectedIndex;
-        return InSpa ? PlayerManagment.SpaSelectedIndex : _currentPage;
+        LerpToPage(stage.SavedPage);
     }
 
     private void ShowDots(int current)
@@ -394,26 +310,9 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
         if ((uint)current < (uint)PivotIndicator.Length) PivotIndicator[current].Color = CurrentDotColour;
     }
 
-    private void ShowButtons(bool shown)
+    /// <summary>The stage's page tools in the order the view reaches them.</summary>
+    private void ReachTools(Action<IPageTool> act)
     {
-        foreach (var b in Buttons) b.SetActive(shown);
-    }
-
-    private static void HideLensPanel() => LensChangeImageHandler.Instance?.LensPanel?.SetActive(false);
-
-    /// <summary>Pages 0 and 5 hold no layer and show no eraser; a layer's page shows that layer's eraser.</summary>
-    private void ShowErasersFor(int page)
-    {
-        for (var i = 0; i < PageErasers.Length; i++)
-            PageErasers[i]?.SetActive(i == page && page is not 0 and not 5);
-    }
-
-    /// <summary>The four make-up painters in the order the page reset reaches them: blush, eye liner, eye shadow, lipstick.</summary>
-    private static void ReachPainters(Action<MakeUpBrushPainter> act)
-    {
-        if (ChicksDraw.Instance is { } blush) act(blush);
-        if (EyeLinerDraw.Instance is { } liner) act(liner);
-        if (EyeShadowDraw.Instance is { } shadow) act(shadow);
-        if (LipsTickDraw.Instance is { } lipstick) act(lipstick);
+        foreach (var tool in World.FindAll<IPageTool>().OrderBy(t => t.ReachOrder).ToArray()) act(tool);
     }
 }

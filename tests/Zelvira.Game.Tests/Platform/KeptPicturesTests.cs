@@ -59,7 +59,7 @@ public sealed class KeptPicturesTests : IDisposable
     public void Layers_the_player_paints_are_never_let_go_of()
     {
         var assets = new GameAssets(singleRun: true);
-        var blush = assets.MakeUpLayers[0].Texture;
+        var blush = assets.Layer(PaintedLayers.Blush).Texture;
         _ = blush.TakePendingUpload();
 
         assets.LetGoOfPixels();
