@@ -42,7 +42,7 @@ internal static class ParentalGateData
         blocker.AddComponent<PointerEvents>().OnClick.AddListener(gate.Decline);
         var card = Picture(root, "GateCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, CardSize, raycastTarget: true).GameObject;
         card.AddComponent<PointerEvents>().OnClick.AddListener(gate.Decline);
-        Label(card, "GateTitle", "For grown-ups", 84, Top, new Vector2(0, -128), new Vector2(820, 130));
+        Label(card, "GateTitle", "For grown-ups", 80, Top, new Vector2(0, -128), new Vector2(660, 130));
 
         if (gate.Sum is { } sum) AddSum(card, assets, gate, sum);
         else view.Beads = AddHold(card, assets, gate);

@@ -50,9 +50,9 @@ public sealed class ParentalGateTests
                 run.Host.Down(at);
                 run.Host.Step(taps.Next(0, 12));
                 run.Host.Up();
-                run.Host.StepSeconds((float)(0.05 + (taps.NextDouble() * 0.55)));
                 Assert.True(run.App.OpenedUrls.Count == 0, $"sequence {seed}, tap {tap} passed a {run.Gate.Kind} gate at {at}");
                 if (!run.Gate.IsOpen) run.World.Services.App.OpenUrl(Page);
+                run.Host.StepSeconds((float)(0.05 + (taps.NextDouble() * 0.55)));
             }
         }
 
