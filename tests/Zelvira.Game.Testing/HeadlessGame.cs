@@ -24,17 +24,19 @@ public class HeadlessGame
         App = new TestAppServices { Platform = options.Platform, Reachability = options.Reachability, AppVersion = options.AppVersion };
         Audio = new RecordingAudioDevice(() => World?.Time.UnscaledTime ?? 0);
         Window = new FakeWindow(options.Width, options.Height);
-        var services = new EngineServices { Clock = Clock, Store = Store, App = App, Log = Log, Audio = Audio, Window = Window };
+        var services = IsolatedWorld.Services(Store, Log, App, Audio, Clock, window: Window);
         var identity = options.ApiLink is { } link ? GameIdentity.Default with { ApiLink = link } : GameIdentity.Default;
         var host = new GameHostOptions
         {
+            Stages = options.Stages,
             HttpHandler = options.HttpHandler,
             InstalledPackages = options.InstalledPackages,
             DataDirectory = options.DataDirectory,
             PicturesDirectory = options.PicturesDirectory,
-            ShareService = options.ShareService,
+            ShareSheet = options.ShareSheet ?? (_ => ShareSheet = new MemoryShareSheet()),
+            SettingsTimeout = options.SettingsTimeout,
+            StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
             ChanceSeed = options.ChanceSeed,
-            Stages = options.Stages,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;
@@ -44,6 +46,9 @@ public class HeadlessGame
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The share sheet the run was given when the options named none.</summary>
+    public MemoryShareSheet? ShareSheet { get; private set; }
 
     /// <summary>The pretend window: it goes fullscreen when the game asks; <see cref="FollowWindow"/> tells the world its size, as the desktop does each frame.</summary>
     public FakeWindow Window { get; }

@@ -121,6 +121,45 @@ internal static class Glyphs
         return all;
     }
 
+    /// <summary>An arrow bending back to the left, the usual sign for taking a step back.</summary>
+    public static SKPath Undo()
+    {
+        using var arc = new SKPath();
+        // From the right, over the top and down towards the left, where the head points back.
+        arc.AddArc(new SKRect(-26, -26, 42, 42), 0, -160);
+        var band = StrokeToFill(arc, 13);
+        var a = -160 * MathF.PI / 180;
+        var tip = new SKPoint(8 + (34 * MathF.Cos(a)), 8 + (34 * MathF.Sin(a)));
+        using var head = new SKPath();
+        head.MoveTo(tip.X - 24, tip.Y + 4);
+        head.LineTo(tip.X + 16, tip.Y - 14);
+        head.LineTo(tip.X + 10, tip.Y + 26);
+        head.Close();
+        using var roundHead = Shapes.Rounded(new SKPath(head), 4);
+        var all = band.Op(roundHead, SKPathOp.Union) ?? new SKPath(band);
+        band.Dispose();
+        return all;
+    }
+
+    /// <summary>The undo arrow the other way round.</summary>
+    public static SKPath Redo()
+    {
+        using var undo = Undo();
+        return Shapes.MirrorX(undo, 0);
+    }
+
+    /// <summary>Two drops facing each other across a dashed middle line: painting on both sides at once.</summary>
+    public static SKPath Mirror()
+    {
+        var path = new SKPath();
+        using var drop = Shapes.Heart(-24, 0, 44);
+        path.AddPath(drop);
+        using var other = Shapes.MirrorX(drop, 0);
+        path.AddPath(other);
+        for (var y = -44f; y < 44; y += 22) path.AddRoundRect(new SKRect(-4, y, 4, y + 13), 3, 3);
+        return Union(path);
+    }
+
     public static SKPath Camera()
     {
         using var body = Shapes.RoundRect(new SKRect(-46, -24, 46, 36), 12);

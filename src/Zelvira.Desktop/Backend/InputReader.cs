@@ -28,6 +28,8 @@ internal sealed class InputReader(IInputDevices devices, PadReader? pads = null)
         (KeyboardKey.PageDown, Key.PageDown),
         (KeyboardKey.F11, Key.F11),
         (KeyboardKey.S, Key.S),
+        (KeyboardKey.Y, Key.Y),
+        (KeyboardKey.Z, Key.Z),
     ];
 
     private readonly List<Key> pressed = [];
@@ -58,11 +60,13 @@ internal sealed class InputReader(IInputDevices devices, PadReader? pads = null)
         wasAway = away;
         var wheel = devices.WheelMove;
         var fingers = ExtraFingers(windowHeight);
+        var dropped = devices.TakeDroppedFiles();
         var pad = pads?.Read() ?? PadFrame.None;
 
         if (pointer == last.Pointer && held == last.PointerHeld && !tapped && !last.PointerTapped && pressed.Count == 0 && released.Count == 0 && !resumed
             && modifiers == last.Modifiers && away == last.Suspended && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed
-            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0 && pad == last.Pad)
+            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0 && dropped.Count == 0 && last.DroppedFiles.Count == 0
+            && pad == last.Pad)
             return last;
 
         last = new InputFrame
@@ -76,13 +80,14 @@ internal sealed class InputReader(IInputDevices devices, PadReader? pads = null)
             Suspended = away,
             Modifiers = modifiers,
             Wheel = wheel,
+            DroppedFiles = dropped,
             ExtraFingers = fingers ?? NoFingers,
             Pad = pad,
         };
         return last;
     }
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>
     /// Whether the button went down and up again since the last read with neither state seen: the

@@ -39,6 +39,7 @@ public sealed partial class World : IDisposable
         System<StoreAutoSave>();
         System<KeyboardFocus>();
         System<Hosting.WindowKeys>();
+        BecomeCurrent();
     }
 
     public EngineServices Services { get; }
@@ -99,6 +100,7 @@ public sealed partial class World : IDisposable
     /// <summary>Runs scene-building code; components created inside wake only once it is done.</summary>
     public void Build(Action build)
     {
+        BecomeCurrent();
         buildDepth++;
         try
         {
@@ -115,6 +117,8 @@ public sealed partial class World : IDisposable
     /// <summary>The frame's input arrives and the frame clock moves on (the first phase of a frame).</summary>
     internal void BeginFrame(float deltaSeconds, InputFrame input)
     {
+        // Whichever thread runs the frames, the frame's code finds this world's own statics.
+        BecomeCurrent();
         Time.Advance(deltaSeconds);
         RunPosted();
         Input.Apply(pad.Merge(this, input, deltaSeconds), pad.Chords);

@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IInputSource
     private readonly List<Key> released = [];
     private readonly Dictionary<int, Vector2> fingers = [];
     private InputFrame last = InputFrame.Idle;
+    private string[] dropped = [];
     private Vector2 pointer;
     private bool held;
     private bool tapped;
@@ -112,6 +113,13 @@ public sealed class HeadlessHost : IInputSource
         Step();
     }
 
+    /// <summary>Drops files onto the window, for one frame.</summary>
+    public void Drop(params string[] paths)
+    {
+        dropped = paths;
+        Step();
+    }
+
     /// <summary>Presses for one frame on the shown object with this name where a finger would reach it, then releases.</summary>
     public void Tap(string name)
     {
@@ -183,7 +191,7 @@ public sealed class HeadlessHost : IInputSource
     {
         var keys = pressed.Count > 0 || released.Count > 0;
         if (keys || tapped || last.PointerTapped || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
-            || wheel != 0 || last.Wheel != 0 || fingersChanged || focusChanged || modifiers != last.Modifiers
+            || wheel != 0 || last.Wheel != 0 || dropped.Length > 0 || last.DroppedFiles.Count > 0 || fingersChanged || focusChanged || modifiers != last.Modifiers
             || padPressed != PadButtons.None || last.Pad.Pressed != PadButtons.None || pad != last.Pad with { Pressed = PadButtons.None })
         {
             last = new InputFrame
@@ -193,6 +201,7 @@ public sealed class HeadlessHost : IInputSource
                 PointerTapped = tapped,
                 ExtraFingers = fingers.Count == 0 ? InputFrame.Idle.ExtraFingers : new Dictionary<int, Vector2>(fingers),
                 Wheel = wheel,
+                DroppedFiles = dropped,
                 KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
                 KeysReleased = released.Count == 0 ? [] : released.ToArray(),
                 Modifiers = modifiers,
@@ -205,6 +214,7 @@ public sealed class HeadlessHost : IInputSource
         released.Clear();
         tapped = false;
         wheel = 0;
+        dropped = [];
         fingersChanged = false;
         focusChanged = false;
         padPressed = PadButtons.None;

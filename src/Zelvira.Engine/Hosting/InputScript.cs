@@ -57,8 +57,9 @@ public static class InputScript
                 new ScriptCommand(ScriptVerb.Stick, number, Seconds: s, X: p.X, Y: p.Y),
             "screenshot" when rest.Length > 0 && rest.EndsWith(".png", StringComparison.OrdinalIgnoreCase) => new ScriptCommand(ScriptVerb.Screenshot, number, Argument: rest),
             "screenshot" when rest.Length > 0 => throw new FormatException($"line {number}: a screenshot is a PNG picture, so its path must end in .png, not '{rest}'"),
+            "drop" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Drop, number, Argument: rest),
             "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
-            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME, pad BUTTON [down|up], pad connect, pad disconnect, stick X Y [SECONDS], screenshot PATH, quit)"),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME, drop PATH, pad BUTTON [down|up], pad connect, pad disconnect, stick X Y [SECONDS], screenshot PATH, quit)"),
         };
     }
 

@@ -27,7 +27,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     /// <summary>The name the scripted gamepad reports.</summary>
     public const string PadName = "scripted pad";
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     private int index;
     private float waited;
@@ -35,8 +35,9 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private Vector2 pointer;
     private bool held;
     private float wheel;
+    private string[] dropped = [];
     private KeyModifiers modifiers;
-    private Dictionary<int, Vector2> fingers = NoFingers;
+    private IReadOnlyDictionary<int, Vector2> fingers = NoFingers;
     private bool padConnected;
     private PadButtons padHeld;
     private PadButtons padPressed;
@@ -68,6 +69,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     {
         var keys = new List<Key>();
         wheel = 0;
+        dropped = [];
         modifiers = KeyModifiers.None;
         padPressed = PadButtons.None;
         while (!Finished)
@@ -77,7 +79,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
         }
 
         var pad = padConnected ? new PadFrame(true, PadName, stick, padHeld, padPressed) : PadFrame.None;
-        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers, Pad = pad };
+        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, DroppedFiles = dropped, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers, Pad = pad };
     }
 
     /// <summary>Runs a command; true when it used up this frame.</summary>
@@ -116,6 +118,10 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
                 return Done(true);
             case ScriptVerb.Pinch:
                 return Pinch(c, world);
+            case ScriptVerb.Drop:
+                // A relative path is the script's reader's: from the folder the game was started in.
+                dropped = [Path.GetFullPath(c.Argument)];
+                return Done(true);
             case ScriptVerb.Key:
                 var chord = KeyChord.Parse(c.Argument)!.Value;
                 keys.Add(chord.Key);

@@ -14,6 +14,7 @@ public enum ScriptVerb
     Hold,
     Wheel,
     Pinch,
+    Drop,
 
     /// <summary>A gamepad button pressed (and let go), held down or let up; or the pad connected or disconnected.</summary>
     Pad,

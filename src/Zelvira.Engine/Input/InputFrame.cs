@@ -21,10 +21,13 @@ public sealed record InputFrame
     public bool PointerTapped { get; init; }
 
     /// <summary>Further fingers beyond the pointer, by finger id (1 and up).</summary>
-    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = new Dictionary<int, Vector2>();
+    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>Mouse wheel notches turned in this frame at the pointer; positive turns away from the player.</summary>
     public float Wheel { get; init; }
+
+    /// <summary>Files dropped onto the window since the last frame, by their paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; init; } = [];
 
     public IReadOnlyList<Key> KeysPressed { get; init; } = [];
     public IReadOnlyList<Key> KeysReleased { get; init; } = [];

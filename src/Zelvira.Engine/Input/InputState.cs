@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>Mouse wheel notches turned in this frame; positive turns away from the player.</summary>
     public float WheelDelta { get; private set; }
 
+    /// <summary>Files dropped onto the window in this frame, by their paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
+
     /// <summary>When off, only the first finger is reported.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -64,6 +67,7 @@ public sealed class InputState
         PointerReleasedThisFrame = !held && lastHeld;
         PointerHeld = held;
         WheelDelta = frame.Wheel;
+        DroppedFiles = frame.DroppedFiles;
         Modifiers = frame.Modifiers;
         pressed.Clear();
         released.Clear();

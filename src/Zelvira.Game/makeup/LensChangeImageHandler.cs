@@ -15,7 +15,7 @@ namespace Zelvira.Game.MakeUp;
 /// </summary>
 public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable, IBeforeScreenshot
 {
-    public static LensChangeImageHandler? Instance { get; private set; }
+    public static LensChangeImageHandler? Instance { get => Registered<LensChangeImageHandler>.Instance; private set => Registered<LensChangeImageHandler>.Instance = value; }
 
     public Image? RLens;
     public Image? LLens;
@@ -35,6 +35,12 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
         }
 
         // A lens chosen earlier in the run is on both eyes again; none chosen, none shown.
+        ShowChosen();
+    }
+
+    /// <summary>Shows the lens the run has chosen on both eyes, or none.</summary>
+    internal void ShowChosen()
+    {
         if (Chosen() is { } lens) ShowLenses(lens);
         else ResetImage();
     }
@@ -67,6 +73,7 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
         var lenses = ArrayManager.Instance?.LensArray ?? [];
         // A lens the catalogue does not have would leave the eyes blank.
         if ((uint)imageIndex >= (uint)lenses.Length) return;
+        StageHistory.Of(World, nameof(SceneNames.MakeUpScene)).Record(new LensStep(PlayerManagment.LensIndex, imageIndex));
         PlayerManagment.LensIndex = imageIndex;
         ShowLenses(lenses[imageIndex]);
         Sparkle(RLens);
@@ -79,6 +86,21 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
     {
         RLens?.GameObject.SetActive(false);
         LLens?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The menu's reset takes the lenses off; that can be taken back once, with the layers.</summary>
+    void IStageResetTarget.ResetImage()
+    {
+        var shown = ShownLens();
+        ResetImage();
+        if (shown >= 0) StageHistory.Of(World, nameof(SceneNames.MakeUpScene)).StartOverWith(new LensStep(shown, -1));
+    }
+
+    /// <summary>The lens on the eyes now, −1 for none: the reset has already forgotten the choice when it gets here.</summary>
+    private int ShownLens()
+    {
+        if (RLens is not { GameObject.ActiveSelf: true, Sprite: { } shown }) return -1;
+        return Array.IndexOf(ArrayManager.Instance?.LensArray ?? [], shown);
     }
 
     /// <summary>Starts the list scroll in the next frame, from the start of the list.</summary>

@@ -32,6 +32,8 @@ internal static class SpaSceneData
     {
         yield return ShellArtKeys.StageBackdropSpa;
         yield return ShellArtKeys.PageDotOff;
+        yield return ShellArtKeys.UndoButton;
+        yield return ShellArtKeys.RedoButton;
         yield return CharacterArtKeys.Body;
         yield return CharacterArtKeys.HairBack;
         yield return CharacterArtKeys.HairFront;
@@ -69,6 +71,7 @@ internal static class SpaSceneData
         // Made now, so the tool panel's icons can be bound to it, and added to the scene once the tools exist.
         var painter = new SpaMaskScript();
         SpaToolPanelData.Build(canvas, assets, painter, common);
+        UndoRedoData.Build(canvas, assets, common, SceneNames.SpaScene);
         var tools = SpaToolsData.Build(canvas, assets);
         Wire(painter, character, tools, assets);
         world.CreateObject("SpaMaskScript").AddComponent(painter);

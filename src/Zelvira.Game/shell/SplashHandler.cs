@@ -1,5 +1,6 @@
 using TamvexGames;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Editing;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Ads;
@@ -15,7 +16,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class SplashHandler : Component
 {
-    public static SplashHandler? Instance { get; private set; }
+    public static SplashHandler? Instance { get => Registered<SplashHandler>.Instance; private set => Registered<SplashHandler>.Instance = value; }
 
     public Image? MusicBtnToggle;
     public Image? SoundBtnToggle;
@@ -52,6 +53,7 @@ public sealed class SplashHandler : Component
     public void PlayButton()
     {
         PlayerManagment.IsPrivousSceneLoad = false;
+        ContinuedWork.For(World).Keeps = false;
         ResetMasterReset();
     }
 
@@ -92,6 +94,8 @@ public sealed class SplashHandler : Component
     /// <summary>Clears the lenses and every painting layer for a new makeover, then opens the selection.</summary>
     public void ResetMasterReset()
     {
+        // A new makeover: nothing of the last one can be taken back into it.
+        UndoHistories.For(World).ClearAll();
         PlayerManagment.LensIndex = -1;
         foreach (var layer in PaintedLayers) LayerClearing.Clear(layer);
 

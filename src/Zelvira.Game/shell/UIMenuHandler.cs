@@ -17,7 +17,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class UIMenuHandler : Component, IBackClosable
 {
-    public static UIMenuHandler? Instance { get; private set; }
+    public static UIMenuHandler? Instance { get => Registered<UIMenuHandler>.Instance; private set => Registered<UIMenuHandler>.Instance = value; }
 
     public GameObject? MenuPanel;
     public Image? Musictoggle;
@@ -110,7 +110,8 @@ public sealed class UIMenuHandler : Component, IBackClosable
         {
             StageEntryFlags.Reset(stage);
             if (stage.ResetClearsScene) ResetStageTargets();
-            foreach (var layer in Layers) LayerClearing.Clear(layer);
+            // The reset can be taken back once: it becomes the stage's only step.
+            foreach (var layer in Layers) StageHistory.ClearOnReset(World, stage.Scene, layer);
         }
 
         PlayerManagment.IsPrivousSceneLoad = false;

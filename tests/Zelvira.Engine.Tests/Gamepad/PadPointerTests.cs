@@ -20,7 +20,7 @@ public sealed class PadPointerTests
     /// <summary>Buttons Left and Right either side of the middle, and a pad under them that hears drags.</summary>
     private HeadlessHost Build()
     {
-        var world = new World(TestWorld.Services(log), new SceneCatalog().Add("S", w =>
+        var world = IsolatedWorld.With(w =>
         {
             var canvas = w.CreateCanvas("game", Width).GameObject;
             var pad = canvas.FillChild("DragPad");
@@ -35,9 +35,7 @@ public sealed class PadPointerTests
                 o.AddImage(null);
                 o.AddButton().OnClick.AddListener(() => heard.Add(name));
             }
-        }), Width, Height)
-        { RethrowErrors = true };
-        world.LoadSceneNow("S");
+        }, Width, Height, IsolatedWorld.Services(log: log));
         var host = new HeadlessHost(world);
         host.ConnectPad();
         host.Step();

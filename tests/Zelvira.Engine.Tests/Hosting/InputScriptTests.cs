@@ -25,6 +25,7 @@ public sealed class InputScriptTests
     [InlineData("key escape", ScriptVerb.Key)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
     [InlineData("screenshot shots/HOME.PNG", ScriptVerb.Screenshot)]
+    [InlineData("drop /tmp/a friend's look.zlook", ScriptVerb.Drop)]
     [InlineData("QUIT", ScriptVerb.Quit)]
     [InlineData("pad a", ScriptVerb.Pad)]
     [InlineData("pad LB down", ScriptVerb.Pad)]
@@ -42,6 +43,8 @@ public sealed class InputScriptTests
     [InlineData("shift+tab", Key.Tab, KeyModifiers.Shift)]
     [InlineData("ctrl+s", Key.S, KeyModifiers.Control)]
     [InlineData("alt+enter", Key.Enter, KeyModifiers.Alt)]
+    [InlineData("ctrl+shift+z", Key.Z, KeyModifiers.Control | KeyModifiers.Shift)]
+    [InlineData("ctrl+y", Key.Y, KeyModifiers.Control)]
     [InlineData("Ctrl+Shift+PageDown", Key.PageDown, KeyModifiers.Control | KeyModifiers.Shift)]
     [InlineData("space", Key.Space, KeyModifiers.None)]
     [InlineData("pageup", Key.PageUp, KeyModifiers.None)]
@@ -81,6 +84,7 @@ public sealed class InputScriptTests
     [InlineData("tap")]
     [InlineData("up now")]
     [InlineData("screenshot")]
+    [InlineData("drop")]
     [InlineData("screenshot /tmp/shot")]
     [InlineData("screenshot /tmp/shot.jpg")]
     [InlineData("screenshot /tmp/")]
@@ -311,6 +315,19 @@ public sealed class InputScriptTests
         Assert.Empty(lifted.ExtraFingers);
         Assert.Equal(2f, frames[^2].Wheel);
         Assert.Equal(0f, frames[^1].Wheel);
+    }
+
+    [Fact]
+    public void A_drop_hands_the_whole_path_to_one_frame_only()
+    {
+        Pad(out var world);
+        var player = new InputScriptPlayer(InputScript.Parse("drop looks/a b.zlook\nwait 0.05"));
+        var frames = new List<InputFrame>();
+        var runner = new FrameRunner(world, new Frames(player, frames));
+        while (!player.Finished) runner.RunFrame(1f / 60f);
+
+        Assert.Equal([Path.GetFullPath("looks/a b.zlook")], frames[0].DroppedFiles);
+        Assert.All(frames.Skip(1), f => Assert.Empty(f.DroppedFiles));
     }
 
     private static PadEvents Pad(out World world)

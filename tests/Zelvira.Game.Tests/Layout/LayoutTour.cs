@@ -9,7 +9,8 @@ namespace Zelvira.Game.Tests.Layout;
 /// settled: the home screen, the grown-ups' gate with each of its questions, the selection under its banner, every tool page of the spa and the
 /// make-up, the lens list, each dress-up category's panel on both pages of the bar, the ready
 /// scene, and in every stage the open menu, the screenshot panel and, once shared, the panel
-/// saying where the picture went.
+/// saying where the picture went; then the gallery's grid, a look's full view, and the grid with
+/// its undo after a delete.
 /// </summary>
 internal static class LayoutTour
 {
@@ -76,6 +77,27 @@ internal static class LayoutTour
         Tap(run, "SaveToPicturesButton");
         Settled(run);
         yield return "ready screenshot panel, shared and saved";
+
+        // Four looks kept, so the gallery's grid has a second row.
+        run.Host.StepSeconds(Game.Showcase.ScreenShotAndShare.CloseDelaySeconds);
+        Tap(run, "TapClosePanel");
+        Tap(run, "MenuCloseButton");
+        for (var i = 1; i <= 4; i++)
+        {
+            Tap(run, "SaveLookButton");
+            Assert.True(Done(run, () => run.Log.Lines.Count(l => l.Contains("look kept: ", StringComparison.Ordinal)) == i));
+        }
+
+        Tap(run, "MenuButton");
+        Tap(run, "HomeButton");
+        Tap(run, "AlertButton0");
+        Tap(run, "GalleryButton");
+        yield return "gallery grid";
+        Tap(run, "LookThumb0");
+        yield return "gallery full view";
+        Tap(run, "DeleteLookButton");
+        Tap(run, "AlertButton0");
+        yield return "gallery grid after a delete";
     }
 
     private static int SpaPageCount => Scenes.SpaToolPanelData.Pages.Length;

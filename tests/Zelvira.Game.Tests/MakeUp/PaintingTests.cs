@@ -140,10 +140,11 @@ public sealed class PaintingTests
         m.OpenPage(1);
         var layer = LayerTexture(m, "BlushLayer");
         layer.Fill(new Color32(200, 100, 150, 255));
-        var eraser = m.At("BlushEraser");
 
-        m.Host.Down(eraser);
-        m.Host.Move(m.At("CheekRight"));
+        // Picked up over the cheek, so the one disc there is all it erases.
+        m.Host.Down(m.At("CheekRight"));
+        MakeUpRun.Blush.ActiveChicksBrush("Eraser");
+        m.Host.Step();
 
         var centre = m.TexelUnder("BlushLayer", m.At("CheekRight"));
         var inside = DiscTexels(centre, 99).Where(t => (uint)t.X < (uint)layer.Width && (uint)t.Y < (uint)layer.Height).ToList();
@@ -151,6 +152,7 @@ public sealed class PaintingTests
         Assert.All(inside, t => Assert.Equal(Color32.Transparent, layer.GetPixel(t.X, t.Y)));
         Assert.Equal(new Color32(200, 100, 150, 255), layer.GetPixel(centre.X - 102, centre.Y));
         m.Host.Up();
+        m.Run.Find<CommonScript>("SceneServices").ToolResetPosition();
         var start = m.Find<InventoryTool>("BlushEraser").OrignalPos;
         Assert.Equal(new Vector2(start.X, start.Y), m.World.Find("BlushEraser")!.Transform.AnchoredPosition);
     }

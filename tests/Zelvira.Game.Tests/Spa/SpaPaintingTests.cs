@@ -50,8 +50,10 @@ public sealed class SpaPaintingTests
         // Near the upper-left corner, so the widest disc runs off two edges of the mask.
         const int cx = 60, cy = 700;
 
-        spa.Press("OriginalSoap");
-        spa.MoveTo(spa.ScreenOfTexel(cx, cy));
+        // The soap comes down right there, as its icon's press would pick it up: one disc, no way to it.
+        spa.Host.Down(spa.ScreenOfTexel(cx, cy));
+        spa.Painter.ActiveBrush("Soap");
+        spa.Host.Step();
         spa.Release();
 
         var painted = new HashSet<(int, int)>();

@@ -3,7 +3,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
 
-namespace Zelvira.Game.Showcase;
+namespace Zelvira.Desktop.Sharing;
 
 /// <summary>
 /// The share service of a device without a share sheet: the picture becomes a JPEG file in the

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Game.State;
 
-namespace Zelvira.Game.Tests.Stress;
+namespace Zelvira.Game.StressTests;
 
 /// <summary>
 /// What must hold all through random play: no component error, the button lock and the scenes'

@@ -1,4 +1,4 @@
-namespace Zelvira.Game.Tests.Stress;
+namespace Zelvira.Game.StressTests;
 
 /// <summary>Something the random player broke: the seed, the event and the script that leads up to it.</summary>
 internal sealed class MonkeyFailure(int seed, int eventIndex, string why, string script, Exception? inner = null)

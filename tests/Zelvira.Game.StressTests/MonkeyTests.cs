@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 using Zelvira.Engine.Hosting;
 using Zelvira.Game.State;
 
-namespace Zelvira.Game.Tests.Stress;
+namespace Zelvira.Game.StressTests;
 
 /// <summary>
 /// A random player goes through the whole game. The number of events and the seed come from
@@ -21,7 +21,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         var events = Setting("ZELVIRA_MONKEY_EVENTS", 10_000);
         var seed = Setting("ZELVIRA_MONKEY_SEED", 20261224);
-        var game = new GameRun(new HeadlessGameOptions { RethrowErrors = true });
+        var game = new HeadlessGame(new HeadlessGameOptions { RethrowErrors = true });
         var monkey = new Monkey(game, seed, loadsPerHeapSample: 5);
         var watch = Stopwatch.StartNew();
 
@@ -47,7 +47,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     {
         (int Frames, string Scenes) Play(int seed)
         {
-            var game = new GameRun();
+            var game = new HeadlessGame();
             var monkey = new Monkey(game, seed);
             monkey.Play(300);
             return (monkey.Frames, string.Join(' ', game.LoadedScenes));
@@ -62,7 +62,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void A_broken_rule_names_the_seed_and_gives_the_last_events_as_a_script()
     {
-        var game = new GameRun();
+        var game = new HeadlessGame();
         var monkey = new Monkey(game, seed: 7);
 
         // A lock nobody lets go of, as a button whose action never ends would leave it.

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Zelvira.Game.Tests.Stress;
+namespace Zelvira.Game.StressTests;
 
 /// <summary>
 /// The last events a random player sent, kept as lines of the game's script language so that a

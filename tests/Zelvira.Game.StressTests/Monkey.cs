@@ -3,7 +3,7 @@ using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
 
-namespace Zelvira.Game.Tests.Stress;
+namespace Zelvira.Game.StressTests;
 
 /// <summary>
 /// A random player on the headless host: taps on points and on the controls shown, drags, long

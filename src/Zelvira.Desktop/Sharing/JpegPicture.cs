@@ -1,7 +1,7 @@
 using SkiaSharp;
 using Zelvira.Engine.Graphics;
 
-namespace Zelvira.Game.Showcase;
+namespace Zelvira.Desktop.Sharing;
 
 /// <summary>Turns a captured picture into JPEG bytes: rows from the top, as image files keep them, no alpha.</summary>
 public static class JpegPicture
