@@ -24,6 +24,8 @@ internal static class StageEntryFlags
             entered.StartsClean?.Invoke(!goesOn);
             if (!goesOn) entered.EnteredForward?.Invoke(entry);
         }
+
+        PlayerManagment.IsPrivousSceneLoad = false;
     }
 
     /// <summary>Entered with previous: every stage shows what the player did there, on the page left open.</summary>
