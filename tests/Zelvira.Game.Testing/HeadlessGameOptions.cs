@@ -48,6 +48,9 @@ public sealed record HeadlessGameOptions
     /// <summary>The build has no phone store (as the desktop program): rating and more games lead to the studio's pages.</summary>
     public bool StudioPagesInsteadOfStores { get; init; }
 
+    /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
+    public int? ChanceSeed { get; init; } = 1;
+
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 

@@ -4,7 +4,7 @@ namespace Zelvira.Engine.Input;
 
 /// <summary>
 /// What the devices report for one frame: where the pointer is, whether its button is held,
-/// extra fingers, the wheel, and the key presses and releases since the last frame. Positions are screen
+/// extra fingers, the wheel, the gamepad, and the key presses and releases since the last frame. Positions are screen
 /// pixels with the origin at the lower-left corner.
 /// </summary>
 public sealed record InputFrame
@@ -34,6 +34,9 @@ public sealed record InputFrame
 
     /// <summary>The modifier keys held in this frame.</summary>
     public KeyModifiers Modifiers { get; init; }
+
+    /// <summary>The gamepad, when one is connected; the engine makes its stick a pointer and its buttons keys (<see cref="PadPointer"/>).</summary>
+    public PadFrame Pad { get; init; } = PadFrame.None;
 
     /// <summary>
     /// The window is out of focus or minimised: the player is away, so game time stands still

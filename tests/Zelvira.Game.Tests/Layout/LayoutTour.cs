@@ -6,7 +6,7 @@ namespace Zelvira.Game.Tests.Layout;
 
 /// <summary>
 /// Walks a run through every screen a player meets, as a player does, and stops on each one
-/// settled: the home screen, the selection under its banner, every tool page of the spa and the
+/// settled: the home screen, the grown-ups' gate with each of its questions, the selection under its banner, every tool page of the spa and the
 /// make-up, the lens list, each dress-up category's panel on both pages of the bar, the ready
 /// scene, and in every stage the open menu, the screenshot panel and, once shared, the panel
 /// saying where the picture went; then the gallery's grid, a look's full view, and the grid with
@@ -23,6 +23,7 @@ internal static class LayoutTour
         APIManager.IsAPILoad = true;
         Settled(run);
         yield return "home";
+        foreach (var state in Gates(run)) yield return state;
 
         Tap(run, "PlayButton");
         yield return "selection";
@@ -100,6 +101,22 @@ internal static class LayoutTour
     }
 
     private static int SpaPageCount => Scenes.SpaToolPanelData.Pages.Length;
+
+    /// <summary>The grown-ups' gate in front of rating, asked until it has shown both its questions.</summary>
+    private static IEnumerable<string> Gates(GameRun run)
+    {
+        var seen = new HashSet<Game.Engagement.Gate.GateKind>();
+        for (var tries = 0; tries < 20 && seen.Count < 2; tries++)
+        {
+            Tap(run, "RateButton");
+            Tap(run, "AlertButton0");
+            if (seen.Add(run.Gate.Kind)) yield return $"parental gate ({run.Gate.Kind})";
+            run.Host.Key(Engine.Input.Key.Escape);
+            Settled(run);
+        }
+
+        Assert.Equal(2, seen.Count);
+    }
 
     /// <summary>The stage's menu open, then its screenshot panel.</summary>
     private static IEnumerable<string> Menu(GameRun run, string stage)
