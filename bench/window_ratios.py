@@ -49,10 +49,25 @@ PAINT = ROUTES["MakeUpScene"] + ["wait 1", "hold BlushColour2 0.7", "move CheekL
 # Fast strokes with the mirror on: a zig-zag over the left cheek, some 40 window pixels a frame,
 # painted on both cheeks at once; each is taken back with Ctrl+Z, so the next one paints afresh.
 ZIGZAG = [f"move {284 + dx} {483 + dy} 0.05" for dx, dy in [(-60, -25), (60, -10), (-60, 5), (60, 20), (-60, 30), (60, -20)] * 4]
-MIRRORED_STROKE_S = 0.7 + (len(ZIGZAG) * 0.05) + 0.2 + 0.2
 MIRRORED = ROUTES["MakeUpScene"] + ["wait 1", "tap MirrorToggle", "wait 0.5"] + [
     line for colour in ("BlushColour2", "BlushColour5", "BlushColour3")
     for line in [f"hold {colour} 0.7", *ZIGZAG, "up", "wait 0.2", "key ctrl+z", "wait 0.2"]]
+
+
+def mirrored_frames(frames):
+    """The frames of the mirrored session (holds, strokes, lifts, undos) and of its strokes alone.
+
+    The script plays one step a frame: per colour a hold of 42 frames, the zig-zag's 72, the lift,
+    12 frames' wait, the key, 12 more; then the last frame quits.
+    """
+    hold, zigzag, tail = 42, len(ZIGZAG) * 3, 1 + 12 + 1 + 12
+    cycle = hold + zigzag + tail
+    end = len(frames) - 1
+    strokes = []
+    for k in range(3):
+        stop = end - tail - (k * cycle)
+        strokes += frames[stop - zigzag:stop]
+    return frames[end - (3 * cycle):end], strokes
 
 
 def percentile(values, p):
@@ -179,9 +194,10 @@ def painting_round(m):
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
     r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
-    strokes = int(3 * MIRRORED_STROKE_S * 60)
     _, frames = m.game(MIRRORED + ["quit"])
-    r["mirrored strokes p99 ms MakeUpScene"] = percentile(frames[-strokes - 2:-2], 99)
+    session, strokes = mirrored_frames(frames)
+    r["mirrored session p99 ms MakeUpScene"] = percentile(session, 99)
+    r["mirrored strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
     return r
 
 
@@ -218,9 +234,10 @@ def one_round(m):
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
     r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
-    strokes = int(3 * MIRRORED_STROKE_S * 60)
     _, frames = m.game(MIRRORED + ["quit"])
-    r["mirrored strokes p99 ms MakeUpScene"] = percentile(frames[-strokes - 2:-2], 99)
+    session, strokes = mirrored_frames(frames)
+    r["mirrored session p99 ms MakeUpScene"] = percentile(session, 99)
+    r["mirrored strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
     return r
 
 
@@ -253,6 +270,10 @@ def main():
 
 def report(rounds, size):
     med = {k: statistics.median(r[k] for r in rounds if k in r) for k in rounds[0]}
+    if "game start ms" not in rounds[0]:
+        # Few figures: each round's too, to show how far they move on a shared machine.
+        for i, r in enumerate(rounds):
+            print(f"round {i + 1}: " + ", ".join(f"{k} {v:.1f}" for k, v in r.items()))
     print(f"\nmedians of {len(rounds)} rounds, window {size}")
     for k, v in med.items():
         print(f"  {k:34} {v:8.1f}")
@@ -273,6 +294,7 @@ def report(rounds, size):
     checks.append(("painting p99 vs make-up idle p99", med["painting p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.1))
     checks.append(("mirrored fast strokes p99 vs make-up idle p99", med["mirrored strokes p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.25))
     checks.append(("mirrored fast strokes p99 vs bare window p99", med["mirrored strokes p99 ms MakeUpScene"] / med["bare idle p99 ms"], None))
+    checks.append(("mirrored session (with undos) p99 vs make-up idle p99", med["mirrored session p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], None))
     if "longest scene-change frame ms" in med:
         checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
     print("\nratios (target in brackets)")
