@@ -35,6 +35,10 @@ public static class ShellArtKeys
     public const string MenuOpenButton = "shell/button_menu_open";       // 200 x 200
     public const string MenuCloseButton = "shell/button_menu_close";     // 200 x 200
     public const string LikeButton = "shell/button_like";                // 200 x 200
+    public const string UndoButton = "shell/button_undo";                // 200 x 200
+    public const string RedoButton = "shell/button_redo";                // 200 x 200
+    public const string MirrorOff = "shell/button_mirror_off";           // 200 x 200
+    public const string MirrorOn = "shell/button_mirror_on";             // 200 x 200
     public const string Panel = "shell/panel";                           // 900 x 1400, rounded card
     public const string PageDotOn = "shell/page_dot_on";                 // 48 x 48
     public const string PageDotOff = "shell/page_dot_off";               // 48 x 48

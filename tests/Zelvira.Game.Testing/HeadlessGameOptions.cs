@@ -1,5 +1,8 @@
+using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
+using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Testing;
 
@@ -33,8 +36,23 @@ public sealed record HeadlessGameOptions
     /// <summary>The player's pictures folder for copies of shared screenshots; null offers no copy.</summary>
     public string? PicturesDirectory { get; init; }
 
-    /// <summary>Stands in for the device's share sheet; null stores shared pictures as files (or in memory).</summary>
-    public INativeShareService? ShareService { get; init; }
+    /// <summary>
+    /// Makes the device's share sheet for the run; null gives a <see cref="MemoryShareSheet"/>,
+    /// which <see cref="HeadlessGame.ShareSheet"/> then holds.
+    /// </summary>
+    public Func<World, INativeShareService>? ShareSheet { get; init; }
+
+    /// <summary>How long the settings download may take before it counts as failed.</summary>
+    public TimeSpan SettingsTimeout { get; init; } = GameHostOptions.InMemory.SettingsTimeout;
+
+    /// <summary>The build has no phone store (as the desktop program): rating and more games lead to the studio's pages.</summary>
+    public bool StudioPagesInsteadOfStores { get; init; }
+
+    /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
+    public int? ChanceSeed { get; init; } = 1;
+
+    /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
+    public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 
     /// <summary>A component error fails the caller at once instead of being logged.</summary>
     public bool RethrowErrors { get; init; } = true;

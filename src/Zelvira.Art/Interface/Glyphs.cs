@@ -121,6 +121,45 @@ internal static class Glyphs
         return all;
     }
 
+    /// <summary>An arrow bending back to the left, the usual sign for taking a step back.</summary>
+    public static SKPath Undo()
+    {
+        using var arc = new SKPath();
+        // From the right, over the top and down towards the left, where the head points back.
+        arc.AddArc(new SKRect(-26, -26, 42, 42), 0, -160);
+        var band = StrokeToFill(arc, 13);
+        var a = -160 * MathF.PI / 180;
+        var tip = new SKPoint(8 + (34 * MathF.Cos(a)), 8 + (34 * MathF.Sin(a)));
+        using var head = new SKPath();
+        head.MoveTo(tip.X - 24, tip.Y + 4);
+        head.LineTo(tip.X + 16, tip.Y - 14);
+        head.LineTo(tip.X + 10, tip.Y + 26);
+        head.Close();
+        using var roundHead = Shapes.Rounded(new SKPath(head), 4);
+        var all = band.Op(roundHead, SKPathOp.Union) ?? new SKPath(band);
+        band.Dispose();
+        return all;
+    }
+
+    /// <summary>The undo arrow the other way round.</summary>
+    public static SKPath Redo()
+    {
+        using var undo = Undo();
+        return Shapes.MirrorX(undo, 0);
+    }
+
+    /// <summary>Two drops facing each other across a dashed middle line: painting on both sides at once.</summary>
+    public static SKPath Mirror()
+    {
+        var path = new SKPath();
+        using var drop = Shapes.Heart(-24, 0, 44);
+        path.AddPath(drop);
+        using var other = Shapes.MirrorX(drop, 0);
+        path.AddPath(other);
+        for (var y = -44f; y < 44; y += 22) path.AddRoundRect(new SKRect(-4, y, 4, y + 13), 3, 3);
+        return Union(path);
+    }
+
     public static SKPath Camera()
     {
         using var body = Shapes.RoundRect(new SKRect(-46, -24, 46, 36), 12);
@@ -202,6 +241,63 @@ internal static class Glyphs
         using var sun = Shapes.Circle(18, -11, 8);
         using var a = ring.Op(hills, SKPathOp.Union) ?? new SKPath(ring);
         return a.Op(sun, SKPathOp.Union) ?? new SKPath(a);
+    }
+
+    /// <summary>Two framed pictures, one behind the other: the gallery of kept looks.</summary>
+    public static SKPath Pictures()
+    {
+        using var front = Picture();
+        using var back = Shapes.RoundRect(new SKRect(-38, -46, 54, 26), 9);
+        using var backWindow = Shapes.RoundRect(new SKRect(-28, -36, 44, 16), 4);
+        using var backRing = back.Op(backWindow, SKPathOp.Difference) ?? new SKPath(back);
+        var placedFront = new SKPath(front);
+        placedFront.Transform(SKMatrix.CreateScale(0.85f, 0.85f).PostConcat(SKMatrix.CreateTranslation(-8, 10)));
+        using var frontBox = Shapes.RoundRect(new SKRect(-48, -21, 32, 41), 8);
+        using var cut = backRing.Op(frontBox, SKPathOp.Difference) ?? new SKPath(backRing);
+        var all = cut.Op(placedFront, SKPathOp.Union) ?? new SKPath(placedFront);
+        placedFront.Dispose();
+        return all;
+    }
+
+    /// <summary>A ribbon bookmark with a heart: keeping this look.</summary>
+    public static SKPath Keep()
+    {
+        using var ribbon = new SKPath();
+        ribbon.MoveTo(-32, -46);
+        ribbon.LineTo(32, -46);
+        ribbon.LineTo(32, 46);
+        ribbon.LineTo(0, 22);
+        ribbon.LineTo(-32, 46);
+        ribbon.Close();
+        using var rounded = Shapes.Rounded(new SKPath(ribbon), 6);
+        using var heart = Shapes.Heart(0, -12, 38);
+        return rounded.Op(heart, SKPathOp.Difference) ?? new SKPath(rounded);
+    }
+
+    /// <summary>A closed padlock: what only a grown-up opens.</summary>
+    public static SKPath Padlock() => Lock(open: false);
+
+    /// <summary>The padlock with its shackle up and turned aside: the grown-ups' gate is off.</summary>
+    public static SKPath PadlockOpen() => Lock(open: true);
+
+    private static SKPath Lock(bool open)
+    {
+        // Open, the shackle rises and its free leg ends short of the body.
+        var lift = open ? 14f : 0f;
+        using var shackle = new SKPath();
+        shackle.MoveTo(-22, -2 - lift);
+        shackle.LineTo(-22, -20 - lift);
+        shackle.ArcTo(new SKRect(-22, -42 - lift, 22, 2 - lift), 180, 180, false);
+        shackle.LineTo(22, open ? -14 - lift : -2);
+        using var loop = StrokeToFill(shackle, 12);
+        using var body = Shapes.RoundRect(new SKRect(-36, -6, 36, 44), 10);
+        using var keyhole = Shapes.Circle(0, 13, 7);
+        using var slot = Shapes.RoundRect(new SKRect(-3.5f, 14, 3.5f, 30), 3);
+        using var hole = keyhole.Op(slot, SKPathOp.Union) ?? new SKPath(keyhole);
+        using var cut = body.Op(hole, SKPathOp.Difference) ?? new SKPath(body);
+        var shape = cut.Op(loop, SKPathOp.Union) ?? new SKPath(cut);
+        if (open) shape.Transform(SKMatrix.CreateTranslation(0, 4));
+        return shape;
     }
 
     public static SKPath MenuLines()

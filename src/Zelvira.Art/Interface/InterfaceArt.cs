@@ -11,6 +11,7 @@ internal static class InterfaceArt
         all[ShellArtKeys.PlayButton] = PlayButton.Draw;
         RoundButtons.Register(all);
         PillButtons.Register(all);
+        all[GalleryArtKeys.Tile] = () => Drawing.Painter.Paint(200, 260, c => Drawing.Widgets.FramedCard(c, new SkiaSharp.SKRect(6, 4, 194, 250), 18, Drawing.Palette.Cream, Drawing.Palette.BlushMist));
 
         string[] cards = [ShellArtKeys.CardSpa, ShellArtKeys.CardMakeUp, ShellArtKeys.CardDressUp, ShellArtKeys.CardReady];
         string[] stages = [ShellArtKeys.StageBackdropSpa, ShellArtKeys.StageBackdropMakeUp, ShellArtKeys.StageBackdropDressUp, ShellArtKeys.StageBackdropReady];
@@ -26,6 +27,7 @@ internal static class InterfaceArt
         all[ShellArtKeys.PageDotOff] = () => SmallPieces.PageDot(false);
         all[ShellArtKeys.Sparkle] = SmallPieces.Sparkle;
         all[InterfaceArtKeys.ChosenRing] = SmallPieces.ChosenRing;
+        all[GateArtKeys.Bead] = SmallPieces.Bead;
         all[ShellArtKeys.WindowIcon] = WindowIcon.Draw;
     }
 }

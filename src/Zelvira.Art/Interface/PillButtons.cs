@@ -12,8 +12,15 @@ internal static class PillButtons
     public const int Width = 640;
     public const int Height = 160;
 
-    public static void Register(Dictionary<string, Func<RgbaImage>> all) =>
+    public static void Register(Dictionary<string, Func<RgbaImage>> all)
+    {
         all[InterfaceArtKeys.SaveToPictures] = () => Draw(Glyphs.SaveDown, Widgets.PinkTint);
+        all[GalleryArtKeys.ShowPill] = () => Draw(Glyphs.Play, Widgets.PinkTint);
+        all[GalleryArtKeys.ContinuePill] = () => Draw(Glyphs.ArrowRight, Widgets.PinkTint);
+        all[GalleryArtKeys.ExportPill] = () => Draw(Glyphs.SaveDown, Widgets.PinkTint);
+        all[GalleryArtKeys.DeletePill] = () => Draw(Glyphs.Cross, Widgets.PeachTint);
+        all[GalleryArtKeys.UndoPill] = () => Draw(Glyphs.Reset, Widgets.LilacTint);
+    }
 
     private static RgbaImage Draw(Func<SKPath> glyph, Widgets.Tint tint) => Painter.Paint(Width, Height, canvas =>
     {

@@ -27,6 +27,16 @@ internal static class RoundButtons
         Add(all, ShellArtKeys.MenuOpenButton, Glyphs.MenuLines, 78);
         Add(all, ShellArtKeys.MenuCloseButton, Glyphs.ChevronUp, 80);
         Add(all, ShellArtKeys.LikeButton, Glyphs.Heart, 84);
+        Add(all, GalleryArtKeys.GalleryButton, Glyphs.Pictures, 88);
+        Add(all, GalleryArtKeys.SaveLookButton, Glyphs.Keep, 84);
+        Add(all, ShellArtKeys.UndoButton, Glyphs.Undo, 84);
+        Add(all, ShellArtKeys.RedoButton, Glyphs.Redo, 84);
+        Add(all, ShellArtKeys.MirrorOff, Glyphs.Mirror, 86);
+        // Switched on, the mirror button turns lilac, so it reads as on at a glance.
+        all[ShellArtKeys.MirrorOn] = () => Painter.Paint(Size, Size, c => Draw(c, Size, Glyphs.Mirror, 86, Widgets.LilacTint));
+        Add(all, GateArtKeys.HoldButton, Glyphs.Padlock, 84);
+        Add(all, GateArtKeys.SwitchOn, Glyphs.Padlock, 84);
+        Add(all, GateArtKeys.SwitchOff, Glyphs.PadlockOpen, 84);
     }
 
     /// <summary>Draws one round button with the symbol at the given size, for reuse on other square icons.</summary>

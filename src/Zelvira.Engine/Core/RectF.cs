@@ -33,6 +33,8 @@ public readonly record struct RectInt(int X, int Y, int Width, int Height)
     public int YMax => Y + Height;
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public bool Contains(int x, int y) => x >= X && x < XMax && y >= Y && y < YMax;
+
     public RectInt Union(RectInt o)
     {
         if (IsEmpty) return o;

@@ -11,7 +11,7 @@ namespace Zelvira.Engine.Graphics;
 /// whose pixels actually change is written and marked dirty, so a brush held still uploads nothing
 /// and a moving one uploads little more than the edge it advances by.
 /// </summary>
-public static class DiscPainter
+public static partial class DiscPainter
 {
     /// <summary>Stretches up to this many pixels are compared and copied in a plain loop; library calls cost more than they save there.</summary>
     private const int ShortStretch = 16;

@@ -194,6 +194,9 @@ public sealed class Texture2D
         return r;
     }
 
+    /// <summary>True while pixels were changed but not yet applied: the backend would not hear of them.</summary>
+    public bool HasUnappliedChanges => dirtyX1 >= dirtyX0 && dirtyY1 >= dirtyY0;
+
     /// <summary>True while applied changes wait for the backend.</summary>
     public bool HasPendingUpload => !pendingUpload.IsEmpty;
 

@@ -15,4 +15,6 @@ public enum Key
     PageDown,
     F11,
     S,
+    Y,
+    Z,
 }

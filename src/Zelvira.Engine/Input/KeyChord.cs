@@ -38,6 +38,8 @@ public readonly record struct KeyChord(Key Key, KeyModifiers Modifiers = KeyModi
         "pagedown" => Key.PageDown,
         "f11" => Key.F11,
         "s" => Key.S,
+        "y" => Key.Y,
+        "z" => Key.Z,
         _ => null,
     };
 }

@@ -1,7 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.DressUp;
@@ -10,7 +9,7 @@ namespace Zelvira.Game.DressUp;
 /// The dressing room's category bar: choosing a category opens its side panel alone and slides the
 /// panel's list in. The choice is kept so that the stage reopens on it.
 /// </summary>
-public sealed class BottomToolSelection : Component, IItemPageBar
+public sealed class BottomToolSelection : Component
 {
     /// <summary>How far the list slides per second, in scroll-bar values.</summary>
     private const float SlideSpeed = 3f;
@@ -24,7 +23,7 @@ public sealed class BottomToolSelection : Component, IItemPageBar
     private Scrollbar? scrollbarSidePanel;
     public int itemIndex = -1;
 
-    public static BottomToolSelection? Instance { get; private set; }
+    public static BottomToolSelection? Instance { get => Registered<BottomToolSelection>.Instance; private set => Registered<BottomToolSelection>.Instance = value; }
 
     protected override void Awake() => Instance = this;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Engagement;
 
@@ -28,8 +28,8 @@ public sealed class DueReminderNotice : Component
 
     public static DueReminderNotice Show(World world, IReadOnlyList<ScheduledNotification> reminders)
     {
-        var canvas = world.CreateCanvas("ReminderNoticeCanvas", SceneKit.LayoutWidth, sortingOrder: 8_000);
-        canvas.ReferenceHeight = SceneKit.LayoutHeight;
+        var canvas = world.CreateCanvas("ReminderNoticeCanvas", ReferenceLayout.Width, sortingOrder: 8_000);
+        canvas.ReferenceHeight = ReferenceLayout.Height;
         canvas.Fit();
         var root = canvas.GameObject;
         var notice = root.AddComponent<DueReminderNotice>();

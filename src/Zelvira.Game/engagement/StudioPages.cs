@@ -1,3 +1,4 @@
+using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Engagement;
@@ -21,9 +22,9 @@ public static class StudioPages
 
     /// <summary>
     /// True in a build that has no phone store to open, whichever phone it behaves as; the host
-    /// that is such a build says so before the game starts.
+    /// that is such a build says so in the options it starts the game with.
     /// </summary>
-    public static bool InsteadOfStores { get; set; }
+    public static bool InsteadOfStores => GameRuntime.Options.StudioPagesInsteadOfStores;
 
     /// <summary>The game's own page: rating it and getting a newer version both lead there.</summary>
     public static string GamePage => Setting(GamePageKeyword, DefaultGamePage);

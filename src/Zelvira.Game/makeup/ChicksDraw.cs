@@ -20,7 +20,7 @@ public sealed class ChicksDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static ChicksDraw? Instance { get; private set; }
+    public static ChicksDraw? Instance { get => Registered<ChicksDraw>.Instance; private set => Registered<ChicksDraw>.Instance = value; }
 
     private ChicksBrushType cbt;
     public bool IsActiveChicksBrush;
@@ -37,7 +37,7 @@ public sealed class ChicksDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 3;
 
-    public override int ResetOrder => 2;
+    public override int ReachOrder => 1;
 
     private protected override BrushTool Tool
     {

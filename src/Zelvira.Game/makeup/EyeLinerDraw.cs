@@ -19,7 +19,7 @@ public sealed class EyeLinerDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static EyeLinerDraw? Instance { get; private set; }
+    public static EyeLinerDraw? Instance { get => Registered<EyeLinerDraw>.Instance; private set => Registered<EyeLinerDraw>.Instance = value; }
 
     private EyeLinerType ELT;
     public bool IsActiveLinerBrush;
@@ -36,7 +36,7 @@ public sealed class EyeLinerDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 1;
 
-    public override int ResetOrder => 4;
+    public override int ReachOrder => 2;
 
     private protected override BrushTool Tool
     {

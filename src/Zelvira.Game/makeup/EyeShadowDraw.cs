@@ -16,7 +16,7 @@ public sealed class EyeShadowDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static EyeShadowDraw? Instance { get; private set; }
+    public static EyeShadowDraw? Instance { get => Registered<EyeShadowDraw>.Instance; private set => Registered<EyeShadowDraw>.Instance = value; }
 
     private EyeShadBrushType EST;
     public bool IsActiveShadowBrush;
@@ -33,7 +33,7 @@ public sealed class EyeShadowDraw : MakeUpBrushPainter
 
     public override int PutBackOrder => 2;
 
-    public override int ResetOrder => 3;
+    public override int ReachOrder => 3;
 
     private protected override BrushTool Tool
     {

@@ -3,7 +3,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.MakeUp;
@@ -13,9 +13,9 @@ namespace Zelvira.Game.MakeUp;
 /// a lens tapped there goes onto both eyes with a sparkle and a sound, and the choice is kept for
 /// the run, so the finished look and a later visit show the same lens.
 /// </summary>
-public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable
+public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable, IBeforeScreenshot
 {
-    public static LensChangeImageHandler? Instance { get; private set; }
+    public static LensChangeImageHandler? Instance { get => Registered<LensChangeImageHandler>.Instance; private set => Registered<LensChangeImageHandler>.Instance = value; }
 
     public Image? RLens;
     public Image? LLens;
@@ -35,6 +35,12 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
         }
 
         // A lens chosen earlier in the run is on both eyes again; none chosen, none shown.
+        ShowChosen();
+    }
+
+    /// <summary>Shows the lens the run has chosen on both eyes, or none.</summary>
+    internal void ShowChosen()
+    {
         if (Chosen() is { } lens) ShowLenses(lens);
         else ResetImage();
     }
@@ -52,6 +58,9 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
         StartCoroutine(LensScroballValue());
     }
 
+    /// <summary>The lens list is closed before a screenshot: it is no part of the look.</summary>
+    public void BeforeScreenshot() => LensPanel?.SetActive(false);
+
     /// <summary>The back key closes the lens list as its close button does.</summary>
     public void OpenLayers(List<BackLayer> into)
     {
@@ -64,6 +73,7 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
         var lenses = ArrayManager.Instance?.LensArray ?? [];
         // A lens the catalogue does not have would leave the eyes blank.
         if ((uint)imageIndex >= (uint)lenses.Length) return;
+        StageHistory.Of(World, nameof(SceneNames.MakeUpScene)).Record(new LensStep(PlayerManagment.LensIndex, imageIndex));
         PlayerManagment.LensIndex = imageIndex;
         ShowLenses(lenses[imageIndex]);
         Sparkle(RLens);
@@ -76,6 +86,21 @@ public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBack
     {
         RLens?.GameObject.SetActive(false);
         LLens?.GameObject.SetActive(false);
+    }
+
+    /// <summary>The menu's reset takes the lenses off; that can be taken back once, with the layers.</summary>
+    void IStageResetTarget.ResetImage()
+    {
+        var shown = ShownLens();
+        ResetImage();
+        if (shown >= 0) StageHistory.Of(World, nameof(SceneNames.MakeUpScene)).StartOverWith(new LensStep(shown, -1));
+    }
+
+    /// <summary>The lens on the eyes now, −1 for none: the reset has already forgotten the choice when it gets here.</summary>
+    private int ShownLens()
+    {
+        if (RLens is not { GameObject.ActiveSelf: true, Sprite: { } shown }) return -1;
+        return Array.IndexOf(ArrayManager.Instance?.LensArray ?? [], shown);
     }
 
     /// <summary>Starts the list scroll in the next frame, from the start of the list.</summary>

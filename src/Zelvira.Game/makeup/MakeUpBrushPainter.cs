@@ -1,10 +1,10 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Painting;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
-using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.MakeUp;
@@ -13,13 +13,13 @@ namespace Zelvira.Game.MakeUp;
 /// One make-up layer painted with a finger: a palette of colours loads the brush, the brush
 /// glides out to its rest place beside the face, and while a tool is held every frame copies a
 /// disc of the finished picture of the loaded colour into the layer under the brush tip, or
-/// clears a disc under the eraser. The layer texture is the run's own: it keeps its paint across
+/// clears a disc under the eraser, through the stroke painter every painted picture shares
+/// (which also joins a fast stroke's discs up and uploads what changed). The layer texture is the run's own: it keeps its paint across
 /// scenes until a clean start or a reset clears it. Each layer names its members its own way;
 /// this is what they share.
 /// </summary>
-public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageResetTarget
+public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageTool
 {
-    private const float EraserRadius = 100f;
     private const string EraserItem = "Eraser";
 
     public GameObject? Eraser;
@@ -27,7 +27,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     private RectTransform? EraserPos;
     private int Radius = 50;
     private int x, y, px, nx, py, ny, d;
-    private PaintLayer? layer;
+    private StrokePainter? painter;
 
     /// <summary>Where the layer's own members are, under their own names.</summary>
     private protected abstract BrushTool Tool { get; set; }
@@ -68,10 +68,13 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     public abstract int PutBackOrder { get; }
 
-    public abstract int ResetOrder { get; }
+    public abstract int ReachOrder { get; }
 
     /// <summary>The texture strokes go into; null when the scene gave no layer picture.</summary>
-    public PaintLayer? Layer => layer;
+    public PaintLayer? Layer => painter?.Layer;
+
+    /// <summary>What paints the layer: null when the scene gave no layer picture.</summary>
+    public StrokePainter? Painter => painter;
 
     internal bool HasToolInHand => Tool != BrushTool.None;
 
@@ -80,10 +83,13 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
 
     protected override void Awake()
     {
-        if (LayerImage?.Sprite?.Texture is { } texture) layer = new PaintLayer(texture);
-        if (!PlayerManagment.IsMakeUpReset || layer == null) return;
+        if (LayerImage is { Sprite.Texture: { } texture } image) painter = new StrokePainter(texture, image);
+        if (!PlayerManagment.IsMakeUpReset) return;
+        // A clean start has no earlier steps to take back.
+        History.Clear();
+        if (painter == null) return;
         ResetImage();
-        layer.Apply();
+        painter.Layer.Apply();
     }
 
     protected override void Start()
@@ -96,13 +102,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     private protected abstract void CaptureBrushRects();
 
     /// <summary>Every pixel of the layer transparent; the caller uploads.</summary>
-    public void ResetImage() => layer?.Clear();
-
-    void IStageResetTarget.ResetImage()
-    {
-        ResetImage();
-        layer?.Apply();
-    }
+    public void ResetImage() => painter?.Layer.Clear();
 
     void IStageToolHolder.PutToolBack() => PutDown();
 
@@ -174,7 +174,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
             Tool = BrushTool.Eraser;
         }
 
-        if (Tool != BrushTool.None) layer?.BeginStroke();
+        if (Tool != BrushTool.None) painter?.BeginStroke();
         // A stroke must not swipe the tool page.
         ScrollSnapRect.Instance?.SetSwiping(false);
     }
@@ -194,7 +194,8 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
             Tool = BrushTool.None;
         }
 
-        layer?.EndStroke();
+        // Tool down to tool up is one step of the stage's history.
+        StageHistory.RecordStroke(World, Stage, painter?.EndStroke());
         ScrollSnapRect.Instance?.SetSwiping(true);
     }
 
@@ -202,80 +203,101 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IStageRe
     protected override void Update()
     {
         if (!Active) return;
-        Vector3 workingPoint;
-        float r;
+        RectTransform point;
         if (Tool == BrushTool.Eraser && EraserPos != null)
         {
             EraserPos.LocalPosition = CentredPointer();
-            workingPoint = EraserPos.Position;
-            r = EraserRadius;
+            point = EraserPos;
         }
         else if (Tool == BrushTool.Brush && BrushRect != null)
         {
             var tip = BrushRect.GameObject.ChildCount > 0 ? BrushRect.GameObject.GetChild(0).Transform : null;
             var t = tip?.AnchoredPosition ?? Vector2.Zero;
             BrushRect.LocalPosition = CentredPointer() - (new Vector3(t, 0) * LayoutScale);
-            workingPoint = (tip ?? BrushRect).Position;
-            r = BrushRadius;
+            point = tip ?? BrushRect;
         }
         else
         {
             return;
         }
 
-        Radius = (int)MathF.Round(r);
         // Paint lands exactly under the working point as it is drawn, at any window size.
-        if (layer == null || LayerImage is not { } image) return;
-        image.Transform.WorldToLocal(new Vector2(workingPoint.X, workingPoint.Y), out var local);
-        Circle((int)MathF.Round(local.X), (int)MathF.Round(local.Y), Radius);
-        layer.Apply();
-    }
-
-    /// <summary>Paints one disc with the tool in hand: the loaded colour's finished picture, or transparency.</summary>
-    public void Circle(int cx, int cy, int r)
-    {
-        if (layer == null || r < 0) return;
+        if (painter == null) return;
+        var at = point.Position;
+        var canvas = point.GameObject.GetComponentInParent<Canvas>();
         if (Tool == BrushTool.Eraser)
         {
-            layer.Erase(cx, cy, r);
+            painter.Erase(new Vector2(at.X, at.Y), canvas);
+        }
+        else if ((uint)ColourIndex < (uint)FinishedPictures.Length && FinishedPictures[ColourIndex] is { } picture)
+        {
+            painter.Copy(new Vector2(at.X, at.Y), canvas, picture.Texture, BrushRadius);
+        }
+        else
+        {
+            // No colour on the brush: it follows the finger and paints nothing.
+            Radius = StrokePainter.RadiusFor(BrushRadius);
+            return;
+        }
+
+        Radius = painter.Radius;
+        NoteDisc(painter.LastDisc);
+    }
+
+    /// <summary>Paints one disc with the tool in hand: the loaded colour's finished picture, or transparency. The caller uploads.</summary>
+    public void Circle(int cx, int cy, int r)
+    {
+        if (painter == null || r < 0) return;
+        if (Tool == BrushTool.Eraser)
+        {
+            painter.Layer.Erase(cx, cy, r);
         }
         else if (Tool == BrushTool.Brush && (uint)ColourIndex < (uint)FinishedPictures.Length && FinishedPictures[ColourIndex] is { } picture)
         {
-            layer.Dab(picture.Texture, cx, cy, r);
+            painter.Layer.Dab(picture.Texture, cx, cy, r);
         }
         else
         {
             return;
         }
 
-        x = r;
         d = DiscShape.ColumnHeight(r, 0);
-        y = d;
-        px = cx + x;
-        nx = cx - x;
-        py = cy + y;
-        ny = cy - y;
+        NoteDisc(new RectInt(cx - r, cy - d, (2 * r) + 1, (2 * d) + 1));
+    }
+
+    /// <summary>Keeps the disc loop's last values: its outermost column and row each way.</summary>
+    private void NoteDisc(RectInt disc)
+    {
+        (x, y) = ((disc.Width - 1) / 2, (disc.Height - 1) / 2);
+        d = y;
+        (nx, ny) = (disc.X, disc.Y);
+        (px, py) = (disc.XMax - 1, disc.YMax - 1);
     }
 
     /// <summary>Back to the start of a page: no colour, the brush where the scene began it.</summary>
-    internal void UnloadBrush()
+    public void UnloadBrush()
     {
         ColourIndex = -1;
         if (BrushObject?.GetComponent<InventoryTool>() is { } start)
             BrushObject.Transform.AnchoredPosition = new Vector2(start.OrignalPos.X, start.OrignalPos.Y);
     }
 
-    internal void ShowWholePalette()
+    public void ShowWholePalette()
     {
         foreach (var p in PaletteImages) p?.SetActive(true);
     }
 
-    internal void SetActiveFlag(bool value) => Active = value;
+    public void SetActiveFlag(bool active) => Active = active;
 
     private protected Vector3 RestPlace() => (RestMarker?.LocalPosition ?? Vector3.Zero) + RestOffset(LayoutScale);
 
     /// <summary>How far the rest place lies from its marker.</summary>
     private protected virtual Vector3 RestOffset(float scale) => Vector3.Zero;
+
+    /// <summary>The stage whose history the strokes go into.</summary>
+    private static string Stage => nameof(SceneNames.MakeUpScene);
+
+    private Engine.Editing.UndoHistory History => StageHistory.Of(World, Stage);
 
     private static float LayoutScale => ResoluationWiseSet.Instance?.scal ?? 1f;
 

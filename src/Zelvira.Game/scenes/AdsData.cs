@@ -1,6 +1,5 @@
 using Zelvira.Engine.Core;
 using Zelvira.Game.Ads;
-using Zelvira.Game.State;
 
 namespace Zelvira.Game.Scenes;
 
@@ -14,7 +13,7 @@ internal static class AdsData
     /// <summary>Test creatives and test ad units in this build.</summary>
     private const bool TestAds = true;
 
-    public static void AddTo(World world, GameAssets assets, SceneNames scene)
+    public static void AddTo(World world, GameAssets assets, string scene)
     {
         var ads = world.CreateObject("AdsManager");
         var manager = ads.AddComponent<AdsManager>();

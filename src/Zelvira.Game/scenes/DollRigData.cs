@@ -35,7 +35,6 @@ internal static class DollRigData
         var root = parent.Child("Doll", anchor, position, new Vector2(CharacterLayout.Width, CharacterLayout.Height));
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var nothing = Sprite.Whole(new Texture2D(1, 1, "doll/nothing"));
-        var layers = assets.MakeUpLayers;
 
         Image Part(string name, PixelRect rect, Sprite sprite)
         {
@@ -62,10 +61,10 @@ internal static class DollRigData
         // same picture turned over, about its own place on the face.
         lLens.Transform.Pivot = new Vector2(1, 0);
         lLens.Transform.LocalScale = new Vector3(-1, 1, 1);
-        var shadow = Part("EyeShadow", CharacterLayout.EyeShadowLayer, layers[1]);
-        var liner = Part("EyeLiner", CharacterLayout.EyeLinerLayer, layers[2]);
-        var blush = Part("Chicks", CharacterLayout.BlushLayer, layers[0]);
-        var lipstick = Part("Lipstick", CharacterLayout.LipstickLayer, layers[3]);
+        var shadow = Part("EyeShadow", CharacterLayout.EyeShadowLayer, assets.Layer(PaintedLayers.EyeShadow));
+        var liner = Part("EyeLiner", CharacterLayout.EyeLinerLayer, assets.Layer(PaintedLayers.EyeLiner));
+        var blush = Part("Chicks", CharacterLayout.BlushLayer, assets.Layer(PaintedLayers.Blush));
+        var lipstick = Part("Lipstick", CharacterLayout.LipstickLayer, assets.Layer(PaintedLayers.Lipstick));
         foreach (var left in (bool[])[true, false])
         {
             for (var i = 0; i < CharacterLayout.EyebrowPiecesPerSide; i++)

@@ -5,8 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.DressUp;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -74,6 +73,7 @@ internal static class DressUpBarData
         scroll.HorizontalScrollbar = scrollbar;
 
         var snap = view.AddComponent<ScrollSnapRect>();
+        snap.Stage = new DressUpPages();
         snap.startingPage = 0;
         snap.scrollbar = scrollbar;
         var dots = canvas.Child("CategoryPageDots", Bottom, new Vector2(0, 52), new Vector2(pageCount * 70, 48));

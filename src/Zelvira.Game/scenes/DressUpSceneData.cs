@@ -41,7 +41,7 @@ internal static class DressUpSceneData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.DressUpScene);
+        var common = Services(world, assets, nameof(SceneNames.DressUpScene));
         if (ArrayManager.Instance is { } catalogue) DressUpCatalogueData.Fill(catalogue, assets);
 
         var canvas = Canvas(world, "DressUpCanvas");
@@ -55,23 +55,22 @@ internal static class DressUpSceneData
         DressUpFlightData.Build(canvas, assets, rig, changer);
         DressUpBarData.Build(canvas, assets, common, bar);
 
-        StageMenuData.Build(canvas, assets, SceneNames.DressUpScene, common);
+        StageMenuData.Build(canvas, assets, nameof(SceneNames.DressUpScene), common);
         PopupData.Build(world, common);
     }
 
     private static void WireMakeUp(DollRig rig, GameAssets assets)
     {
         var makeUp = rig.Root.AddComponent<SetMakeUpHandler>();
-        var layers = assets.MakeUpLayers;
         makeUp.Chicks = rig.Chicks;
         makeUp.EyeBack = rig.EyeShadow;
         makeUp.EyeBorder = rig.EyeLiner;
         makeUp.Lip = rig.Lipstick;
         makeUp.RLens = rig.RLens;
         makeUp.LLens = rig.LLens;
-        makeUp.ChickSprite = layers[0];
-        makeUp.eyebackSprite = layers[1];
-        makeUp.eyelinerSprite = layers[2];
-        makeUp.LipSprite = layers[3];
+        makeUp.ChickSprite = assets.Layer(PaintedLayers.Blush);
+        makeUp.eyebackSprite = assets.Layer(PaintedLayers.EyeShadow);
+        makeUp.eyelinerSprite = assets.Layer(PaintedLayers.EyeLiner);
+        makeUp.LipSprite = assets.Layer(PaintedLayers.Lipstick);
     }
 }

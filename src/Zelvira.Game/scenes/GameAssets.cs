@@ -1,12 +1,13 @@
 using Zelvira.Art;
 using Zelvira.Engine.Audio;
 using Zelvira.Engine.Graphics;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Scenes;
 
 /// <summary>
 /// The pictures and sounds the scenes refer to, made from the generated art on first use and
-/// kept for the run. The four make-up layers are editable textures made once per run: every
+/// kept for the run. The stages' painting layers are editable textures made once per run: every
 /// scene that shows make-up shows these very textures.
 /// </summary>
 public sealed class GameAssets(bool singleRun = false, int screenWidth = int.MaxValue, int screenHeight = int.MaxValue)
@@ -17,20 +18,21 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     private const int DrawnForHeight = 2048;
     private readonly bool halveBackdrops = screenWidth * 2 <= DrawnForWidth && screenHeight * 2 <= DrawnForHeight;
 
-    /// <summary>Every picture a scene shows as its full-window backdrop.</summary>
-    public static IReadOnlyList<string> BackdropKeys { get; } =
-    [
-        ShellArtKeys.HomeBackground, ShellArtKeys.SelectionBackground, ShellArtKeys.StageBackdropSpa, ShellArtKeys.StageBackdropMakeUp,
-        ShellArtKeys.StageBackdropDressUp,
-        .. Enumerable.Range(0, ShowcaseArtKeys.BackdropCount).Select(ShowcaseArtKeys.Backdrop),
-    ];
+    /// <summary>The full-window pictures of the home and selection screens; each stage names its own.</summary>
+    public static IReadOnlyList<string> ShellBackdropKeys { get; } = [ShellArtKeys.HomeBackground, ShellArtKeys.SelectionBackground];
 
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
-    private Sprite[]? makeUpLayers;
+    private readonly Dictionary<string, Sprite> layers = new(StringComparer.Ordinal);
+
+    /// <summary>Every picture a scene of the run shows as its full-window backdrop: the shell's, then the stages'.</summary>
+    public IReadOnlyList<string> BackdropKeys { get; private set; } = ShellBackdropKeys;
 
     /// <summary>The backdrops this window shows at half size (none when it shows them whole).</summary>
     public IReadOnlyList<string> HalvedBackdrops => halveBackdrops ? BackdropKeys : [];
+
+    /// <summary>Takes the stages' backdrops in, once the run knows its stages.</summary>
+    internal void AddStageBackdrops(IEnumerable<string> keys) => BackdropKeys = [.. ShellBackdropKeys, .. keys.Except(ShellBackdropKeys)];
 
     public Sprite Sprite(string key) => Load(key, halfSize: false);
 
@@ -73,24 +75,13 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
     }
 
     /// <summary>
-    /// Blush, eye shadow, eye liner and lipstick, in that order; transparent when first made. Each
-    /// is the size of its place on the character's face, so a finished layer picture copies over
-    /// it texel for texel.
+    /// The run's texture of a painting layer, transparent when first made and never let go of:
+    /// the painters write it and later scenes show it.
     /// </summary>
-    public IReadOnlyList<Sprite> MakeUpLayers => makeUpLayers ??=
-    [
-        NewLayer(MakeUpLayer.Blush, "makeup/layer_blush"),
-        NewLayer(MakeUpLayer.EyeShadow, "makeup/layer_eye_shadow"),
-        NewLayer(MakeUpLayer.EyeLiner, "makeup/layer_eye_liner"),
-        NewLayer(MakeUpLayer.Lipstick, "makeup/layer_lipstick"),
-    ];
-
-    private static Sprite NewLayer(MakeUpLayer layer, string name)
+    public Sprite Layer(PaintingLayer layer)
     {
-        var place = CharacterLayout.MakeUpLayer(layer);
-        // A stroke ends on whole texels; shown softened, its edge looks brushed on. Blush is the
-        // softest, liner keeps a crisp line.
-        var softenedBy = layer switch { MakeUpLayer.Blush => 5, MakeUpLayer.EyeLiner => 1, _ => 2 };
-        return Engine.Graphics.Sprite.Whole(new Texture2D(place.Width, place.Height, name) { ShownSoftenedBy = softenedBy });
+        if (layers.TryGetValue(layer.Name, out var made)) return made;
+        var texture = new Texture2D(layer.Width, layer.Height, layer.Name) { ShownSoftenedBy = layer.SoftenedBy };
+        return layers[layer.Name] = Engine.Graphics.Sprite.Whole(texture);
     }
 }

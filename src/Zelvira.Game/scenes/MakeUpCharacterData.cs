@@ -22,7 +22,7 @@ internal static class MakeUpCharacterData
     /// <summary>Where the chin (character pixel 600, 1012 from the top) sits, from the layout's centre.</summary>
     private static readonly Vector2 ChinAt = new(0, 760 - (SceneKit.LayoutHeight / 2));
 
-    public sealed record Character(GameObject Root, Image[] Layers, Image RightLens, Image LeftLens);
+    public sealed record Character(GameObject Root, IReadOnlyDictionary<MakeUpLayer, Image> Layers, Image RightLens, Image LeftLens);
 
     public static Character Build(GameObject canvas, GameAssets assets)
     {
@@ -42,13 +42,10 @@ internal static class MakeUpCharacterData
         left.Transform.LocalScale = new Vector3(-1, 1, 1);
         left.Transform.AnchoredPosition += new Vector2(CharacterLayout.Lens(left: true).Width, 0);
 
-        // Drawn back to front: shadow, liner, blush, lipstick; listed in the order of the run's layers.
-        var layers = assets.MakeUpLayers;
-        var shadow = Layer(root, "EyeShadowLayer", layers[1], MakeUpLayer.EyeShadow);
-        var liner = Layer(root, "EyeLinerLayer", layers[2], MakeUpLayer.EyeLiner);
-        var blush = Layer(root, "BlushLayer", layers[0], MakeUpLayer.Blush);
-        var lipstick = Layer(root, "LipstickLayer", layers[3], MakeUpLayer.Lipstick);
-        Image[] painted = [blush, shadow, liner, lipstick];
+        // Drawn back to front: shadow, liner, blush, lipstick.
+        var painted = new Dictionary<MakeUpLayer, Image>();
+        foreach (var (layer, name) in new[] { (MakeUpLayer.EyeShadow, "EyeShadowLayer"), (MakeUpLayer.EyeLiner, "EyeLinerLayer"), (MakeUpLayer.Blush, "BlushLayer"), (MakeUpLayer.Lipstick, "LipstickLayer") })
+            painted[layer] = Layer(root, name, assets.Layer(PaintedLayers.For(layer)), layer);
 
         for (var side = 0; side < 2; side++)
         {

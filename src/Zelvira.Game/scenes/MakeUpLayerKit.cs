@@ -21,16 +21,16 @@ internal sealed record MakeUpLayerKit(
     Action<string> PickUp,
     string BrushItem)
 {
-    public static MakeUpLayerKit[] AddTo(Image[] layers)
+    public static MakeUpLayerKit[] AddTo(IReadOnlyDictionary<MakeUpLayer, Image> layers)
     {
-        var blush = layers[0].GameObject.AddComponent<ChicksDraw>();
-        var shadow = layers[1].GameObject.AddComponent<EyeShadowDraw>();
-        var liner = layers[2].GameObject.AddComponent<EyeLinerDraw>();
-        var lipstick = layers[3].GameObject.AddComponent<LipsTickDraw>();
-        blush.ChicksImage = layers[0];
-        shadow.EyeShadowImage = layers[1];
-        liner.EyeLinerImage = layers[2];
-        lipstick.LipsTickImage = layers[3];
+        var blush = layers[MakeUpLayer.Blush].GameObject.AddComponent<ChicksDraw>();
+        var shadow = layers[MakeUpLayer.EyeShadow].GameObject.AddComponent<EyeShadowDraw>();
+        var liner = layers[MakeUpLayer.EyeLiner].GameObject.AddComponent<EyeLinerDraw>();
+        var lipstick = layers[MakeUpLayer.Lipstick].GameObject.AddComponent<LipsTickDraw>();
+        blush.ChicksImage = layers[MakeUpLayer.Blush];
+        shadow.EyeShadowImage = layers[MakeUpLayer.EyeShadow];
+        liner.EyeLinerImage = layers[MakeUpLayer.EyeLiner];
+        lipstick.LipsTickImage = layers[MakeUpLayer.Lipstick];
         return
         [
             new(MakeUpLayer.Blush, "Blush", "Blush", 30f, blush, blush.ChicksChange, blush.LongPress, blush.ActiveChicksBrush, nameof(ChicksDraw.ChicksBrushType.ChicksBrush)),

@@ -1,7 +1,7 @@
 using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
@@ -16,7 +16,7 @@ internal static class MakeUpSceneData
 {
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.MakeUpScene);
+        var common = Services(world, assets, nameof(SceneNames.MakeUpScene));
         var canvas = Canvas(world, "MakeUpCanvas");
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropMakeUp));
 
@@ -29,8 +29,10 @@ internal static class MakeUpSceneData
         var pages = MakeUpToolPagesData.Build(canvas, assets, common, kits);
         LensPanelData.Build(canvas, assets, common, lenses);
         pages.LensPanelButton.OnClick.AddListener(lenses.OpenLensPanel);
+        UndoRedoData.Build(canvas, assets, common, SceneNames.MakeUpScene);
+        UndoRedoData.Mirror(canvas, assets, common, character.Root);
         var tools = MakeUpToolsData.Build(canvas, assets, common, kits, pages.Palettes);
-        pages.Scroller.PageErasers = [null, .. tools.Erasers, null];
+        pages.Stage.PageErasers = [null, .. tools.Erasers, null];
 
         // The tools keep their size in step with the layout.
         common.GetComponent<ResoluationWiseSet>()!.gameArray =
@@ -38,8 +40,9 @@ internal static class MakeUpSceneData
             .. tools.Brushes.Concat(tools.Erasers).Select(tool => new ResetObj { gameObj = tool, IsScaleSet = true }),
         ];
 
-        var menu = StageMenuData.Build(canvas, assets, SceneNames.MakeUpScene, common);
-        pages.FinishButton.OnClick.Bind(menu.NextButtonClick, nameof(SceneNames.DressUpScene));
+        var menu = StageMenuData.Build(canvas, assets, nameof(SceneNames.MakeUpScene), common);
+        // The finish page leads on to the stage after the make-up.
+        if (StageTable.For(world).Next(nameof(SceneNames.MakeUpScene)) is { } next) pages.FinishButton.OnClick.Bind(menu.NextButtonClick, next.Scene);
         PopupData.Build(world, common);
     }
 }

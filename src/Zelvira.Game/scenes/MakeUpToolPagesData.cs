@@ -4,7 +4,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -26,7 +26,7 @@ internal static class MakeUpToolPagesData
     private static readonly Color PanelTint = new(1f, 0.96f, 0.98f, 0.82f);
     private static readonly Color DotColour = Color.FromBytes(255, 255, 255, 180);
 
-    public sealed record Pages(ScrollSnapRect Scroller, GameObject[][] Palettes, Button LensPanelButton, Button FinishButton);
+    public sealed record Pages(ScrollSnapRect Scroller, MakeUpPages Stage, GameObject[][] Palettes, Button LensPanelButton, Button FinishButton);
 
     public static Pages Build(GameObject canvas, GameAssets assets, CommonScript common, MakeUpLayerKit[] kits)
     {
@@ -48,6 +48,8 @@ internal static class MakeUpToolPagesData
         var bar = panel.Child("ToolPageBar", Bottom, new Vector2(0, 6), new Vector2(LayoutWidth - 200, 8)).AddComponent<Scrollbar>();
         scroll.HorizontalScrollbar = bar;
         var scroller = view.AddComponent<ScrollSnapRect>();
+        var stage = new MakeUpPages();
+        scroller.Stage = stage;
         scroller.scrollbar = bar;
 
         var pages = new GameObject[PageCount];
@@ -75,7 +77,7 @@ internal static class MakeUpToolPagesData
 
         scroller.prevButton = Button(canvas, "ToolPagePrevious", assets.Sprite(ShellArtKeys.PreviousButton), Bottom, new Vector2(-330, 230), new Vector2(PageButton, PageButton), common).GameObject;
         scroller.nextButton = Button(canvas, "ToolPageNext", assets.Sprite(ShellArtKeys.NextButton), Bottom, new Vector2(330, 230), new Vector2(PageButton, PageButton), common).GameObject;
-        return new Pages(scroller, palettes, lensButton, finish);
+        return new Pages(scroller, stage, palettes, lensButton, finish);
     }
 
     /// <summary>The layer's name over a row of its colours; a tap loads a colour, holding it picks the brush up.</summary>

@@ -2,8 +2,7 @@ using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
-using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;

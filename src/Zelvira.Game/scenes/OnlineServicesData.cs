@@ -16,11 +16,11 @@ internal static class OnlineServicesData
     public const string UpdateCheckObject = "VersionManager";
     public const string SocialLinkObject = "FacebookLike";
 
-    public static void AddTo(World world, GameAssets assets, SceneNames scene)
+    public static void AddTo(World world, GameAssets assets, string scene)
     {
         // Every scene checks for an update when the app comes back to the foreground.
         world.CreateObject(UpdateCheckObject).AddComponent<VersionManager>();
-        if (scene != SceneNames.SplashScene) return;
+        if (scene != nameof(SceneNames.SplashScene)) return;
         world.CreateObject(RemoteSettingsObject).AddComponent<APIManager>();
         // The home screen's like button is bound to this object's operations.
         world.CreateObject(SocialLinkObject).AddComponent<FacebookLike>();

@@ -35,6 +35,7 @@ internal static class ReadySceneData
         for (var i = 0; i < ShowcaseArtKeys.BackdropCount; i++) yield return ShowcaseArtKeys.Backdrop(i);
         yield return ShellArtKeys.BackdropButton;
         yield return ShellArtKeys.ShareButton;
+        yield return Art.Interface.GalleryArtKeys.SaveLookButton;
         foreach (var key in PresetLookData.ArtKeys()) yield return key;
         foreach (var key in DollRigData.ArtKeys()) yield return key;
     }
@@ -43,7 +44,7 @@ internal static class ReadySceneData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.ReadyScene);
+        var common = Services(world, assets, nameof(SceneNames.ReadyScene));
         if (ArrayManager.Instance is { } catalogues) DressUpCatalogueData.Fill(catalogues, assets);
         var root = Canvas(world, "ReadyCanvas");
         var backdrop = Backdrop(root, assets.Backdrop(ShowcaseArtKeys.Backdrop(0)));
@@ -74,15 +75,15 @@ internal static class ReadySceneData
         backdrops.BGImage = backdrop;
         var backdropButton = Button(root, "BackdropButton", assets.Sprite(ShellArtKeys.BackdropButton), new Vector2(1, 0), new Vector2(-160, 200), new Vector2(200, 200), common);
         backdropButton.OnClick.AddListener(backdrops.ChangeBg);
+        var saveLookButton = ReadyLookData.Build(root, assets, common, zoom, backdrops);
 
-        StageMenuData.Build(root, assets, SceneNames.ReadyScene, common, [backdropButton.GameObject]);
+        StageMenuData.Build(root, assets, nameof(SceneNames.ReadyScene), common, [backdropButton.GameObject, saveLookButton.GameObject]);
         PopupData.Build(world, common);
     }
 
     /// <summary>The finished look on the character, and the blink with its preset looks.</summary>
     private static void Dress(DollRig rig, GameAssets assets)
     {
-        var layers = assets.MakeUpLayers;
         var doll = rig.Root.AddComponent<SetAllImageToDoll>();
         doll.chicks = rig.Chicks;
         doll.lip = rig.Lipstick;
@@ -97,10 +98,10 @@ internal static class ReadySceneData
         doll.Nosering = rig.NoseRing;
         doll.Talwar = rig.Talvar;
         doll.earring = rig.Earring;
-        doll.ChickSprite = layers[0];
-        doll.eyebackSprite = layers[1];
-        doll.eyelinerSprite = layers[2];
-        doll.LipSprite = layers[3];
+        doll.ChickSprite = assets.Layer(PaintedLayers.Blush);
+        doll.eyebackSprite = assets.Layer(PaintedLayers.EyeShadow);
+        doll.eyelinerSprite = assets.Layer(PaintedLayers.EyeLiner);
+        doll.LipSprite = assets.Layer(PaintedLayers.Lipstick);
 
         var blink = rig.Root.AddComponent<Blinking>();
         blink.Eye = rig.EyesClosed;

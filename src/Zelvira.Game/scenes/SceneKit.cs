@@ -2,16 +2,17 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.Shell;
-using Zelvira.Game.State;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Scenes;
 
 /// <summary>The pieces every scene's layout is made of, in the 1536 x 2048 reference layout.</summary>
 internal static class SceneKit
 {
-    public const float LayoutWidth = 1536f;
-    public const float LayoutHeight = 2048f;
+    public const float LayoutWidth = ReferenceLayout.Width;
+    public const float LayoutHeight = ReferenceLayout.Height;
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);
@@ -23,7 +24,7 @@ internal static class SceneKit
     public static readonly Color Cream = Color.FromRgb(0xFFF6FA);
 
     /// <summary>How the reference layout meets a window of this size; every scene canvas and the layout scale follow it.</summary>
-    public static LayoutScale Layout(ScreenInfo screen) => LayoutScale.Fit(screen, LayoutWidth, LayoutHeight);
+    public static LayoutScale Layout(ScreenInfo screen) => ReferenceLayout.Fit(screen);
 
     /// <summary>The scene's interface root, scaled so the whole reference layout fits the window.</summary>
     public static GameObject Canvas(World world, string name)
@@ -66,12 +67,13 @@ internal static class SceneKit
     /// The services object every scene carries: the button lock and click sound, the back key,
     /// and the layout scale.
     /// </summary>
-    public static CommonScript Services(World world, GameAssets assets, SceneNames scene)
+    public static CommonScript Services(World world, GameAssets assets, string scene)
     {
         OnlineServicesData.AddTo(world, assets, scene);
         AdsData.AddTo(world, assets, scene);
         var o = world.CreateObject("SceneServices");
         var common = o.AddComponent<CommonScript>();
+        common.StudioMoreGamesPage = () => StudioPages.InsteadOfStores ? StudioPages.MoreGamesPage : null;
         o.AddComponent<AndroidBackButtonHandler>();
         o.AddComponent<ResoluationWiseSet>();
         return common;

@@ -2,41 +2,47 @@ using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
 
-/// <summary>The stage selection: one card per stage and a way home.</summary>
+/// <summary>The stage selection: one card per stage of the run, in the grid the stages name, and a way home.</summary>
 internal static class SceneSelectionData
 {
-    private static readonly (string Name, string Card, SceneNames Stage, string Label, Vector2 At)[] Cards =
-    [
-        ("SpaButton", ShellArtKeys.CardSpa, SceneNames.SpaScene, "Spa", new Vector2(-340, 290)),
-        ("MakeUpButton", ShellArtKeys.CardMakeUp, SceneNames.MakeUpScene, "Make-up", new Vector2(340, 290)),
-        ("DressUpButton", ShellArtKeys.CardDressUp, SceneNames.DressUpScene, "Dress-up", new Vector2(-340, -490)),
-        ("ReadyButton", ShellArtKeys.CardReady, SceneNames.ReadyScene, "Ready", new Vector2(340, -490)),
-    ];
+    /// <summary>A card, and the distance between the middles of two cards beside or above each other, in a grid of two by two.</summary>
+    private static readonly Vector2 CardSize = new(600, 720);
+    private static readonly Vector2 CardPitch = new(680, 780);
+
+    /// <summary>The middle of the grid, below the heading.</summary>
+    private static readonly Vector2 GridCentre = new(0, -100);
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.SceneSelection);
-        // Every way into the dressing room passes here; its pictures are drawn meanwhile.
-        _ = SpaSceneData.PrepareArt();
-        _ = DressUpSceneData.PrepareArt();
-        _ = ReadySceneData.PrepareArt();
+        var common = Services(world, assets, nameof(SceneNames.SceneSelection));
+        var stages = StageTable.For(world).Stages;
+        // Every way into a stage passes here; its pictures are drawn meanwhile.
+        foreach (var stage in stages)
+            if (stage.PreparedArt is { } keys) _ = ArtBook.Prepare(keys());
         var canvas = Canvas(world, "SelectionCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
         SplashSceneData.WireToggleSprites(splash, assets);
-        SplashSceneData.WireMakeUpLayers(splash, assets);
+        SplashSceneData.WireLayers(world, splash, assets);
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.SelectionBackground));
         // Below the banner that tops the window from here on, and clear of the home button beside it.
         Label(canvas, "Heading", "Choose a stage", 96, Top, new Vector2(0, -262), new Vector2(960, 124));
 
-        foreach (var card in Cards)
+        var columns = stages.Select(s => s.Card.Column + 1).DefaultIfEmpty(1).Max();
+        var rows = stages.Select(s => s.Card.Row + 1).DefaultIfEmpty(1).Max();
+        // More cards than two by two share the same space, each smaller.
+        var scale = MathF.Min(1f, 2f / MathF.Max(columns, rows));
+        foreach (var stage in stages)
         {
-            Button(canvas, card.Name, assets.Sprite(card.Card), Centre, card.At, new Vector2(600, 720), common)
-                .OnClick.Bind(splash.SceneSelectionButton, card.Stage.ToString());
+            var card = stage.Card;
+            var at = GridCentre + (new Vector2(card.Column - ((columns - 1) / 2f), ((rows - 1) / 2f) - card.Row) * CardPitch * scale);
+            Button(canvas, card.ButtonName, assets.Sprite(card.ArtKey), Centre, at, CardSize * scale, common)
+                .OnClick.Bind(splash.SceneSelectionButton, stage.Scene);
         }
 
         Button(canvas, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), TopLeft, new Vector2(160, -200), new Vector2(200, 200), common)

@@ -4,8 +4,8 @@ using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
 using Zelvira.Game.Showcase;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -75,7 +75,6 @@ internal static class ScreenshotPanelData
         screenshot.TapClosePanel = tapClose;
         screenshot.LeaveOut = leaveOut;
         screenshot.ShapeCard = aspect => Shape(world, card.Transform, picture.Transform, note.Transform, aspect);
-        share.LeaveOut = leaveOut;
         share.WrittenText = note;
         share.SaveToPicturesButton = save.GameObject;
         panel.SetActive(false);

@@ -6,6 +6,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Scenes;
 
@@ -73,7 +74,7 @@ internal static class SpaCharacterData
         closed.Color = PowderTool.SkinTint(StartingSkin);
         closed.GameObject.SetActive(false);
 
-        var mask = MaskLayer(root);
+        var mask = MaskLayer(root, assets);
         var eyeLeft = Overlay(root, "EyeLeft", assets.Sprite(SpaArtKeys.EyeCoverOnEye(true)), CharacterLayout.EyeCover(true), raycastTarget: true).GameObject;
         var eyeRight = Overlay(root, "EyeRight", assets.Sprite(SpaArtKeys.EyeCoverOnEye(false)), CharacterLayout.EyeCover(false), raycastTarget: true).GameObject;
         eyeLeft.SetActive(false);
@@ -83,13 +84,18 @@ internal static class SpaCharacterData
         return new SpaCharacter(root, body, closed.GameObject, pimples, browLeft, browRight, mask, eyeLeft, eyeRight);
     }
 
-    /// <summary>The face mask: a fresh editable texture the size of the foam picture, named Face so scripts can reach the face.</summary>
-    private static Image MaskLayer(GameObject root)
+    /// <summary>
+    /// The face mask's picture, the size of the foam picture. The run keeps it, as it keeps the
+    /// make-up layers, so walking back to the spa finds the foam where it was.
+    /// </summary>
+    public static readonly PaintingLayer MaskPicture = new("spa/mask", CharacterLayout.FaceMask.Width, CharacterLayout.FaceMask.Height, SoftenedBy: 0);
+
+    /// <summary>The face mask, named Face so scripts can reach the face.</summary>
+    private static Image MaskLayer(GameObject root, GameAssets assets)
     {
         var place = CharacterLayout.FaceMask;
-        var texture = new Texture2D(place.Width, place.Height, "spa/mask");
         var o = Place(root, "Face", place, pivot: Vector2.Zero);
-        var mask = o.AddImage(Sprite.Whole(texture), raycastTarget: false);
+        var mask = o.AddImage(assets.Layer(MaskPicture), raycastTarget: false);
         o.Tag = SpaTags.Shower;
         o.AddComponent<BoxCollider2D>().Enabled = false;
         var washOff = new AnimationClip("WashOff");

@@ -2,9 +2,8 @@ using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
@@ -33,6 +32,8 @@ internal static class SpaSceneData
     {
         yield return ShellArtKeys.StageBackdropSpa;
         yield return ShellArtKeys.PageDotOff;
+        yield return ShellArtKeys.UndoButton;
+        yield return ShellArtKeys.RedoButton;
         yield return CharacterArtKeys.Body;
         yield return CharacterArtKeys.HairBack;
         yield return CharacterArtKeys.HairFront;
@@ -61,7 +62,7 @@ internal static class SpaSceneData
 
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.SpaScene);
+        var common = Services(world, assets, nameof(SceneNames.SpaScene));
         var canvas = Canvas(world, "SpaSceneCanvas");
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropSpa));
         var character = SpaCharacterData.Build(canvas, assets);
@@ -70,6 +71,7 @@ internal static class SpaSceneData
         // Made now, so the tool panel's icons can be bound to it, and added to the scene once the tools exist.
         var painter = new SpaMaskScript();
         SpaToolPanelData.Build(canvas, assets, painter, common);
+        UndoRedoData.Build(canvas, assets, common, SceneNames.SpaScene);
         var tools = SpaToolsData.Build(canvas, assets);
         Wire(painter, character, tools, assets);
         world.CreateObject("SpaMaskScript").AddComponent(painter);
@@ -78,7 +80,7 @@ internal static class SpaSceneData
         if (common.GetComponent<ResoluationWiseSet>() is { } layout)
             layout.gameArray = [.. tools.All.Select(t => new ResetObj { gameObj = t, IsScaleSet = true })];
 
-        StageMenuData.Build(canvas, assets, SceneNames.SpaScene, common);
+        StageMenuData.Build(canvas, assets, nameof(SceneNames.SpaScene), common);
         PopupData.Build(world, common);
     }
 

@@ -3,9 +3,8 @@ using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -69,6 +68,7 @@ internal static class SpaToolPanelData
 
         // The scroller reads the view's direction before the panel locks it against sideways dragging.
         var snap = view.AddComponent<ScrollSnapRect>();
+        snap.Stage = new SpaPages();
         var tool = panel.AddComponent<SpaInventoryTool>();
         tool.SpaInventoryScrollPanel = view;
         tool.SpaInventoryToolScrollPanel = content;

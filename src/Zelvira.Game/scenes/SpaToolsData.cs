@@ -5,6 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Scenes;
 

@@ -4,6 +4,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
 
@@ -14,7 +15,7 @@ internal static class SplashSceneData
 {
     public static void Build(World world, GameAssets assets)
     {
-        var common = Services(world, assets, SceneNames.SplashScene);
+        var common = Services(world, assets, nameof(SceneNames.SplashScene));
 
         var canvas = Canvas(world, "HomeCanvas");
         var splash = canvas.AddComponent<SplashHandler>();
@@ -23,6 +24,9 @@ internal static class SplashSceneData
 
         Button(canvas, "PlayButton", assets.Sprite(ShellArtKeys.PlayButton), Centre, new Vector2(0, -180), new Vector2(560, 240), common)
             .OnClick.AddListener(splash.PlayButton);
+
+        Button(canvas, "GalleryButton", assets.Sprite(Art.Interface.GalleryArtKeys.GalleryButton), Centre, new Vector2(0, -470), new Vector2(200, 200), common)
+            .OnClick.AddListener(() => world.LoadScene(nameof(SceneNames.GalleryScene)));
 
         var row = new Vector2(0, 300);
         var music = Button(canvas, "MusicButton", assets.Sprite(ShellArtKeys.MusicOn), Bottom, row + new Vector2(-480, 0), new Vector2(200, 200), common);
@@ -49,7 +53,7 @@ internal static class SplashSceneData
         splash.MusicBtnToggle = music.GetComponent<Engine.Ui.Image>();
         splash.SoundBtnToggle = sound.GetComponent<Engine.Ui.Image>();
         WireToggleSprites(splash, assets);
-        WireMakeUpLayers(splash, assets);
+        WireLayers(world, splash, assets);
         PopupData.Build(world, common);
     }
 
@@ -61,12 +65,13 @@ internal static class SplashSceneData
         splash.BT_Sound_Off = assets.Sprite(ShellArtKeys.SoundOff);
     }
 
-    public static void WireMakeUpLayers(SplashHandler splash, GameAssets assets)
+    /// <summary>The run's painting layers, which Play clears; the make-up's four also by their own names.</summary>
+    public static void WireLayers(World world, SplashHandler splash, GameAssets assets)
     {
-        var layers = assets.MakeUpLayers;
-        splash.ChicksSprite = layers[0];
-        splash.EyeShadowSprite = layers[1];
-        splash.EyeLinerSprite = layers[2];
-        splash.LipstickSprite = layers[3];
+        splash.ChicksSprite = assets.Layer(PaintedLayers.Blush);
+        splash.EyeShadowSprite = assets.Layer(PaintedLayers.EyeShadow);
+        splash.EyeLinerSprite = assets.Layer(PaintedLayers.EyeLiner);
+        splash.LipstickSprite = assets.Layer(PaintedLayers.Lipstick);
+        splash.PaintedLayers = [.. StageTable.For(world).Layers.Select(assets.Layer)];
     }
 }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using Zelvira.Art;
+using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Shell;
-using Zelvira.Game.State;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -14,9 +16,6 @@ namespace Zelvira.Game.Scenes;
 /// </summary>
 internal static class StageMenuData
 {
-    /// <summary>The stages in the order the player walks them.</summary>
-    public static readonly SceneNames[] StageOrder = [SceneNames.SpaScene, SceneNames.MakeUpScene, SceneNames.DressUpScene, SceneNames.ReadyScene];
-
     private static readonly Vector2 Round = new(200, 200);
     private static readonly Vector2 CardSize = new(1000, 1400);
 
@@ -24,23 +23,26 @@ internal static class StageMenuData
     private const float Column = 235;
 
     /// <param name="moreButtonsToHide">Buttons of the stage's own that the screenshot leaves out, beside the menu's.</param>
-    public static UIMenuHandler Build(GameObject canvas, GameAssets assets, SceneNames stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
+    public static UIMenuHandler Build(GameObject canvas, GameAssets assets, string stage, CommonScript common, IEnumerable<GameObject>? moreButtonsToHide = null)
     {
         var menu = canvas.AddComponent<UIMenuHandler>();
         var keys = canvas.AddComponent<StageKeys>();
         keys.Menu = menu;
-        var at = Array.IndexOf(StageOrder, stage);
-        if (at > 0)
+        var stages = StageTable.For(canvas.World);
+        if (stages.Previous(stage) is { } previous)
         {
             keys.PreviousStage = Button(canvas, "PreviousButton", assets.Sprite(ShellArtKeys.PreviousButton), new Vector2(0, 0), new Vector2(160, 200), Round, common);
-            keys.PreviousStage.OnClick.Bind(menu.PrivousButtonClick, StageOrder[at - 1].ToString());
+            keys.PreviousStage.OnClick.Bind(menu.PrivousButtonClick, previous.Scene);
         }
 
-        if (at >= 0 && at < StageOrder.Length - 1)
+        if (stages.Next(stage) is { } next)
         {
             keys.NextStage = Button(canvas, "NextButton", assets.Sprite(ShellArtKeys.NextButton), new Vector2(1, 0), new Vector2(-160, 200), Round, common);
-            keys.NextStage.OnClick.Bind(menu.NextButtonClick, StageOrder[at + 1].ToString());
+            keys.NextStage.OnClick.Bind(menu.NextButtonClick, next.Scene);
         }
+
+        // The stage's run-long layers, which its reset clears.
+        menu.Layers = [.. (stages.Find(stage)?.Layers ?? []).Select(assets.Layer)];
 
         keys.MenuButton = Button(canvas, "MenuButton", assets.Sprite(ShellArtKeys.MenuOpenButton), TopRight, new Vector2(-160, -200), Round, common);
         keys.MenuButton.OnClick.AddListener(menu.OpenMenuPanel);
@@ -57,7 +59,7 @@ internal static class StageMenuData
         Vector2 Cell(int i) => i == 6 ? new Vector2(0, -570) : new Vector2(i % 2 == 0 ? -Column : Column, 360 - (i / 2 * 280));
         Button(card, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), Centre, Cell(0), Round, common).OnClick.AddListener(menu.HomeButtonClick);
         Button(card, "ResetButton", assets.Sprite(ShellArtKeys.ResetButton), Centre, Cell(1), Round, common)
-            .OnClick.Bind(menu.ResetButtonClick, stage.ToString());
+            .OnClick.Bind(menu.ResetButtonClick, stage);
         Button(card, "MoreGamesButton", assets.Sprite(ShellArtKeys.MoreGamesButton), Centre, Cell(2), Round, common).OnClick.AddListener(menu.MoreGamesButtonClick);
         Button(card, "RateButton", assets.Sprite(ShellArtKeys.RateButton), Centre, Cell(3), Round, common).OnClick.AddListener(menu.RateUsButtonClick);
         var music = Button(card, "MusicButton", assets.Sprite(ShellArtKeys.MusicOn), Centre, Cell(4), Round, common);
@@ -66,6 +68,7 @@ internal static class StageMenuData
         sound.OnClick.Bind(menu.SoundButtonClick, false);
         keys.ScreenshotButton = Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common);
         keys.ScreenshotButton.OnClick.AddListener(menu.ScreenShotButtonClick);
+        GateSwitch(card, assets, common, new Vector2(-Column, Cell(6).Y));
 
         menu.MusicVolumeValue = VolumeStepper(card, "MusicVolume", Cell(4).X, assets, common, menu.MusicVolumeClick);
         menu.EffectsVolumeValue = VolumeStepper(card, "EffectsVolume", Cell(5).X, assets, common, menu.EffectsVolumeClick);
@@ -82,6 +85,17 @@ internal static class StageMenuData
         var hidden = onScreen.Select(n => canvas.Find(n)).OfType<GameObject>().Concat(moreButtonsToHide ?? []).ToArray();
         ScreenshotPanelData.Build(canvas.World, assets, common, hidden, [panel]);
         return menu;
+    }
+
+    /// <summary>The grown-ups' gate's switch, a padlock beside the screenshot; only the gate itself turns it off.</summary>
+    private static void GateSwitch(GameObject card, GameAssets assets, CommonScript common, Vector2 at)
+    {
+        var button = Button(card, "GateSwitchButton", assets.Sprite(GateArtKeys.SwitchOn), Centre, at, new Vector2(160, 160), common);
+        var gateSwitch = button.GameObject.AddComponent<ParentalGateSwitch>();
+        gateSwitch.Picture = button.GetComponent<Image>();
+        gateSwitch.On = assets.Sprite(GateArtKeys.SwitchOn);
+        gateSwitch.Off = assets.Sprite(GateArtKeys.SwitchOff);
+        button.OnClick.AddListener(gateSwitch.Press);
     }
 
     /// <summary>A volume under its toggle: minus, the value in percent, plus (named NAMEDown, NAMEValue, NAMEUp).</summary>

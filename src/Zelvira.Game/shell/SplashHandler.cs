@@ -1,9 +1,11 @@
 using TamvexGames;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Editing;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Ads;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;
@@ -14,7 +16,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class SplashHandler : Component
 {
-    public static SplashHandler? Instance { get; private set; }
+    public static SplashHandler? Instance { get => Registered<SplashHandler>.Instance; private set => Registered<SplashHandler>.Instance = value; }
 
     public Image? MusicBtnToggle;
     public Image? SoundBtnToggle;
@@ -27,12 +29,13 @@ public sealed class SplashHandler : Component
     public Sprite? EyeLinerSprite;
     public Sprite? LipstickSprite;
 
+    /// <summary>Every painting layer of the run's stages, the make-up's four first; Play clears them all.</summary>
+    public Sprite[] PaintedLayers = [];
+
     protected override void Awake()
     {
         Instance = this;
-        PlayerManagment.IsSpaReset = true;
-        PlayerManagment.IsMakeUpReset = false;
-        PlayerManagment.IsDressUpReset = false;
+        StageEntryFlags.Home(StageTable.For(World));
     }
 
     protected override void OnDestroy()
@@ -50,6 +53,7 @@ public sealed class SplashHandler : Component
     public void PlayButton()
     {
         PlayerManagment.IsPrivousSceneLoad = false;
+        ContinuedWork.For(World).Keeps = false;
         ResetMasterReset();
     }
 
@@ -81,24 +85,19 @@ public sealed class SplashHandler : Component
         var common = CommonScript.Instance;
         if (common == null || common.IsButtonClickEnable()) return;
         common.SetButtonClickEnable();
-        StageEntryFlags.Forward(nextScene, takeOffLenses: false);
+        StageEntryFlags.Forward(StageTable.For(World), nextScene, StageEntry.FromSelection);
         World.LoadScene(nextScene);
     }
 
     public void GoHomeButton() => World.LoadScene(nameof(SceneNames.SplashScene));
 
-    /// <summary>Clears the lenses and the four make-up layers for a new makeover, then opens the selection.</summary>
+    /// <summary>Clears the lenses and every painting layer for a new makeover, then opens the selection.</summary>
     public void ResetMasterReset()
     {
+        // A new makeover: nothing of the last one can be taken back into it.
+        UndoHistories.For(World).ClearAll();
         PlayerManagment.LensIndex = -1;
-        foreach (var layer in new[] { ChicksSprite, EyeShadowSprite, EyeLinerSprite, LipstickSprite })
-        {
-            if (layer?.Texture is not { } texture) continue;
-            var pixels = texture.GetPixels32();
-            Array.Fill(pixels, Color32.Transparent);
-            texture.SetPixels32(pixels);
-            texture.Apply();
-        }
+        foreach (var layer in PaintedLayers) LayerClearing.Clear(layer);
 
         World.LoadScene(nameof(SceneNames.SceneSelection));
         AdRequests.ShowBanner();

@@ -2,7 +2,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Shell;
 
@@ -33,7 +33,8 @@ public sealed class StageKeys : Component
     private void StepPage(int by)
     {
         if (ScrollSnapRect.Instance is not { IsActiveAndEnabled: true } snap) return;
-        var arrow = World.Find(by < 0 ? "SpaPreviousPageButton" : "SpaNextPageButton", includeHidden: true) ?? (by < 0 ? snap.prevButton : snap.nextButton);
+        // A view stepped only by the stage's own page buttons has them as its first and last button.
+        var arrow = snap.Buttons.Length > 0 ? (by < 0 ? snap.Buttons[0] : snap.Buttons[^1]) : by < 0 ? snap.prevButton : snap.nextButton;
         if (arrow?.GetComponent<Button>() is { } button)
         {
             PressIfReachable(button);

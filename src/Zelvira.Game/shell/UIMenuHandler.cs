@@ -4,8 +4,8 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Ads;
 using Zelvira.Game.Engagement;
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.Showcase;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Shell;
@@ -17,7 +17,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class UIMenuHandler : Component, IBackClosable
 {
-    public static UIMenuHandler? Instance { get; private set; }
+    public static UIMenuHandler? Instance { get => Registered<UIMenuHandler>.Instance; private set => Registered<UIMenuHandler>.Instance = value; }
 
     public GameObject? MenuPanel;
     public Image? Musictoggle;
@@ -29,6 +29,9 @@ public sealed class UIMenuHandler : Component, IBackClosable
     public Text? MusicVolumeValue;
     public Text? EffectsVolumeValue;
     public string _resetScene = "";
+
+    /// <summary>The stage's run-long painting layers; its reset clears them after the scene's own reset targets.</summary>
+    public Sprite[] Layers = [];
 
     /// <summary>How far one press of a volume's minus or plus moves it, in percent.</summary>
     public const int VolumeStep = 10;
@@ -67,10 +70,7 @@ public sealed class UIMenuHandler : Component, IBackClosable
         ScrollSnapRect.IsScroll = true;
         Common.SetButtonClickEnable();
         // The earlier stage shows what the player did there.
-        PlayerManagment.IsMakeUpReset = false;
-        PlayerManagment.IsDressUpReset = false;
-        PlayerManagment.IsSpaReset = false;
-        PlayerManagment.IsPrivousSceneLoad = true;
+        StageEntryFlags.Back(StageTable.For(World));
         World.LoadScene(privousScene);
     }
 
@@ -78,8 +78,7 @@ public sealed class UIMenuHandler : Component, IBackClosable
     {
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
-        // The lenses come off too: the make-up stage entered by next starts bare.
-        StageEntryFlags.Forward(nextScene, takeOffLenses: true);
+        StageEntryFlags.Forward(StageTable.For(World), nextScene, StageEntry.Next);
         World.LoadScene(nextScene);
     }
 
@@ -106,25 +105,13 @@ public sealed class UIMenuHandler : Component, IBackClosable
     public void ResetButtonDone()
     {
         ScrollSnapRect.IsScroll = false;
-        var scene = World.ActiveSceneName;
-        if (scene == nameof(SceneNames.SpaScene))
+        // A scene that is no stage only loads again.
+        if (StageTable.For(World).Find(World.ActiveSceneName) is { } stage)
         {
-            PlayerManagment.SpaSelectedIndex = 0;
-            PlayerManagment.IsSpaReset = true;
-            ResetStageTargets();
-        }
-        else if (scene == nameof(SceneNames.MakeUpScene))
-        {
-            PlayerManagment.LensIndex = -1;
-            PlayerManagment.MakeUpSelectedIndex = 0;
-            PlayerManagment.IsMakeUpReset = true;
-            ResetStageTargets();
-        }
-        else if (scene == nameof(SceneNames.DressUpScene))
-        {
-            PlayerManagment.DressUpSelectedIndex = 0;
-            PlayerManagment.DressUpButtonSelectedIndex = 0;
-            PlayerManagment.IsDressUpReset = true;
+            StageEntryFlags.Reset(stage);
+            if (stage.ResetClearsScene) ResetStageTargets();
+            // The reset can be taken back once: it becomes the stage's only step.
+            foreach (var layer in Layers) StageHistory.ClearOnReset(World, stage.Scene, layer);
         }
 
         PlayerManagment.IsPrivousSceneLoad = false;
@@ -187,8 +174,8 @@ public sealed class UIMenuHandler : Component, IBackClosable
         AdRequests.InterstitialForNormalUser();
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
-        // The lens list is no part of the look the player wants to keep.
-        if (World.ActiveSceneName == nameof(SceneNames.MakeUpScene)) LensChangeImageHandler.Instance?.LensPanel?.SetActive(false);
+        // A list open over the stage is no part of the look the player wants to keep.
+        foreach (var part in World.FindAll<IBeforeScreenshot>().ToArray()) part.BeforeScreenshot();
         StageScreenshot.Take(World);
     }
 

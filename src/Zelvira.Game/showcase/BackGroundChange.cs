@@ -11,6 +11,14 @@ public sealed class BackGroundChange : Component
     public Image? BGImage;
     public int bgIndex;
 
+    /// <summary>Shows one backdrop of the list; an index the list does not hold shows the first.</summary>
+    public void ShowBg(int index)
+    {
+        if (BackGround.Length == 0) return;
+        bgIndex = (uint)index < (uint)BackGround.Length ? index : 0;
+        if (BGImage != null) BGImage.Sprite = BackGround[bgIndex];
+    }
+
     public void ChangeBg()
     {
         // An empty list has nothing to step to.

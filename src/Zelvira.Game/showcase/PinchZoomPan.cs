@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Showcase;
@@ -19,7 +19,7 @@ public sealed class PinchZoomPan : Component
     /// <summary>The wheel notch counts as spreading the fingers this many pixels.</summary>
     public const float PixelsPerWheelNotch = 100f;
 
-    public static PinchZoomPan? Instance { get; private set; }
+    public static PinchZoomPan? Instance { get => Registered<PinchZoomPan>.Instance; private set => Registered<PinchZoomPan>.Instance = value; }
 
     public bool IsMoveScal;
     public float minScal = 0.5f;
@@ -93,6 +93,26 @@ public sealed class PinchZoomPan : Component
             t.LocalPosition += new Vector3(touch.DeltaPosition, 0);
             KeepInWindow();
         }
+    }
+
+    /// <summary>The zoom as a share of the fitted size, 1 when fitted.</summary>
+    public float FittedZoom => currentScal / Scal;
+
+    /// <summary>How far the look is dragged from the middle, as a share of the window's size.</summary>
+    public Vector2 DragShare
+    {
+        get
+        {
+            var p = Transform.LocalPosition;
+            return new Vector2(p.X / Math.Max(1, World.Screen.Width), p.Y / Math.Max(1, World.Screen.Height));
+        }
+    }
+
+    /// <summary>Starts the look at a kept zoom and drag (before its first frame); the bounds and the window still hold it.</summary>
+    public void StartAt(float fittedZoom, Vector2 dragShare)
+    {
+        currentScal = fittedZoom;
+        Transform.LocalPosition = new Vector3(dragShare.X * World.Screen.Width, dragShare.Y * World.Screen.Height, 0);
     }
 
     /// <summary>The wheel over the zoom area: each notch zooms as far as spreading the fingers 100 pixels.</summary>

@@ -19,7 +19,9 @@ public sealed class EyeBrowRemoverTool : Component, ITriggerEnter2D
     public GameObject? Eyebrowimg;
 
     /// <summary>Every eyebrow piece: the left eyebrow's first, then the right's.</summary>
-    internal static List<GameObject> EyeBrowImage = [];
+    internal static ref List<GameObject> EyeBrowImage => ref Pieces.Value;
+
+    private static readonly WorldLocal<List<GameObject>> Pieces = new(() => []);
 
     public GameObject? EyeBrowLeft;
     public GameObject? EyeBrowRight;

@@ -14,6 +14,13 @@ public sealed class PimpleOne : Component, ITriggerStay2D
     public GameObject? p;
     private float Palpha = 255f;
 
+    /// <summary>How far the fading has gone, on the 0–255 scale; the spa's history puts it back.</summary>
+    internal float Faded
+    {
+        get => Palpha;
+        set => Palpha = value;
+    }
+
     public void OnTriggerStay2D(Collider2D other)
     {
         if (p == null || !GameObject.CompareTag(SpaTags.Pimple) || !p.CompareTag(SpaTags.Pimple)) return;

@@ -10,10 +10,12 @@ namespace Zelvira.Game.Spa;
 /// </summary>
 public sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2D
 {
-    public static PimpleRemoverTool? Instance { get; private set; }
+    public static PimpleRemoverTool? Instance { get => Registered<PimpleRemoverTool>.Instance; private set => Registered<PimpleRemoverTool>.Instance = value; }
 
     /// <summary>Every pimple on the face, in child order of <see cref="pimple"/>.</summary>
-    internal static List<GameObject> pimpleImg = [];
+    internal static ref List<GameObject> pimpleImg => ref Pimples.Value;
+
+    private static readonly WorldLocal<List<GameObject>> Pimples = new(() => []);
 
     public GameObject? pimple;
 

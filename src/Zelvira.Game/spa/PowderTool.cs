@@ -13,7 +13,7 @@ public sealed class PowderTool : Component, ITriggerStay2D
 {
     public const int White = 255;
 
-    public static PowderTool? Instance { get; private set; }
+    public static PowderTool? Instance { get => Registered<PowderTool>.Instance; private set => Registered<PowderTool>.Instance = value; }
 
     public int dollcolor = 225;
     public GameObject? body;
@@ -43,6 +43,15 @@ public sealed class PowderTool : Component, ITriggerStay2D
         dollcolor++;
         var tint = SkinTint(dollcolor);
         if (other.GetComponent<Image>() is { } skin) skin.Color = tint;
+        if (EyeClose?.GetComponent<Image>() is { } lids) lids.Color = tint;
+    }
+
+    /// <summary>Gives the skin and the eyelids a grey level at once, as the spa's history puts a powdering back.</summary>
+    internal void Tint(int grey)
+    {
+        dollcolor = grey;
+        var tint = SkinTint(grey);
+        if (body?.GetComponent<Image>() is { } skin) skin.Color = tint;
         if (EyeClose?.GetComponent<Image>() is { } lids) lids.Color = tint;
     }
 }

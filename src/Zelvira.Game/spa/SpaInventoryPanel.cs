@@ -1,4 +1,5 @@
 using Zelvira.Engine.Core;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Spa;
 

@@ -3,11 +3,11 @@ using TamvexGames;
 using Zelvira.Engine.Animation;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Painting;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Spa;
@@ -19,7 +19,7 @@ namespace Zelvira.Game.Spa;
 /// the colliders of the face features it works on, its looping sound and the closed eyes. While
 /// no tool is held the character blinks every five seconds.
 /// </summary>
-public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarget
+public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageResetTarget
 {
     public const float BlinkInterval = 5f;
 
@@ -35,7 +35,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         Cotton = 7,
     }
 
-    public static SpaMaskScript? Instance { get; private set; }
+    public static SpaMaskScript? Instance { get => Registered<SpaMaskScript>.Instance; private set => Registered<SpaMaskScript>.Instance = value; }
 
     private BrushType tp;
     private bool IsActiveBrush;
@@ -66,13 +66,16 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     private int Rds = 50;
     public bool IsEyeBlink = true;
 
-    private PaintLayer? layer;
+    private StrokePainter? painter;
 
     /// <summary>The tool in hand; <see cref="BrushType.None"/> while nothing is held.</summary>
     public BrushType Held => tp;
 
     /// <summary>The mask's strokes: one begins when the soap or the brush is picked up and ends when it is put down.</summary>
-    public PaintLayer? MaskLayer => layer;
+    public PaintLayer? MaskLayer => painter?.Layer;
+
+    /// <summary>What paints the mask: null when the scene gave no mask picture.</summary>
+    public StrokePainter? MaskPainter => painter;
 
     /// <summary>The radius of the last painting step, in texels.</summary>
     public int LastRadius => Rds;
@@ -84,7 +87,8 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     protected override void Awake()
     {
         Instance = this;
-        if (mask?.Sprite?.Texture is { } texture) layer = new PaintLayer(texture);
+        if (mask is { Sprite.Texture: { } texture }) painter = new StrokePainter(texture, mask);
+        NoteEntry();
     }
 
     protected override void Start()
@@ -99,7 +103,8 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         FindRestingIcons();
         CommonScript.Instance?.ResetButtonClickPress();
         PlayerManagment.IsSpaReset = false;
-        ResetImage();
+        // Back from another stage the face is as the player left it; otherwise it starts clean.
+        if (!RestoreVisit()) painter?.Layer.Clear();
         ApplyMask();
         EyeBlink();
     }
@@ -113,7 +118,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
     {
         if (PlayerManagment.IsSpaReset)
         {
-            ResetImage();
+            painter?.Layer.Clear();
             PlayerManagment.IsSpaReset = false;
         }
 
@@ -133,13 +138,11 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         {
             case BrushType.Soap:
                 FollowWithTip(SoapPos, p);
-                Rds = (int)MathF.Round(soapRadius, MidpointRounding.ToEven);
-                PaintUnderTip(SoapPos);
+                PaintUnderTip(SoapPos, OriginalMask, soapRadius);
                 break;
             case BrushType.Brush:
                 FollowWithTip(BrushPos, p);
-                Rds = (int)MathF.Round(maskRadius, MidpointRounding.ToEven);
-                PaintUnderTip(BrushPos);
+                PaintUnderTip(BrushPos, OriginalCreamMask, maskRadius);
                 break;
             default:
                 if (ToolPos(tp) is { } pos) pos.LocalPosition = p;
@@ -165,6 +168,8 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         // A tool still in hand goes back first, so it can never stay stuck with its effects on.
         if (IsActiveBrush) DeActiveBrush();
 
+        // Tool up to tool down is one step of the spa's history.
+        BeginToolUse();
         tp = picked;
         IsActiveBrush = true;
         IsEyeBlink = false;
@@ -173,9 +178,9 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         switch (picked)
         {
             case BrushType.Soap:
+                painter?.BeginStroke();
                 PrepareMask();
                 Show(Eye);
-                layer?.BeginStroke();
                 break;
             case BrushType.Shower:
                 SetCollider(mask?.GameObject, true);
@@ -193,9 +198,9 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
                 Show(Eye);
                 break;
             case BrushType.Brush:
+                painter?.BeginStroke();
                 PrepareMask();
                 if (!EyeCovered()) Show(Eye);
-                layer?.BeginStroke();
                 break;
             case BrushType.Steam:
                 SetPimpleColliders(true);
@@ -263,23 +268,24 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         }
 
         if (blink) IsEyeBlink = true;
-        layer?.EndStroke();
+        EndToolUse(painter?.EndStroke());
     }
 
-    /// <summary>Clears the mask to transparent, without uploading it.</summary>
-    public void ResetImage() => layer?.Clear();
-
-    /// <summary>The menu's reset: the mask is cleared and uploaded at once.</summary>
-    void IStageResetTarget.ResetImage()
+    /// <summary>
+    /// Clears the mask to transparent, without uploading it. Outside a tool's use (arriving on a
+    /// page that starts from a clean face) the clearing is a step the player can take back.
+    /// </summary>
+    public void ResetImage()
     {
-        ResetImage();
-        ApplyMask();
+        if (painter == null) return;
+        var layer = painter.Layer;
+        StageHistory.RecordStroke(World, Stage, painter.Record(layer.Clear));
     }
 
     void IStageToolHolder.PutToolBack() => DeActiveBrush();
 
     /// <summary>Uploads what changed in the mask since the last upload.</summary>
-    public void ApplyMask() => layer?.Apply();
+    public void ApplyMask() => painter?.Layer.Apply();
 
     /// <summary>One tick of the blink timer: blinks if blinking is allowed, and comes round again in five seconds.</summary>
     public void EyeBlink()
@@ -301,10 +307,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         Hide(Eye);
     }
 
-    /// <summary>
-    /// Copies a disc of the held tool's picture into the mask. The disc's reach is worked out
-    /// first, so a tip far off the face costs nothing.
-    /// </summary>
+    /// <summary>Copies one disc of the held tool's picture into the mask; the caller uploads.</summary>
     private void Circle(int cx, int cy, int r)
     {
         var source = tp switch
@@ -313,7 +316,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
             BrushType.Soap => OriginalMask?.Texture,
             _ => null,
         };
-        if (r < 0 || source == null || layer == null) return;
+        if (r < 0 || source == null || painter == null) return;
         x = r;
         d = DiscShape.ColumnHeight(r, 0);
         y = d;
@@ -321,9 +324,7 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         nx = cx - x;
         py = cy + y;
         ny = cy - y;
-        var target = layer.Target;
-        if (px < 0 || py < 0 || nx >= target.Width || ny >= target.Height) return;
-        layer.Dab(source, cx, cy, r);
+        painter.Layer.Dab(source, cx, cy, r);
     }
 
     private void FollowWithTip(RectTransform? tool, Vector3 p)
@@ -334,18 +335,16 @@ public sealed class SpaMaskScript : Component, IStageToolHolder, IStageResetTarg
         tool.LocalPosition = p - new Vector3(tip * scal, 0);
     }
 
-    /// <summary>Paints where the tip really is on screen, converted into the mask's texel frame.</summary>
-    private void PaintUnderTip(RectTransform? tool)
+    /// <summary>Paints where the tip really is on screen, from the last frame's dab to this one's, and uploads.</summary>
+    private void PaintUnderTip(RectTransform? tool, Sprite? picture, float radius)
     {
-        if (tool == null || mask == null || tool.GameObject.ChildCount == 0) return;
+        Rds = StrokePainter.RadiusFor(radius);
+        if (tool == null || painter == null || picture == null || tool.GameObject.ChildCount == 0) return;
         var tip = tool.GameObject.GetChild(0).Transform.Position;
-        var toolCanvas = tool.GameObject.GetComponentInParent<Canvas>();
-        var maskCanvas = mask.GameObject.GetComponentInParent<Canvas>();
-        var onScreen = toolCanvas?.WorldToScreen(new Vector2(tip.X, tip.Y)) ?? new Vector2(tip.X, tip.Y);
-        var world = maskCanvas?.ScreenToWorld(onScreen) ?? onScreen;
-        if (!mask.Transform.WorldToLocal(world, out var local)) local = Vector2.Zero;
-        Circle((int)MathF.Round(local.X, MidpointRounding.ToEven), (int)MathF.Round(local.Y, MidpointRounding.ToEven), Rds);
-        ApplyMask();
+        painter.Copy(new Vector2(tip.X, tip.Y), tool.GameObject.GetComponentInParent<Canvas>(), picture.Texture, radius);
+        var disc = painter.LastDisc;
+        (x, y, d) = (painter.Radius, (disc.Height - 1) / 2, (disc.Height - 1) / 2);
+        (nx, ny, px, py) = (disc.X, disc.Y, disc.XMax - 1, disc.YMax - 1);
     }
 
     /// <summary>Starts a painting tool on a clear, opaque mask once the wash-off has faded the last one.</summary>

@@ -161,9 +161,10 @@ public sealed class DiscPainterTests
         Assert.All(ReferencePoints(44, 64, 20), p => Assert.Equal(default, target.GetPixel(p.X, p.Y)));
     }
 
-    // A layer skips what a dab shares with the one before it. Whatever the stroke does (turns,
-    // jumps, holds still, changes radius or picture, or the layer is written in between), every
-    // step must leave the same pixels and the same upload as painting each dab in full.
+    // A layer skips what a dab shares with the one before it on its trail. Whatever the stroke does
+    // (turns, jumps, holds still, changes radius or picture, lays a mirrored second trail, or the
+    // layer is written in between), every step must leave the same pixels and the same upload as
+    // painting each dab in full.
     [Fact]
     public void A_stroke_paints_exactly_what_whole_dabs_would_at_every_step()
     {
@@ -189,27 +190,84 @@ public sealed class DiscPainterTests
                     break;
                 case 4:
                     layer.Clear();
-                    whole.Fill(default);
+                    // A layer clear already is left as it is, and so uploads nothing.
+                    if (whole.ReadPixels.IndexOfAnyExcept(default(Color32)) >= 0) whole.Fill(default);
                     break;
                 case 5 or 6: break;
                 default: (x, y) = (x + random.Next(-6, 7), y + random.Next(-6, 7)); break;
             }
 
-            if (random.Next(8) == 0)
+            var erase = random.Next(8) == 0;
+            var mirrored = random.Next(3) == 0;
+            if (erase)
             {
                 layer.Erase(x, y, r);
                 DiscPainter.Erase(whole, x, y, r);
+                if (mirrored) layer.Erase(95 - x, y, r, trail: 1);
+                if (mirrored) DiscPainter.Erase(whole, 95 - x, y, r);
             }
             else
             {
                 layer.Dab(pictures[picture], x, y, r);
                 DiscPainter.Copy(pictures[picture], whole, x, y, r);
+                if (mirrored) layer.Dab(pictures[picture], 95 - x, y, r, trail: 1);
+                if (mirrored) DiscPainter.Copy(pictures[picture], whole, 95 - x, y, r);
             }
 
             layer.Apply();
             whole.Apply();
             Assert.Equal(whole.TakePendingUpload(), layer.Target.TakePendingUpload());
             Assert.True(whole.ReadPixels.SequenceEqual(layer.Target.ReadPixels), $"step {step}");
+        }
+    }
+
+    // A way of discs is painted a row at a time, each row's spans joined first; wide discs far
+    // apart leave gaps at their tops that must stay gaps. Every way, mirrored or not, erasing or
+    // copying, following what the trail painted before or not, must leave the same pixels and the
+    // same upload as its discs painted one by one.
+    [Fact]
+    public void A_way_painted_row_by_row_leaves_exactly_what_its_discs_one_by_one_would()
+    {
+        Texture2D[] pictures = [Numbered(300, 260), Numbered(300, 260)];
+        pictures[1].Pixels.Reverse();
+        var layer = new PaintLayer(new Texture2D(300, 260));
+        var whole = new Texture2D(300, 260);
+        var random = new Random(11);
+        var way = new List<(int X, int Y)>();
+        var (r, picture, mirror) = (0, (Texture2D?)null, -1);
+        (float X, float Y) b = (0, 0);
+        for (var step = 0; step < 600; step++)
+        {
+            // Half the ways go on from where the last one ended, with the same brush: a stroke.
+            var goesOn = step > 0 && random.Next(2) == 0;
+            if (!goesOn)
+            {
+                r = random.Next(4) == 0 ? random.Next(60, 160) : random.Next(0, 20);
+                picture = random.Next(5) == 0 ? null : pictures[random.Next(2)];
+                mirror = random.Next(3) == 0 ? random.Next(200, 400) : -1;
+            }
+
+            (float X, float Y) a = goesOn ? b : (random.Next(-40, 340), random.Next(-40, 300));
+            b = (a.X + random.Next(-120, 121), a.Y + random.Next(-120, 121));
+            var spacing = Math.Max(1f, random.Next(2) == 0 ? r / 4f : r * 1.5f);
+            var n = 1 + (int)(MathF.Sqrt(((b.X - a.X) * (b.X - a.X)) + ((b.Y - a.Y) * (b.Y - a.Y))) / spacing);
+            way.Clear();
+            for (var i = 0; i <= n; i++) way.Add(((int)MathF.Round(a.X + ((b.X - a.X) * i / n)), (int)MathF.Round(a.Y + ((b.Y - a.Y) * i / n))));
+
+            layer.Sweep(picture, way.ToArray(), r, mirror);
+            foreach (var (x, y) in way)
+            {
+                if (picture == null) DiscPainter.Erase(whole, x, y, r);
+                else DiscPainter.Copy(picture, whole, x, y, r);
+                if (mirror < 0) continue;
+                if (picture == null) DiscPainter.Erase(whole, mirror - x, y, r);
+                else DiscPainter.Copy(picture, whole, mirror - x, y, r);
+            }
+
+            layer.Apply();
+            whole.Apply();
+            Assert.True(whole.ReadPixels.SequenceEqual(layer.Target.ReadPixels), $"step {step}: r = {r}, {way.Count} discs, mirror {mirror}");
+            Assert.Equal(whole.TakePendingUpload(), layer.Target.TakePendingUpload());
         }
     }
 

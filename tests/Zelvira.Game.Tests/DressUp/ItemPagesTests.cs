@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zelvira.Game.DressUp;
-using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.DressUp;

@@ -1,6 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Layout;

@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Layout;
 
@@ -23,6 +24,7 @@ internal static class ScreenLayout
     /// Controls that are meant to be large, to overlap or to sit over everything, by name:
     /// <list type="bullet">
     /// <item>the full-window areas that close a panel or catch the look's pinch and drag lie under every other control by design;</item>
+    /// <item>the grown-ups' gate's dim layer and card take a tap beside its answers as a no, so they lie under its controls;</item>
     /// <item>the faces and the points on them are where tools are drawn, not buttons, and the tools held over them overlap them;</item>
     /// <item>the make-up brushes wait out of sight below the window until a colour loads one;</item>
     /// <item>a test ad's "Test Ad" mark is stamped over the corner of the creative, as the network marks its test ads.</item>
@@ -32,6 +34,8 @@ internal static class ScreenLayout
     public static readonly IReadOnlySet<string> Exempt = new HashSet<string>(StringComparer.Ordinal)
     {
         "TapClosePanel",
+        "GateBlocker",
+        "GateCard",
         "ZoomArea",
         "BlushBrush",
         "EyeShadowBrush",
@@ -118,7 +122,7 @@ internal static class ScreenLayout
             if (p.GetComponent<RectMask>() is not { IsActiveAndEnabled: true }) continue;
             var r = canvas.ScreenBounds(p.Transform);
             clip = clip is { } inner ? inner.Intersect(r) : r;
-            paged |= p.GetComponent<Game.MakeUp.ScrollSnapRect>() != null;
+            paged |= p.GetComponent<ScrollSnapRect>() != null;
         }
 
         return (clip, paged);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.MakeUp;
 

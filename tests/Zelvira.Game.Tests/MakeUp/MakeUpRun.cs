@@ -5,6 +5,7 @@ using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.MakeUp;
 

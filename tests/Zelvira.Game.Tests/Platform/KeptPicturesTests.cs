@@ -5,6 +5,7 @@ using Zelvira.Game.Scenes;
 namespace Zelvira.Game.Tests.Platform;
 
 /// <summary>Scenes built from pictures kept on disk by an earlier run.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class KeptPicturesTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("zelvira-kept-pictures-").FullName;
@@ -59,7 +60,7 @@ public sealed class KeptPicturesTests : IDisposable
     public void Layers_the_player_paints_are_never_let_go_of()
     {
         var assets = new GameAssets(singleRun: true);
-        var blush = assets.MakeUpLayers[0].Texture;
+        var blush = assets.Layer(PaintedLayers.Blush).Texture;
         _ = blush.TakePendingUpload();
 
         assets.LetGoOfPixels();

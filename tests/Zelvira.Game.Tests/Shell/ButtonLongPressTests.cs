@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Shell;
 
@@ -24,7 +24,7 @@ public sealed class ButtonLongPressTests
             var press = o.AddComponent<ButtonLongPress>();
             press.onLongPress.Bind(fired.Add, 5);
         });
-        var world = new World(ResoluationWiseSetTests.Services(), scenes, 400, 400);
+        var world = new World(IsolatedWorld.Services(), scenes, 400, 400);
         world.LoadSceneNow("S");
         var host = new HeadlessHost(world);
         host.Step();

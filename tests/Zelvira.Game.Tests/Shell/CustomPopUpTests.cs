@@ -1,5 +1,6 @@
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 

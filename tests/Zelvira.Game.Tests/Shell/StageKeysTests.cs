@@ -1,7 +1,7 @@
 using TamvexGames;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Shell;

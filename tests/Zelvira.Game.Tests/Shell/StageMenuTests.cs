@@ -1,5 +1,5 @@
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Shell;

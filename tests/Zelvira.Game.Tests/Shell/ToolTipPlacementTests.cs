@@ -4,7 +4,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Scenes;
-using Zelvira.Game.Shell;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Tests.Shell;
 
@@ -40,7 +40,7 @@ public sealed class ToolTipPlacementTests
             set.refrenceScal = refrenceScal;
             set.gameArray = [new ResetObj { gameObj = tool, IsScaleSet = true }];
         });
-        var world = new World(ResoluationWiseSetTests.Services(), scenes, width, height) { RethrowErrors = true };
+        var world = new World(IsolatedWorld.Services(), scenes, width, height) { RethrowErrors = true };
         world.LoadSceneNow("Stage");
         var host = new HeadlessHost(world);
         host.Step();

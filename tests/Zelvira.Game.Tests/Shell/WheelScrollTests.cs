@@ -1,7 +1,6 @@
 using Zelvira.Art;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.Tests.DressUp;
 using Zelvira.Game.Tests.MakeUp;
 

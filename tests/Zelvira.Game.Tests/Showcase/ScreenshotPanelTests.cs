@@ -7,7 +7,7 @@ namespace Zelvira.Game.Tests.Showcase;
 /// <summary>The menu's screenshot: what the picture shows, and the panel that shows it.</summary>
 public sealed class ScreenshotPanelTests
 {
-    private static readonly string[] OnScreenButtons = ["PreviousButton", "MenuButton", "BackdropButton"];
+    private static readonly string[] OnScreenButtons = ["PreviousButton", "MenuButton", "BackdropButton", "SaveLookButton"];
 
     private static Texture2D CaptureNow(ReadyRun ready)
     {

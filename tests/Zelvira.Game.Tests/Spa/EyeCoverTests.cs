@@ -1,4 +1,4 @@
-using Zelvira.Game.MakeUp;
+using Zelvira.Game.Spa;
 
 namespace Zelvira.Game.Tests.Spa;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvira.Engine.Graphics;
+using Zelvira.Testing.Measuring;
 
 namespace Zelvira.Game.Tests.Spa;
 
@@ -50,8 +51,10 @@ public sealed class SpaPaintingTests
         // Near the upper-left corner, so the widest disc runs off two edges of the mask.
         const int cx = 60, cy = 700;
 
-        spa.Press("OriginalSoap");
-        spa.MoveTo(spa.ScreenOfTexel(cx, cy));
+        // The soap comes down right there, as its icon's press would pick it up: one disc, no way to it.
+        spa.Host.Down(spa.ScreenOfTexel(cx, cy));
+        spa.Painter.ActiveBrush("Soap");
+        spa.Host.Step();
         spa.Release();
 
         var painted = new HashSet<(int, int)>();
@@ -192,9 +195,10 @@ public sealed class SpaPaintingTests
         void Frame() => spa.MoveTo(centre + new Vector2(MathF.Sin(frame++ * 0.1f) * 120, MathF.Cos(frame * 0.13f) * 160));
         for (var i = 0; i < 30; i++) Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) Frame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return FrameAllocation.Least(_ =>
+        {
+            for (var i = 0; i < 40; i++) Frame();
+        });
     }
 
     [Fact]

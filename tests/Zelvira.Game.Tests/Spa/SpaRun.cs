@@ -3,8 +3,8 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.MakeUp;
 using Zelvira.Game.Spa;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Tests.Spa;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Scenes;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Ads.Network;
 
@@ -90,8 +90,8 @@ internal static class AdArt
 
     private static GameObject AdCanvas(World world, string name, int sortingOrder)
     {
-        var canvas = world.CreateCanvas(name, SceneKit.LayoutWidth / LayoutUnitsPerAdUnit, sortingOrder);
-        canvas.ReferenceHeight = SceneKit.LayoutHeight / LayoutUnitsPerAdUnit;
+        var canvas = world.CreateCanvas(name, ReferenceLayout.Width / LayoutUnitsPerAdUnit, sortingOrder);
+        canvas.ReferenceHeight = ReferenceLayout.Height / LayoutUnitsPerAdUnit;
         canvas.Fit();
         canvas.GameObject.KeepAcrossSceneLoads();
         return canvas.GameObject;

@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Ads.Network;
@@ -72,11 +73,16 @@ public sealed class AdNetwork : IWorldSystem
         live.Remove(ad);
     }
 
-    /// <summary>Opens the studio's page with the system; false when there is none or it was refused.</summary>
+    /// <summary>
+    /// Opens the studio's page with the system; false when there is none or it was refused. A build
+    /// without a phone store leads to the studio's list of games on the web instead.
+    /// </summary>
     internal bool OpenClickThrough()
     {
         var app = World.Services.App;
-        var page = app.Platform == RuntimePlatform.IPhonePlayer ? PlayerManagment.AppStoreHomepage : PlayerManagment.PlayStoreHomepage;
+        var page = StudioPages.InsteadOfStores ? StudioPages.MoreGamesPage
+            : app.Platform == RuntimePlatform.IPhonePlayer ? PlayerManagment.AppStoreHomepage
+            : PlayerManagment.PlayStoreHomepage;
         return !string.IsNullOrWhiteSpace(page) && app.OpenUrl(page);
     }
 

@@ -1,0 +1,12 @@
+namespace Zelvira.Game.StageKit;
+
+/// <summary>
+/// A painter of the spa or make-up stage that holds a tool the lifted finger must put back.
+/// The make-up painters put theirs back in a fixed order: eye liner, eye shadow, blush, lipstick.
+/// </summary>
+public interface IStageToolHolder
+{
+    int PutBackOrder { get; }
+
+    void PutToolBack();
+}
