@@ -35,6 +35,8 @@ public class HeadlessGame
             ShareSheet = options.ShareSheet ?? (_ => ShareSheet = new MemoryShareSheet()),
             SettingsTimeout = options.SettingsTimeout,
             StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
+            DesktopAsksReducedMotion = options.DesktopAsksReducedMotion,
+            ReducedMotionForRun = options.ReducedMotionForRun,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;

@@ -48,6 +48,12 @@ public sealed record HeadlessGameOptions
     /// <summary>The build has no phone store (as the desktop program): rating and more games lead to the studio's pages.</summary>
     public bool StudioPagesInsteadOfStores { get; init; }
 
+    /// <summary>The desktop asks for less motion: reduced motion starts on until the player chooses.</summary>
+    public bool DesktopAsksReducedMotion { get; init; }
+
+    /// <summary>Reduced motion on for this run, nothing kept.</summary>
+    public bool ReducedMotionForRun { get; init; }
+
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 

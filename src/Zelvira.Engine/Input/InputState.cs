@@ -36,6 +36,9 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => pressed.Contains(key);
 
+    /// <summary>Some key went down this frame.</summary>
+    public bool AnyKeyDown => pressed.Count > 0;
+
     public bool GetKeyUp(Key key) => released.Contains(key);
 
     /// <summary>The modifier keys held in this frame.</summary>
