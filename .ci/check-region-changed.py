@@ -1,4 +1,7 @@
-"""Checks that two screenshots differ inside a region: BEFORE AFTER X Y W H (window pixels from the top-left)."""
+"""Checks that two screenshots differ inside a region: BEFORE AFTER X Y W H (window pixels from the top-left).
+
+With --same first, checks the opposite: the region looks the same in both (a stroke taken back).
+"""
 import importlib.util
 import os
 import sys
@@ -26,9 +29,17 @@ def changed_share(before, after, x, y, w, h):
 
 
 def main(args):
+    same = args[:1] == ["--same"]
+    if same:
+        args = args[1:]
     before, after = args[0], args[1]
     x, y, w, h = (int(v) for v in args[2:6])
     share = changed_share(before, after, x, y, w, h)
+    if same:
+        if share > 0.01:
+            raise SystemExit(f"{after}: {share:.0%} of the region {x},{y} {w}x{h} differs from {before}")
+        print(f"{after}: the region {x},{y} {w}x{h} is as in {before}")
+        return
     if share < 0.2:
         raise SystemExit(f"{after}: only {share:.0%} of the region {x},{y} {w}x{h} changed since {before}")
     print(f"{after}: {share:.0%} of the region {x},{y} {w}x{h} changed")

@@ -3,7 +3,9 @@
 Every figure is taken in each of several rounds and the median is printed, because the machines
 this runs on are shared: start-up (process start to the first home frame), peak resident memory
 on each scene, the 99th percentile of idle frames on each scene, painting with the eraser on the
-make-up scene, and the longest frame of a walk through every scene.
+make-up scene, fast mirrored strokes there (each taken back with Ctrl+Z), and the longest frame
+of a walk through every scene. --only painting measures just the bare window, the make-up
+scene's idle frames and its painting.
 """
 import argparse
 import os
@@ -43,6 +45,29 @@ PAINT_STROKES = ["move CheekLeft 0.5", "move CheekRight 0.5"] * 4
 # Blush is brushed over both cheeks first, so the eraser has paint to take off as it passes.
 PAINT = ROUTES["MakeUpScene"] + ["wait 1", "hold BlushColour2 0.7", "move CheekLeft 0.5", "move CheekRight 0.5", "move CheekLeft 0.5",
                                  "up", "wait 1", "down BlushEraser", "move Face 0.3"]
+
+# Fast strokes with the mirror on: a zig-zag over the left cheek, some 40 window pixels a frame,
+# painted on both cheeks at once; each is taken back with Ctrl+Z, so the next one paints afresh.
+ZIGZAG = [f"move {284 + dx} {483 + dy} 0.05" for dx, dy in [(-60, -25), (60, -10), (-60, 5), (60, 20), (-60, 30), (60, -20)] * 4]
+MIRRORED = ROUTES["MakeUpScene"] + ["wait 1", "tap MirrorToggle", "wait 0.5"] + [
+    line for colour in ("BlushColour2", "BlushColour5", "BlushColour3")
+    for line in [f"hold {colour} 0.7", *ZIGZAG, "up", "wait 0.2", "key ctrl+z", "wait 0.2"]]
+
+
+def mirrored_frames(frames):
+    """The frames of the mirrored session (holds, strokes, lifts, undos) and of its strokes alone.
+
+    The script plays one step a frame: per colour a hold of 42 frames, the zig-zag's 72, the lift,
+    12 frames' wait, the key, 12 more; then the last frame quits.
+    """
+    hold, zigzag, tail = 42, len(ZIGZAG) * 3, 1 + 12 + 1 + 12
+    cycle = hold + zigzag + tail
+    end = len(frames) - 1
+    strokes = []
+    for k in range(3):
+        stop = end - tail - (k * cycle)
+        strokes += frames[stop - zigzag:stop]
+    return frames[end - (3 * cycle):end], strokes
 
 
 def percentile(values, p):
@@ -158,6 +183,24 @@ class Measure:
         return run, read_frames(stats)
 
 
+def painting_round(m):
+    """The bare window, the make-up scene idle, the eraser and the fast mirrored strokes."""
+    r = {}
+    bare, bare_frames = m.bare(int(IDLE_S * 60) + 30)
+    r["bare idle p99 ms"] = percentile(bare_frames[30:], 99)
+    idle_frames = int(IDLE_S * 60)
+    _, frames = m.game(ROUTES["MakeUpScene"] + [f"wait {SETTLE_S}", f"wait {IDLE_S}", "quit"])
+    r["idle p99 ms MakeUpScene"] = percentile(frames[-idle_frames:-2], 99)
+    painting = len(PAINT_STROKES) * 30
+    _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
+    r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
+    _, frames = m.game(MIRRORED + ["quit"])
+    session, strokes = mirrored_frames(frames)
+    r["mirrored session p99 ms MakeUpScene"] = percentile(session, 99)
+    r["mirrored strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
+    return r
+
+
 def one_round(m):
     r = {}
     # The first-ever run stays long enough for the pictures to be drawn and kept, as a first game does.
@@ -191,6 +234,10 @@ def one_round(m):
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
     r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
+    _, frames = m.game(MIRRORED + ["quit"])
+    session, strokes = mirrored_frames(frames)
+    r["mirrored session p99 ms MakeUpScene"] = percentile(session, 99)
+    r["mirrored strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
     return r
 
 
@@ -198,6 +245,7 @@ def main():
     parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     parser.add_argument("--rounds", type=int, default=3)
     parser.add_argument("--size", default="768x1024")
+    parser.add_argument("--only", choices=["painting"], help="measure only the painting figures")
     args = parser.parse_args()
     work = tempfile.mkdtemp(prefix="zelvira-ratios-")
     display = f":{random.randint(200, 299)}"
@@ -207,8 +255,11 @@ def main():
         time.sleep(1)
         m = Measure(args.size, display, work)
         rounds = []
+        if args.only:
+            # The pictures are drawn and kept first, as for a second session.
+            m.finish_drawing()
         for i in range(args.rounds):
-            rounds.append(one_round(m))
+            rounds.append(painting_round(m) if args.only else one_round(m))
             print(f"round {i + 1} of {args.rounds} done", flush=True)
         report(rounds, args.size)
     finally:
@@ -219,6 +270,10 @@ def main():
 
 def report(rounds, size):
     med = {k: statistics.median(r[k] for r in rounds if k in r) for k in rounds[0]}
+    if "game start ms" not in rounds[0]:
+        # Few figures: each round's too, to show how far they move on a shared machine.
+        for i, r in enumerate(rounds):
+            print(f"round {i + 1}: " + ", ".join(f"{k} {v:.1f}" for k, v in r.items()))
     print(f"\nmedians of {len(rounds)} rounds, window {size}")
     for k, v in med.items():
         print(f"  {k:34} {v:8.1f}")
@@ -227,7 +282,7 @@ def report(rounds, size):
     # The leanest window is the baseline of the targets; bench/Zelvira.BareWindow (a window of the
     # game's own making, 60 Hz) is the second column, and the only one without the leanest.
     baselines = ([("leanest window", "leanest")] if "leanest start ms" in med else []) + [("bare window", "bare")]
-    for i, (name, key) in enumerate(baselines):
+    for i, (name, key) in enumerate(baselines if "game start ms" in med else []):
         target = (lambda t: t) if i == 0 else (lambda t: None)
         checks.append((f"start vs {name}", med["game start ms"] / med[f"{key} start ms"], target(1.5)))
         checks.append((f"first-ever start vs {name}", med["game first-ever start ms"] / med[f"{key} start ms"], target(2.5)))
@@ -237,7 +292,11 @@ def report(rounds, size):
         if k.startswith("idle p99 ms "):
             checks.append((f"idle p99 {k[len('idle p99 ms '):]} vs bare window", v / med["bare idle p99 ms"], 2.0))
     checks.append(("painting p99 vs make-up idle p99", med["painting p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.1))
-    checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
+    checks.append(("mirrored fast strokes p99 vs make-up idle p99", med["mirrored strokes p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.25))
+    checks.append(("mirrored fast strokes p99 vs bare window p99", med["mirrored strokes p99 ms MakeUpScene"] / med["bare idle p99 ms"], None))
+    checks.append(("mirrored session (with undos) p99 vs make-up idle p99", med["mirrored session p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], None))
+    if "longest scene-change frame ms" in med:
+        checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
     print("\nratios (target in brackets)")
     for name, value, target in checks:
         verdict = "" if target is None else ("met" if value <= target else "MISSED")

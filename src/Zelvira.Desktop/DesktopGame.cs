@@ -207,6 +207,9 @@ internal static class DesktopGame
         Console.Out.Flush();
     }
 
+    /// <summary>The seed of the game's chances while a script plays.</summary>
+    public const int ScriptChanceSeed = 1;
+
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
@@ -249,6 +252,9 @@ internal static class DesktopGame
             DataDirectory = dataDir,
             PicturesDirectory = pictures,
             SingleRun = true,
+            // A replayed script meets the same grown-ups' gates every run, so it can answer them.
+            ChanceSeed = script != null ? ScriptChanceSeed : null,
+            OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
             // A desktop build has no phone store, whichever phone it behaves as.
             StudioPagesInsteadOfStores = true,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),

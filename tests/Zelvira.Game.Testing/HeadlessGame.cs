@@ -3,6 +3,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
@@ -37,6 +38,7 @@ public class HeadlessGame
             StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
             DesktopAsksReducedMotion = options.DesktopAsksReducedMotion,
             ReducedMotionForRun = options.ReducedMotionForRun,
+            ChanceSeed = options.ChanceSeed,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;
@@ -86,6 +88,28 @@ public class HeadlessGame
         Tap("MenuButton");
         Tap("HomeButton");
         Tap("AlertButton0");
+    }
+
+    /// <summary>The grown-ups' gate of this run.</summary>
+    public ParentalGate Gate => ParentalGate.For(World);
+
+    /// <summary>Answers the open grown-ups' gate rightly, as a grown-up does: holds the padlock until the ring is full, or taps the total.</summary>
+    public void PassParentalGate()
+    {
+        var gate = Gate;
+        if (!gate.IsOpen) throw new InvalidOperationException("no parental gate is open");
+        if (gate.Sum is { } sum)
+        {
+            // A grown-up reads the sum before answering; an answer at once counts as no.
+            Host.StepSeconds(ParentalGate.ReadingSeconds);
+            Tap($"GateAnswer{sum.RightAnswer}");
+            return;
+        }
+
+        var at = ScreenLocator.PressPointOf(World, "GateHold") ?? throw new InvalidOperationException("the gate's padlock is not shown");
+        Host.Down(at);
+        Host.StepSeconds(ParentalGate.HoldSeconds + 0.1f);
+        Host.Up();
     }
 
     public T Find<T>(string objectName)

@@ -54,6 +54,9 @@ public sealed record HeadlessGameOptions
     /// <summary>Reduced motion on for this run, nothing kept.</summary>
     public bool ReducedMotionForRun { get; init; }
 
+    /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
+    public int? ChanceSeed { get; init; } = 1;
+
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 

@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
     private readonly List<IWorldSystem> systems = [];
     private readonly List<Component> snapshot = [];
     private readonly Audio.AudioSuspension audioSuspension = new();
+    private readonly PadPointer pad = new();
     private string? pendingScene;
     private int buildDepth;
     private long nextOrder;
@@ -47,6 +48,9 @@ public sealed partial class World : IDisposable
     public ScreenInfo Screen { get; } = new();
     public Scheduler Scheduler { get; }
     public Camera MainCamera { get; }
+
+    /// <summary>The gamepad as the game plays it: its pointer and what its buttons stand for.</summary>
+    public PadPointer Pad => pad;
 
     /// <summary>The name of the loaded scene.</summary>
     public string ActiveSceneName { get; private set; } = "";
@@ -117,7 +121,7 @@ public sealed partial class World : IDisposable
         BecomeCurrent();
         Time.Advance(deltaSeconds);
         RunPosted();
-        Input.Apply(input);
+        Input.Apply(pad.Merge(this, input, deltaSeconds), pad.Chords);
         if (input.Suspended && !IsSuspended)
         {
             IsSuspended = true;

@@ -26,11 +26,22 @@ public sealed class SceneCapture : IDisposable
     private OffscreenTarget Live => target ?? throw new ObjectDisposedException(nameof(SceneCapture));
 
     /// <summary>Draws the scene now.</summary>
-    public static SceneCapture Begin(World world, IReadOnlyCollection<GameObject> leaveOut)
+    public static SceneCapture Begin(World world, IReadOnlyCollection<GameObject> leaveOut) => Begin(world, leaveOut, 1f);
+
+    /// <summary>Draws the scene now at a share of the window's size: a small picture costs the graphics card and the read-back that much less.</summary>
+    public static SceneCapture Begin(World world, IReadOnlyCollection<GameObject> leaveOut, float scale)
     {
+        scale = float.IsFinite(scale) ? Math.Clamp(scale, 0.01f, 1f) : 1f;
         var commands = new List<DrawCommand>(256);
         SceneRenderer.CollectScene(world, commands, leaveOut);
-        return new SceneCapture(world, world.Services.Offscreen.Render(commands, Math.Max(1, world.Screen.Width), Math.Max(1, world.Screen.Height)));
+        if (scale != 1f)
+        {
+            for (var i = 0; i < commands.Count; i++) commands[i] = Scaled(commands[i], scale);
+        }
+
+        var width = Math.Max(1, (int)MathF.Round(world.Screen.Width * scale));
+        var height = Math.Max(1, (int)MathF.Round(world.Screen.Height * scale));
+        return new SceneCapture(world, world.Services.Offscreen.Render(commands, width, height));
     }
 
     /// <summary>Copies the picture into a texture of its size (row 0 at the bottom, opaque) and applies it.</summary>
@@ -42,4 +53,14 @@ public sealed class SceneCapture : IDisposable
         target?.Dispose();
         target = null;
     }
+
+    private static DrawCommand Scaled(DrawCommand c, float s) => c with
+    {
+        C0 = c.C0 * s,
+        C1 = c.C1 * s,
+        C2 = c.C2 * s,
+        C3 = c.C3 * s,
+        Clip = c.Clip is { } clip ? new RectF(clip.X * s, clip.Y * s, clip.Width * s, clip.Height * s) : null,
+        FontSize = c.FontSize * s,
+    };
 }

@@ -31,6 +31,15 @@ public sealed record GameHostOptions
     /// </summary>
     public bool SingleRun { get; init; }
 
+    /// <summary>
+    /// Seeds the game's chances (which question the grown-ups' gate asks, and its sum), so a
+    /// replayed script meets the same gates every run; null draws them afresh each run.
+    /// </summary>
+    public int? ChanceSeed { get; init; }
+
+    /// <summary>A look file to open in the gallery's full view once the home screen is up (the program's argument); null opens none.</summary>
+    public string? OpenLook { get; init; }
+
     /// <summary>Answers the game's web requests; null uses the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 

@@ -2,6 +2,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
@@ -53,12 +54,22 @@ public static class ZelviraGame
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options, assets);
         ReducedMotion.For(world).Begin(world, options.DesktopAsksReducedMotion, options.ReducedMotionForRun);
+        GuardTheWayOut(world, services, assets, options.ChanceSeed);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.
         world.SceneLoaded += _ => assets.LetGoOfPixels();
         if (sceneLoaded != null) world.SceneLoaded += sceneLoaded;
         world.LoadSceneNow(FirstScene);
         return world;
+    }
+
+    /// <summary>Every address the game opens passes the grown-ups' gate first; a host's services reused for a new run get one gate, not two.</summary>
+    private static void GuardTheWayOut(World world, EngineServices services, GameAssets assets, int? chanceSeed)
+    {
+        var gate = ParentalGate.For(world);
+        gate.Attach(g => ParentalGateData.Build(world, assets, g), chanceSeed);
+        if (services.App is GatedAppServices earlier) services.App = earlier.Inner;
+        services.App = new GatedAppServices(services.App, gate, services.Log);
     }
 
     /// <summary>Ends the run in progress, if any; a host calls this as it closes.</summary>

@@ -27,6 +27,9 @@ internal static class RunServicesData
 
         Kept(world, "NativeRequester").AddComponent<NativeRequester>();
 
+        // Looks dropped on the window or named on the command line are heard from the first frame.
+        Gallery.LookGallery.For(world);
+
         Kept(world, "TamvexNotification").AddComponent<TamvexNotification>();
         PlayerManagment.IsOneTimeNotification = true;
     }

@@ -53,6 +53,7 @@ public sealed class SplashHandler : Component
     public void PlayButton()
     {
         PlayerManagment.IsPrivousSceneLoad = false;
+        ContinuedWork.For(World).Keeps = false;
         ResetMasterReset();
     }
 

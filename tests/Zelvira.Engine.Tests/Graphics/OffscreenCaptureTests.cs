@@ -48,6 +48,32 @@ public sealed class OffscreenCaptureTests
     }
 
     [Fact]
+    public void A_capture_at_half_size_holds_the_same_scene_at_half_the_pixels_clips_included()
+    {
+        var host = TestWorld.Host(new SceneCatalog().Add("A", w =>
+        {
+            var canvas = w.CreateCanvas("c", 0).GameObject;
+            canvas.Child("Picture", Vector2.Zero, new Vector2(10, 20), new Vector2(40, 40), pivot: Vector2.Zero).AddImage(Sprite.Whole(RedUnderBlue()));
+            var mask = canvas.Child("Mask", Vector2.Zero, new Vector2(60, 0), new Vector2(20, 20), pivot: Vector2.Zero);
+            mask.AddComponent<RectMask>();
+            mask.Child("Big", Vector2.Zero, Vector2.Zero, new Vector2(40, 40), pivot: Vector2.Zero).AddImage(null, new Color(0, 1, 0));
+        }), "A", 100, 80);
+        host.Step();
+
+        using var capture = SceneCapture.Begin(host.World, [], 0.5f);
+        var shot = new Texture2D(capture.Width, capture.Height);
+        capture.ReadInto(shot);
+
+        Assert.Equal((50, 40), (shot.Width, shot.Height));
+        Assert.Equal(Red, shot.GetPixel(15, 12));
+        Assert.Equal(Blue, shot.GetPixel(15, 27));
+        Assert.Equal(new Color32(0, 255, 0, 255), shot.GetPixel(35, 5));
+        // The mask clips the green at half its size too.
+        Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel(35, 15));
+        Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel(2, 2));
+    }
+
+    [Fact]
     public void Half_transparent_fills_blend_and_masks_clip()
     {
         var host = TestWorld.Host(new SceneCatalog().Add("A", w =>

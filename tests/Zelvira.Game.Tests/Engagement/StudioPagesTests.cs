@@ -22,8 +22,10 @@ public sealed class StudioPagesTests
 
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultGamePage, StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
@@ -38,8 +40,10 @@ public sealed class StudioPagesTests
 
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal(["https://games.example.com/zelvira", StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
     }
@@ -53,6 +57,7 @@ public sealed class StudioPagesTests
         run.StepPastLoad();
 
         run.Tap("AdCreative");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
         Assert.False(run.IsShown("AdInterstitial"));
@@ -64,6 +69,7 @@ public sealed class StudioPagesTests
         var run = DesktopBuild();
         MobileNativeRequest.NativeRequest(NativePopType.VersionHard);
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultGamePage], run.App.OpenedUrls);
     }
@@ -79,6 +85,7 @@ public sealed class StudioPagesTests
         PlayerManagment.FacebookPageLink = "https://social.example.com/zelvira";
         run.Host.Step();
         run.Tap("LikeButton");
+        run.PassParentalGate();
 
         Assert.True(like.ActiveInHierarchy);
         Assert.Equal(["https://social.example.com/zelvira"], run.App.OpenedUrls);

@@ -14,6 +14,7 @@ public sealed class RunStateTests
         ["Zelvira.Engine.Graphics.DiscPainter.halfWidthCache"] = "each thread's row widths of the last brush radius: worked out from the radius alone",
         ["Zelvira.Engine.Graphics.DiscPainter.cachedRadius"] = "the radius those row widths belong to",
         ["Zelvira.Engine.Graphics.PixelBlocks.Kept"] = "spare pixel blocks lent out under a lock; what a block held is written over before use",
+        ["Zelvira.Engine.Graphics.ScratchArrays`1.pool"] = "scratch arrays lent for a moment's work within one frame; what an array held is written over before use",
         ["Zelvira.Art.ArtBook.Cache"] = "the process's drawn pictures: drawn once, the same for every run, and read before any run starts",
         ["Zelvira.Art.ArtBook.Taken"] = "pictures the process's book handed over for good",
         ["Zelvira.Art.ArtBook.Stored"] = "pictures the process's book knows to be on its disk",
