@@ -113,8 +113,9 @@ public class PictureCatalogueTests
             CharacterArtKeys.Body => Of(CharacterLayout.Body),
             CharacterArtKeys.HairBack => Of(CharacterLayout.HairBack),
             CharacterArtKeys.HairFront => Of(CharacterLayout.HairFront),
-            CharacterArtKeys.EyesOpen or CharacterArtKeys.EyesClosed => Of(CharacterLayout.EyesOpen),
-            CharacterArtKeys.Lips => Of(CharacterLayout.Lips),
+            CharacterArtKeys.EyesOpen or CharacterArtKeys.EyesClosed or CharacterArtKeys.EyesDelighted
+                or CharacterArtKeys.EyesWide or CharacterArtKeys.EyesWideLids => Of(CharacterLayout.EyesOpen),
+            CharacterArtKeys.Lips or CharacterArtKeys.Smile or CharacterArtKeys.MouthSurprised => Of(CharacterLayout.Lips),
             SpaArtKeys.Foam or SpaArtKeys.Cream => Of(CharacterLayout.FaceMask),
             SpaArtKeys.Pimple or SpaArtKeys.PimpleSteamed => (44, 44),
             _ => SlotSize(key),

@@ -36,6 +36,8 @@ public class HeadlessGame
             ShareSheet = options.ShareSheet ?? (_ => ShareSheet = new MemoryShareSheet()),
             SettingsTimeout = options.SettingsTimeout,
             StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
+            DesktopAsksReducedMotion = options.DesktopAsksReducedMotion,
+            ReducedMotionForRun = options.ReducedMotionForRun,
             ChanceSeed = options.ChanceSeed,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);

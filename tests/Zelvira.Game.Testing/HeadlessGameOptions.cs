@@ -48,6 +48,12 @@ public sealed record HeadlessGameOptions
     /// <summary>The build has no phone store (as the desktop program): rating and more games lead to the studio's pages.</summary>
     public bool StudioPagesInsteadOfStores { get; init; }
 
+    /// <summary>The desktop asks for less motion: reduced motion starts on until the player chooses.</summary>
+    public bool DesktopAsksReducedMotion { get; init; }
+
+    /// <summary>Reduced motion on for this run, nothing kept.</summary>
+    public bool ReducedMotionForRun { get; init; }
+
     /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
     public int? ChanceSeed { get; init; } = 1;
 

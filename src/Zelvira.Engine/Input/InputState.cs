@@ -40,6 +40,9 @@ public sealed class InputState
 
     public bool GetKeyDown(Key key) => pressed.Contains(key) || PadKey(key);
 
+    /// <summary>Some key went down this frame, or a gamepad button standing for one.</summary>
+    public bool AnyKeyDown => pressed.Count > 0 || padKeys.Count > 0;
+
     /// <summary>The key came up in this frame; a gamepad button standing for it counts as pressed and released at once.</summary>
     public bool GetKeyUp(Key key) => released.Contains(key) || PadKey(key);
 

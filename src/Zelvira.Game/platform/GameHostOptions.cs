@@ -52,6 +52,12 @@ public sealed record GameHostOptions
     /// </summary>
     public bool StudioPagesInsteadOfStores { get; init; }
 
+    /// <summary>The desktop asks programs for less motion; reduced motion starts on until the player chooses.</summary>
+    public bool DesktopAsksReducedMotion { get; init; }
+
+    /// <summary>Reduced motion is on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
+    public bool ReducedMotionForRun { get; init; }
+
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 }

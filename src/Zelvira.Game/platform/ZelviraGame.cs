@@ -53,6 +53,7 @@ public static class ZelviraGame
         assets.AddStageBackdrops(StageTable.Fill(world, stages).Backdrops);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options, assets);
+        ReducedMotion.For(world).Begin(world, options.DesktopAsksReducedMotion, options.ReducedMotionForRun);
         GuardTheWayOut(world, services, assets, options.ChanceSeed);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.

@@ -60,6 +60,7 @@ internal static class ReadySceneData
         // Lowered inside the zoomed picture, so a zoom still grows the look about the window's centre.
         var rig = DollRigData.Build(zoomImage, assets, Centre, DollOffset, DollScale);
         Dress(rig, assets);
+        CharacterReactionsData.Build(rig.Root, assets, rig.Lipstick.GameObject, rig.EyesClosed);
 
         var zoom = look.AddComponent<PinchZoomPan>();
         zoom.ZoomImage = zoomImage.Transform;

@@ -48,6 +48,7 @@ internal static class RunServicesData
         sound.WaterShowerSound.clip = assets.Clip(Art.SoundKeys.ShowerLoop);
         sound.EyeBrowSound.clip = assets.Clip(Art.SoundKeys.Pluck);
         sound.SteamWaterSound.clip = assets.Clip(Art.SoundKeys.SteamLoop);
+        sound.ChimeSound.clip = assets.Clip(Art.SoundKeys.Chime);
         o.AddComponent(sound);
     }
 

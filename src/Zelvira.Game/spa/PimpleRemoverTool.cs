@@ -1,6 +1,7 @@
 using Zelvira.Engine.Animation;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Physics;
+using Zelvira.Engine.Ui;
 
 namespace Zelvira.Game.Spa;
 
@@ -37,6 +38,13 @@ public sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2
         if (Instance != this) return;
         Instance = null;
         pimpleImg = [];
+    }
+
+    /// <summary>Every pimple of the face has faded away.</summary>
+    internal static bool AllGone()
+    {
+        var all = pimpleImg;
+        return all.Count > 0 && all.TrueForAll(p => p.GetComponent<Image>() is { Color.A: < 0.01f });
     }
 
     private void Squeeze(Collider2D other, bool on)

@@ -82,6 +82,8 @@ public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageR
 
     int IStageToolHolder.PutBackOrder => 0;
 
+    bool IStageToolHolder.HoldsTool => IsActiveBrush;
+
     int IStageResetTarget.ResetOrder => 0;
 
     protected override void Awake()
@@ -196,6 +198,7 @@ public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageR
                 }
 
                 Show(Eye);
+                CharacterReactions.Of(World)?.React(CharacterReaction.SurprisedBlink);
                 break;
             case BrushType.Brush:
                 painter?.BeginStroke();

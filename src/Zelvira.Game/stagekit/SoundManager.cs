@@ -47,6 +47,9 @@ public sealed partial class SoundManager : Component
     public Sound WaterShowerSound = new();
     public Sound EyeBrowSound = new();
     public Sound SteamWaterSound = new();
+
+    /// <summary>Rings when a spa step is done.</summary>
+    public Sound ChimeSound = new();
     public AudioSource? _audioSource;
     public AudioSource? ClockAudioSource;
     public PlayingState musicState = PlayingState.Stopped;
