@@ -17,6 +17,7 @@ internal sealed record CommandLine
                                  wheel STEPS, pinch X Y FROM TO, key NAME, drop PATH, screenshot PATH.png,
                                  quit
           --platform NAME        android (default), ios or desktop
+          --reduced-motion       reduced motion on for this run, whatever the preferences say
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
@@ -42,6 +43,9 @@ internal sealed record CommandLine
     public string? IconPath { get; init; }
     public string? ApiLink { get; init; }
     public bool ListNotifications { get; init; }
+
+    /// <summary>Reduced motion is on for this run, whatever the preferences and the desktop say.</summary>
+    public bool ReducedMotion { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -72,6 +76,7 @@ internal sealed record CommandLine
                 "--write-icon" => line with { IconPath = PathValue() },
                 "--api-link" => line with { ApiLink = Value() },
                 "--list-notifications" => line with { ListNotifications = true },
+                "--reduced-motion" => line with { ReducedMotion = true },
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
                 "--crash-test" => line with { CrashTest = true },

@@ -257,6 +257,8 @@ internal static class DesktopGame
             OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
             // A desktop build has no phone store, whichever phone it behaves as.
             StudioPagesInsteadOfStores = true,
+            DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
+            ReducedMotionForRun = line.ReducedMotion,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
         };
 

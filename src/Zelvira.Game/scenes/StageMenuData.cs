@@ -69,6 +69,7 @@ internal static class StageMenuData
         keys.ScreenshotButton = Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common);
         keys.ScreenshotButton.OnClick.AddListener(menu.ScreenShotButtonClick);
         GateSwitch(card, assets, common, new Vector2(-Column, Cell(6).Y));
+        MotionSwitch(card, assets, common, new Vector2(MotionSwitchX, Cell(6).Y));
 
         menu.MusicVolumeValue = VolumeStepper(card, "MusicVolume", Cell(4).X, assets, common, menu.MusicVolumeClick);
         menu.EffectsVolumeValue = VolumeStepper(card, "EffectsVolume", Cell(5).X, assets, common, menu.EffectsVolumeClick);
@@ -85,6 +86,21 @@ internal static class StageMenuData
         var hidden = onScreen.Select(n => canvas.Find(n)).OfType<GameObject>().Concat(moreButtonsToHide ?? []).ToArray();
         ScreenshotPanelData.Build(canvas.World, assets, common, hidden, [panel]);
         return menu;
+    }
+
+    /// <summary>Where the reduced-motion switch sits: right of the screenshot, clear of it and of the card's edge.</summary>
+    private const float MotionSwitchX = 300;
+
+    /// <summary>The reduced-motion switch, a small pill with the setting's name over its state.</summary>
+    private static void MotionSwitch(GameObject card, GameAssets assets, CommonScript common, Vector2 at)
+    {
+        var size = new Vector2(360, 130);
+        var button = Button(card, "ReducedMotionToggle", assets.Sprite(InterfaceArtKeys.SettingPill), Centre, at, size, common);
+        var motion = button.GameObject.AddComponent<ReducedMotionSwitch>();
+        Label(button.GameObject, "ReducedMotionName", "Less motion", 34, Centre, new Vector2(0, 24), new Vector2(320, 44)).Outline = null;
+        motion.State = Label(button.GameObject, "ReducedMotionState", ReducedMotionSwitch.OffText, 34, Centre, new Vector2(0, -24), new Vector2(320, 44));
+        motion.State.Outline = null;
+        button.OnClick.AddListener(motion.Press);
     }
 
     /// <summary>The grown-ups' gate's switch, a padlock beside the screenshot; only the gate itself turns it off.</summary>

@@ -183,4 +183,46 @@ public sealed class ParticleEffectTests
         Assert.Equal(6, copy.AliveCount);
         Assert.Equal(6, copy.GameObject.ChildCount);
     }
+
+    [Fact]
+    public void Still_bursts_are_one_glint_that_stands_at_the_origin_keeps_its_size_and_fades_away()
+    {
+        var (t, effect) = Build(e =>
+        {
+            e.BurstCount = 10;
+            e.EmissionRate = 40;
+            e.Duration = 0.5f;
+            e.Lifetime = 0.4f;
+            e.StartSpeedMin = e.StartSpeedMax = 300;
+            e.Gravity = new Vector2(0, -500);
+            e.StartSize = 30;
+            e.EndSize = 6;
+            e.Sprite = Sprite.Whole(new Texture2D(4, 4, "spark"));
+        });
+        t.World.System<ParticleEffectSystem>().Still = true;
+
+        effect.Play();
+        t.Step(1, Tenth);
+        var glint = Assert.Single(Shown(effect));
+        Assert.Equal(15f, effect.GlintSize);
+        Assert.Equal(new Vector2(15, 15), glint.Transform.SizeDelta);
+        Assert.Equal(Vector3.Zero, glint.Transform.LocalPosition);
+        var alpha = glint.GetComponent<Image>()!.Color.A;
+
+        // The stream adds none, and the glint neither moves nor changes size as it fades.
+        t.Step(2, Tenth);
+        Assert.Same(glint, Assert.Single(Shown(effect)));
+        Assert.Equal(Vector3.Zero, glint.Transform.LocalPosition);
+        Assert.Equal(new Vector2(15, 15), glint.Transform.SizeDelta);
+        Assert.True(glint.GetComponent<Image>()!.Color.A < alpha);
+        t.Step(2, Tenth);
+        Assert.Empty(Shown(effect));
+
+        // Back to full motion, the next burst flies as before.
+        t.World.System<ParticleEffectSystem>().Still = false;
+        effect.Play();
+        t.Step(1, Tenth);
+        Assert.True(Shown(effect).Count >= 10);
+        Assert.All(Shown(effect), o => Assert.NotEqual(Vector3.Zero, o.Transform.LocalPosition));
+    }
 }

@@ -17,9 +17,9 @@ internal sealed class DressUpRun
     public ArrayManager Catalogue => ArrayManager.Instance!;
 
     /// <summary>Plays from the home screen into the dressing room; <paramref name="beforeEntering"/> runs on the selection screen.</summary>
-    public static DressUpRun Enter(int width = 768, int height = 1024, Action? beforeEntering = null)
+    public static DressUpRun Enter(int width = 768, int height = 1024, Action? beforeEntering = null, HeadlessGameOptions? options = null)
     {
-        var run = new GameRun(width: width, height: height);
+        var run = new GameRun(options ?? new HeadlessGameOptions { Width = width, Height = height });
         run.Tap("PlayButton");
         beforeEntering?.Invoke();
         run.Tap("DressUpButton");

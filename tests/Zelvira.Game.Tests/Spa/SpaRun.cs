@@ -13,8 +13,13 @@ namespace Zelvira.Game.Tests.Spa;
 internal sealed class SpaRun
 {
     public SpaRun(int width = 768, int height = 1024)
+        : this(new HeadlessGameOptions { Width = width, Height = height })
     {
-        Game = new GameRun(width: width, height: height);
+    }
+
+    public SpaRun(HeadlessGameOptions options)
+    {
+        Game = new GameRun(options);
         Game.Tap("PlayButton");
         Game.Tap("SpaButton");
         Assert.True(Host.StepUntil(() => ScrollSnapRect.IsScroll), "the spa's introduction did not end");
