@@ -1,7 +1,8 @@
 #!/usr/bin/env python3
 """The game's data folder goes bad while it plays: the disk fills, the folder turns read-only, the
 folder is removed. Each time the game must play on to the end of its script, say so in one line and
-lose nothing it had saved. Then the preference file and the picture cache's folder are, before the
+lose nothing it had saved; a look asked to be kept on a full disk or in a read-only folder is said
+to be not kept, in one line, and the look kept before stays whole. Then the preference file and the picture cache's folder are, before the
 start, a FIFO, a link to a device or a 200 MB file: the game must start, play, keep the preference
 file's stand-in aside untouched, leave the cache's alone, and say each once.
 
@@ -56,6 +57,13 @@ def play(game, data, script, damage=None, wrap=None, env=None):
     return proc.wait(timeout=60), scenes, err.splitlines()
 
 
+# Writing past the limit fails with EFBIG instead of killing the game; the runtime's own
+# double-mapped code pages would trip the limit, so they are turned off (DOTNET_EnableWriteXorExecute).
+def limited(command):
+    quoted = " ".join("'" + c.replace("'", "'\\''") + "'" for c in command)
+    return ["bash", "-c", f"trap '' XFSZ; ulimit -f 2; exec {quoted}"]
+
+
 def disk_full(game, out, script):
     data = os.path.join(out, "full")
     os.makedirs(data)
@@ -64,12 +72,6 @@ def disk_full(game, out, script):
     with open(prefs, "w") as f:
         json.dump({"format": 1, "strings": {"KFiller": "x" * 4000}, "ints": {"MusicPreference": 1}}, f)
     before = open(prefs, "rb").read()
-
-    # Writing past the limit fails with EFBIG instead of killing the game; the runtime's own
-    # double-mapped code pages would trip the limit, so they are turned off.
-    def limited(command):
-        quoted = " ".join("'" + c.replace("'", "'\\''") + "'" for c in command)
-        return ["bash", "-c", f"trap '' XFSZ; ulimit -f 2; exec {quoted}"]
 
     os.environ["DOTNET_EnableWriteXorExecute"] = "0"
     try:
@@ -122,6 +124,83 @@ def removed(game, out, script):
     if saved.get("MusicPreference") != 0 or saved.get("MutePreference") != 1:
         problems.append(f"the store after the folder was removed holds {saved}, not the music and sound toggles")
     return problems
+
+
+LOOK_SCRIPT = """wait 0.3
+tap PlayButton
+wait 0.5
+tap ReadyButton
+wait 1
+tap SaveLookButton
+wait 2
+quit
+"""
+LOOK_SCENES = ["SplashScene", "SceneSelection", "ReadyScene"]
+
+
+def looks_case(kind):
+    """A look kept on a good disk, then another asked for once the disk is full or the folder read-only:
+    the game says why in one line, plays on, and the earlier look is whole and unchanged."""
+    def case(game, out, _):
+        sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
+        import look_file
+        script = os.path.join(out, "looks.txt")
+        with open(script, "w") as f:
+            f.write(LOOK_SCRIPT)
+        data = os.path.join(out, "looks-" + kind.replace(" ", "-"))
+        folder = os.path.join(data, "looks")
+        os.makedirs(data)
+        play(game, data, script)
+        kept = sorted(os.listdir(folder)) if os.path.isdir(folder) else []
+        if len(kept) != 1:
+            return [f"the first run kept {kept}, not one look"]
+        earlier = os.path.join(folder, kept[0])
+        before = open(earlier, "rb").read()
+        mounted, frozen = [], []
+        try:
+            if kind == "disk full":
+                os.environ["DOTNET_EnableWriteXorExecute"] = "0"
+                try:
+                    code, scenes, log = play(game, data, script, wrap=limited)
+                finally:
+                    del os.environ["DOTNET_EnableWriteXorExecute"]
+                said = "look not kept: the disk is full"
+            else:
+                def freeze():
+                    if os.geteuid() != 0:
+                        os.chmod(data, 0o555)
+                        os.chmod(folder, 0o555)
+                        frozen.append(data)
+                    elif subprocess.call(["mount", "--bind", data, data]) == 0:
+                        mounted.append(data)
+                        if subprocess.call(["mount", "-o", "remount,bind,ro", data]) == 0:
+                            frozen.append(data)
+
+                code, scenes, log = play(game, data, script, damage=freeze)
+                if not frozen:
+                    return None
+                said = "look not kept: the folder cannot be written"
+        finally:
+            for m in mounted:
+                subprocess.call(["umount", m])
+            os.chmod(data, 0o755)
+            if os.path.isdir(folder):
+                os.chmod(folder, 0o755)
+        problems = []
+        if code != 0:
+            problems.append(f"the game exited with {code}")
+        if scenes != LOOK_SCENES:
+            problems.append(f"the game did not play on: scenes {scenes}")
+        told = [l for l in log if "look not kept" in l]
+        if len(told) != 1 or said not in told[0]:
+            problems.append(f"the failed save was not said in one line with '{said}': " + " | ".join(log))
+        if sorted(n for n in os.listdir(folder) if n.endswith(".zlook")) != kept:
+            problems.append(f"the looks folder holds {sorted(os.listdir(folder))}")
+        if open(earlier, "rb").read() != before or look_file.problem(earlier):
+            problems.append("the look kept before is not as it was")
+        return problems
+
+    return case
 
 
 def make_special(path, kind):
@@ -202,6 +281,7 @@ def main():
     failed = False
     cases = [("disk full", disk_full), ("read-only folder", read_only), ("folder removed", removed)]
     cases += [(f"files replaced by a {kind}", special_files(kind)) for kind in ["fifo", "device link", "200 MB file"]]
+    cases += [(f"a look kept, {kind}", looks_case(kind)) for kind in ["disk full", "read-only folder"]]
     for name, case in cases:
         began = time.monotonic()
         problems = case(game, out, script)

@@ -18,6 +18,8 @@ cache=$(xdg "${XDG_CACHE_HOME:-}" .cache)/zelvira
 program_dir=$HOME/.local/lib/zelvira
 icon=$data/icons/hicolor/256x256/apps/zelvira.png
 entry=$data/applications/zelvira.desktop
+# Look files (.zlook) open in the game from a file manager.
+mime=$data/mime/packages/zelvira-look.xml
 
 usage() { sed -n '5,10p' "$here/install.sh" | sed 's/^# \{0,1\}//'; }
 
@@ -35,7 +37,8 @@ done
 
 if $uninstall; then
     rm -rf "$program_dir"
-    rm -f "$icon" "$entry"
+    rm -f "$icon" "$entry" "$mime"
+    command -v update-mime-database >/dev/null 2>&1 && update-mime-database "$data/mime" || true
     echo "Zelvira removed"
     if [ -d "$cache" ]; then
         if [ "$cache_answer" = ask ]; then
@@ -63,14 +66,16 @@ if [ "$here" = "$program_dir" ]; then
     echo "install.sh: Zelvira is already installed here; run it from the unpacked download to install again" >&2
     exit 2
 fi
-mkdir -p "$program_dir" "$(dirname "$icon")" "$(dirname "$entry")"
+mkdir -p "$program_dir" "$(dirname "$icon")" "$(dirname "$entry")" "$(dirname "$mime")"
 cp "$here/Zelvira" "$here/fonts-LICENSE.txt" "$here/install.sh" "$program_dir/"
 [ -f "$here/README.txt" ] && cp "$here/README.txt" "$program_dir/"
 chmod 755 "$program_dir/Zelvira"
 cp "$here/zelvira.png" "$icon"
 # The menu needs the program's full path; the quotes keep a path with spaces whole.
-sed -e "s|^Exec=.*|Exec=\"$program_dir/Zelvira\"|" -e "s|^TryExec=.*|TryExec=$program_dir/Zelvira|" \
+sed -e "s|^Exec=.*|Exec=\"$program_dir/Zelvira\" %f|" -e "s|^TryExec=.*|TryExec=$program_dir/Zelvira|" \
     "$here/zelvira.desktop" > "$entry"
+cp "$here/zelvira-look.xml" "$mime"
+command -v update-mime-database >/dev/null 2>&1 && update-mime-database "$data/mime" || true
 command -v update-desktop-database >/dev/null 2>&1 && update-desktop-database -q "$data/applications" || true
 command -v gtk-update-icon-cache >/dev/null 2>&1 && gtk-update-icon-cache -q -t "$data/icons/hicolor" || true
 echo "Zelvira installed: $program_dir/Zelvira, with a menu entry in $entry"

@@ -55,5 +55,6 @@ public static class SoundKeys
     public const string ShowerLoop = "sfx/shower_loop";
     public const string SteamLoop = "sfx/steam_loop";
     public const string Pluck = "sfx/pluck";
+    public const string Chime = "sfx/chime";
     public const string Music = "music/background";
 }

@@ -3,8 +3,9 @@ namespace Zelvira.Art;
 /// <summary>Where each subject's generators are listed under their names.</summary>
 internal static class ArtRegistry
 {
-    public static readonly IReadOnlyDictionary<string, Func<RgbaImage>> Pictures = BuildPictures();
-    public static readonly IReadOnlyDictionary<string, Func<PcmSound>> Sounds = BuildSounds();
+    // Read-only once listed, in the order the subjects list them.
+    public static readonly IReadOnlyDictionary<string, Func<RgbaImage>> Pictures = new System.Collections.ObjectModel.ReadOnlyDictionary<string, Func<RgbaImage>>(BuildPictures());
+    public static readonly IReadOnlyDictionary<string, Func<PcmSound>> Sounds = new System.Collections.ObjectModel.ReadOnlyDictionary<string, Func<PcmSound>>(BuildSounds());
 
     private static Dictionary<string, Func<RgbaImage>> BuildPictures()
     {

@@ -7,13 +7,15 @@ namespace Zelvira.Desktop;
 internal sealed record CommandLine
 {
     public const string Usage = """
-        usage: Zelvira [options]
+        usage: Zelvira [options] [LOOK.zlook]
+          LOOK.zlook             open a kept look (a friend's too) in the gallery's full view
           --size WxH             window size in pixels (default: the largest 3:4 window
                                  that fits the screen)
           --data-dir DIR         where preferences and saved files live (default: zelvira in
                                  the user's application data folder; see the README)
           --script FILE          replay input: wait SECONDS, tap NAME, down X Y, move X Y, up,
-                                 wheel STEPS, pinch X Y FROM TO, key NAME, screenshot PATH.png, quit
+                                 wheel STEPS, pinch X Y FROM TO, key NAME, drop PATH, screenshot PATH.png,
+                                 quit
           --platform NAME        android (default), ios or desktop
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
@@ -43,6 +45,9 @@ internal sealed record CommandLine
     public bool Help { get; init; }
     public bool Version { get; init; }
 
+    /// <summary>A look file named as the program's argument (a file manager opening it), shown once the game is up.</summary>
+    public string? LookPath { get; init; }
+
     /// <summary>Fails on purpose after the first frame, to show what a failure leaves behind; not in the usage text.</summary>
     public bool CrashTest { get; init; }
 
@@ -70,6 +75,8 @@ internal sealed record CommandLine
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
                 "--crash-test" => line with { CrashTest = true },
+                _ when !arg.StartsWith('-') && arg.Length > 0 && line.LookPath == null => line with { LookPath = arg },
+                _ when !arg.StartsWith('-') && arg.Length > 0 => throw new FormatException($"one look at a time: '{line.LookPath}' and '{arg}' were both given"),
                 _ => throw new FormatException($"unknown option '{arg}'"),
             };
         }

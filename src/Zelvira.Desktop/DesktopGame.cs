@@ -207,6 +207,9 @@ internal static class DesktopGame
         Console.Out.Flush();
     }
 
+    /// <summary>The seed of the game's chances while a script plays.</summary>
+    public const int ScriptChanceSeed = 1;
+
     private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
@@ -227,7 +230,6 @@ internal static class DesktopGame
 
         // The desktop program is a desktop build whichever phone --platform makes it behave as:
         // it has no store to open, so its links lead to the studio's web pages.
-        StudioPages.InsteadOfStores = true;
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
         using var window = new RaylibWindow(line.Width, line.Height, $"Zelvira {AppVersion}", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
         var services = new EngineServices
@@ -244,7 +246,19 @@ internal static class DesktopGame
         {
             ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
         };
-        var options = new GameHostOptions { DataDirectory = dataDir, PicturesDirectory = PicturesFolder.Resolve(), SingleRun = true };
+        var pictures = PicturesFolder.Resolve();
+        var options = new GameHostOptions
+        {
+            DataDirectory = dataDir,
+            PicturesDirectory = pictures,
+            SingleRun = true,
+            // A replayed script meets the same grown-ups' gates every run, so it can answer them.
+            ChanceSeed = script != null ? ScriptChanceSeed : null,
+            OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
+            // A desktop build has no phone store, whichever phone it behaves as.
+            StudioPagesInsteadOfStores = true,
+            ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
+        };
 
         try
         {

@@ -8,13 +8,15 @@ namespace Zelvira.Desktop;
 internal static partial class FreeMemory
 {
     /// <summary>
-    /// Lets go of everything kept for reuse: the pixel blocks, the collector's free space (after a
-    /// compacting collection) and the C allocator's free pages. For a moment when nothing is drawn
-    /// into memory: a scene that has settled, a first session's drawing done.
+    /// Lets go of everything kept for reuse: the pixel blocks, the softening's scratch arrays, the
+    /// collector's free space (after a compacting collection) and the C allocator's free pages. For
+    /// a moment when nothing is drawn into memory: a scene that has settled, a first session's drawing done.
     /// </summary>
     public static void GiveBackAll()
     {
         PixelBlocks.LetGoOfKept();
+        ScratchArrays<int>.LetGoOfKept();
+        ScratchArrays<double>.LetGoOfKept();
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GiveBack();

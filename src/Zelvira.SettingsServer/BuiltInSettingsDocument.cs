@@ -2,9 +2,9 @@ namespace Zelvira.SettingsServer;
 
 /// <summary>
 /// The document served when no file is given. Its text is <c>BuiltInSettings.json</c> in this
-/// project, embedded in the assembly; the game embeds the same file as its own fallback, so a
-/// change to it reaches both. The Android ad unit ids and the Android store developer page are
-/// left empty there until whoever ships the game supplies them.
+/// project, embedded in the assembly: the game's own fallback document, which the game writes
+/// from its table of settings, and a test keeps the two the same. The Android ad unit ids and
+/// the Android store developer page are left empty there until whoever ships the game supplies them.
 /// </summary>
 public static class BuiltInSettingsDocument
 {

@@ -93,6 +93,8 @@ public class PictureCatalogueTests
         if (key.StartsWith("gallery/button_", StringComparison.Ordinal)) return (200, 200);
         if (key.StartsWith("gallery/pill_", StringComparison.Ordinal)) return (640, 160);
         if (key == Interface.GalleryArtKeys.Tile) return (200, 260);
+        if (key.StartsWith("gate/button_", StringComparison.Ordinal)) return (200, 200);
+        if (key == Interface.GateArtKeys.Bead) return (48, 48);
         if (key.EndsWith("background", StringComparison.Ordinal) || key.StartsWith("shell/stage_backdrop", StringComparison.Ordinal)) return (1536, 2048);
         if (key.StartsWith("showcase/backdrop_thumb", StringComparison.Ordinal)) return (300, 400);
         if (key.StartsWith("showcase/backdrop", StringComparison.Ordinal)) return (1536, 2048);
@@ -111,8 +113,9 @@ public class PictureCatalogueTests
             CharacterArtKeys.Body => Of(CharacterLayout.Body),
             CharacterArtKeys.HairBack => Of(CharacterLayout.HairBack),
             CharacterArtKeys.HairFront => Of(CharacterLayout.HairFront),
-            CharacterArtKeys.EyesOpen or CharacterArtKeys.EyesClosed => Of(CharacterLayout.EyesOpen),
-            CharacterArtKeys.Lips => Of(CharacterLayout.Lips),
+            CharacterArtKeys.EyesOpen or CharacterArtKeys.EyesClosed or CharacterArtKeys.EyesDelighted
+                or CharacterArtKeys.EyesWide or CharacterArtKeys.EyesWideLids => Of(CharacterLayout.EyesOpen),
+            CharacterArtKeys.Lips or CharacterArtKeys.Smile or CharacterArtKeys.MouthSurprised => Of(CharacterLayout.Lips),
             SpaArtKeys.Foam or SpaArtKeys.Cream => Of(CharacterLayout.FaceMask),
             SpaArtKeys.Pimple or SpaArtKeys.PimpleSteamed => (44, 44),
             _ => SlotSize(key),

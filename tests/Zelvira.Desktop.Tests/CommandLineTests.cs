@@ -38,7 +38,15 @@ public sealed class CommandLineTests
     [InlineData("--write-icon", "")]
     [InlineData("--frame-stats", "")]
     [InlineData("--frame-stats")]
+    [InlineData("one.zlook", "two.zlook")]
+    [InlineData("-look.zlook")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
+
+    [Theory]
+    [InlineData(new[] { "looks/a friend's look.zlook" }, "looks/a friend's look.zlook")]
+    [InlineData(new[] { "--size", "800x600", "/tmp/x.zlook", "--platform", "desktop" }, "/tmp/x.zlook")]
+    [InlineData(new[] { "--size", "800x600" }, null)]
+    public void A_look_file_is_the_one_argument_without_a_dash(string[] args, string? look) => Assert.Equal(look, CommandLine.Parse(args).LookPath);
 
     [Fact]
     public void The_data_folder_follows_the_option_then_the_user_data_folder()

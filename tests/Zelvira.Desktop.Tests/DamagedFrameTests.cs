@@ -20,14 +20,7 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
         var log = new MemoryLog();
         using var window = new RaylibWindow(320, 240, "damage", log);
         var (width, height) = (window.Width, window.Height);
-        var owner = new World(new EngineServices
-        {
-            Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            Store = new MemoryKeyValueStore(),
-            App = new TestAppServices(),
-            Log = log,
-            Audio = new SilentAudioDevice(),
-        }, new SceneCatalog(), width, height).CreateObject("drawn");
+        var owner = IsolatedWorld.With(_ => { }, width, height, IsolatedWorld.Services(log: log)).CreateObject("drawn");
 
         // Odd sizes, scaled and turned, so bilinear edges land between pixels.
         var picture = Patterned(33, 21);

@@ -13,14 +13,7 @@ public sealed class FrameDamageTests
     private const int Width = 400;
     private const int Height = 300;
     private static readonly RectInt Whole = new(0, 0, Width, Height);
-    private static readonly GameObject Owner = new World(new EngineServices
-    {
-        Clock = new ManualClock(new DateTime(2026, 1, 1)),
-        Store = new MemoryKeyValueStore(),
-        App = new TestAppServices(),
-        Log = new MemoryLog(),
-        Audio = new SilentAudioDevice(),
-    }, new SceneCatalog(), Width, Height).CreateObject("drawn");
+    private static readonly GameObject Owner = IsolatedWorld.With(_ => { }, Width, Height).CreateObject("drawn");
 
     [Fact]
     public void The_first_frame_a_new_size_and_a_new_target_change_everything_and_an_unchanged_list_nothing()

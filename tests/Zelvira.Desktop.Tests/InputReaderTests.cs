@@ -29,6 +29,14 @@ public sealed class InputReaderTests
         public bool IsKeyReleased(KeyboardKey key) => Released.Contains(key);
         public KeyboardKey NextPressedKey() => Queue.TryDequeue(out var k) ? k : KeyboardKey.Null;
         public Vector2 TouchPosition(int index) => default;
+        public List<string> Dropped { get; } = [];
+
+        public IReadOnlyList<string> TakeDroppedFiles()
+        {
+            string[] taken = [.. Dropped];
+            Dropped.Clear();
+            return taken;
+        }
 
         /// <summary>The pointer moves with the button up: the drag vector follows it.</summary>
         public void Hover(float x, float y)
@@ -63,6 +71,23 @@ public sealed class InputReaderTests
         Assert.Equal(new Vector2(100, 150), click.Pointer);
         Assert.False(after.PointerTapped);
         Assert.False(moved.PointerTapped);
+    }
+
+    [Fact]
+    public void Files_dropped_on_a_still_window_reach_one_frame_and_only_that_one()
+    {
+        var devices = new FakeDevices();
+        devices.Hover(100, 50);
+        var reader = new InputReader(devices);
+        var before = reader.Read(200);
+        devices.Dropped.AddRange(["/home/a/look one.zlook", "/tmp/b.zlook"]);
+
+        var dropped = reader.Read(200);
+        var after = reader.Read(200);
+
+        Assert.Empty(before.DroppedFiles);
+        Assert.Equal(["/home/a/look one.zlook", "/tmp/b.zlook"], dropped.DroppedFiles);
+        Assert.Empty(after.DroppedFiles);
     }
 
     [Fact]

@@ -46,6 +46,25 @@ public sealed class LabelTextTests
     }
 
     [Fact]
+    public void The_machines_fonts_are_only_opened_once_a_text_needs_a_character_the_shipped_faces_lack()
+    {
+        var opened = 0;
+        var installed = new SystemFonts(() =>
+        {
+            opened++;
+            return SKFontManager.Default;
+        });
+        using var faces = new LabelFaces(installed);
+
+        _ = faces.Draw("Play Zelvira", bold: true, LineHeight, 0, LineAlignment.Center);
+        Assert.Equal(0, opened);
+
+        _ = faces.Lines("中文", false, LineHeight, 0);
+        _ = faces.Lines("한국어", false, LineHeight, 0);
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
     public void Texts_in_other_scripts_use_whatever_installed_font_has_them()
     {
         const string text = "中文 한국어 हिन्दी ไทย ❤ 😀";

@@ -8,21 +8,8 @@ namespace Zelvira.Engine.Tests;
 /// <summary>A world over test services with the scenes a test lays out.</summary>
 internal static class TestWorld
 {
-    public static EngineServices Services(MemoryLog? log = null) => new()
-    {
-        Clock = new ManualClock(new DateTime(2026, 1, 1)),
-        Store = new MemoryKeyValueStore(),
-        App = new TestAppServices(),
-        Log = log ?? new MemoryLog(),
-        Audio = new SilentAudioDevice(),
-    };
-
-    public static HeadlessHost Host(SceneCatalog scenes, string first, int width = 800, int height = 600)
-    {
-        var world = new World(Services(), scenes, width, height) { RethrowErrors = true };
-        world.LoadSceneNow(first);
-        return new HeadlessHost(world);
-    }
+    public static HeadlessHost Host(SceneCatalog scenes, string first, int width = 800, int height = 600) =>
+        new(IsolatedWorld.Of(scenes, first, width, height));
 }
 
 /// <summary>Writes every lifecycle call to a shared list.</summary>

@@ -3,6 +3,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
@@ -23,16 +24,21 @@ public class HeadlessGame
         App = new TestAppServices { Platform = options.Platform, Reachability = options.Reachability, AppVersion = options.AppVersion };
         Audio = new RecordingAudioDevice(() => World?.Time.UnscaledTime ?? 0);
         Window = new FakeWindow(options.Width, options.Height);
-        var services = new EngineServices { Clock = Clock, Store = Store, App = App, Log = Log, Audio = Audio, Window = Window };
+        var services = IsolatedWorld.Services(Store, Log, App, Audio, Clock, window: Window);
         var identity = options.ApiLink is { } link ? GameIdentity.Default with { ApiLink = link } : GameIdentity.Default;
         var host = new GameHostOptions
         {
+            Stages = options.Stages,
             HttpHandler = options.HttpHandler,
             InstalledPackages = options.InstalledPackages,
             DataDirectory = options.DataDirectory,
             PicturesDirectory = options.PicturesDirectory,
-            ShareService = options.ShareService,
-            Stages = options.Stages,
+            ShareSheet = options.ShareSheet ?? (_ => ShareSheet = new MemoryShareSheet()),
+            SettingsTimeout = options.SettingsTimeout,
+            StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
+            DesktopAsksReducedMotion = options.DesktopAsksReducedMotion,
+            ReducedMotionForRun = options.ReducedMotionForRun,
+            ChanceSeed = options.ChanceSeed,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);
         World.RethrowErrors = options.RethrowErrors;
@@ -42,6 +48,9 @@ public class HeadlessGame
     }
 
     public ManualClock Clock { get; }
+
+    /// <summary>The share sheet the run was given when the options named none.</summary>
+    public MemoryShareSheet? ShareSheet { get; private set; }
 
     /// <summary>The pretend window: it goes fullscreen when the game asks; <see cref="FollowWindow"/> tells the world its size, as the desktop does each frame.</summary>
     public FakeWindow Window { get; }
@@ -79,6 +88,28 @@ public class HeadlessGame
         Tap("MenuButton");
         Tap("HomeButton");
         Tap("AlertButton0");
+    }
+
+    /// <summary>The grown-ups' gate of this run.</summary>
+    public ParentalGate Gate => ParentalGate.For(World);
+
+    /// <summary>Answers the open grown-ups' gate rightly, as a grown-up does: holds the padlock until the ring is full, or taps the total.</summary>
+    public void PassParentalGate()
+    {
+        var gate = Gate;
+        if (!gate.IsOpen) throw new InvalidOperationException("no parental gate is open");
+        if (gate.Sum is { } sum)
+        {
+            // A grown-up reads the sum before answering; an answer at once counts as no.
+            Host.StepSeconds(ParentalGate.ReadingSeconds);
+            Tap($"GateAnswer{sum.RightAnswer}");
+            return;
+        }
+
+        var at = ScreenLocator.PressPointOf(World, "GateHold") ?? throw new InvalidOperationException("the gate's padlock is not shown");
+        Host.Down(at);
+        Host.StepSeconds(ParentalGate.HoldSeconds + 0.1f);
+        Host.Up();
     }
 
     public T Find<T>(string objectName)

@@ -1,3 +1,4 @@
+using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Scenes;
@@ -35,8 +36,26 @@ public sealed record HeadlessGameOptions
     /// <summary>The player's pictures folder for copies of shared screenshots; null offers no copy.</summary>
     public string? PicturesDirectory { get; init; }
 
-    /// <summary>Stands in for the device's share sheet; null stores shared pictures as files (or in memory).</summary>
-    public INativeShareService? ShareService { get; init; }
+    /// <summary>
+    /// Makes the device's share sheet for the run; null gives a <see cref="MemoryShareSheet"/>,
+    /// which <see cref="HeadlessGame.ShareSheet"/> then holds.
+    /// </summary>
+    public Func<World, INativeShareService>? ShareSheet { get; init; }
+
+    /// <summary>How long the settings download may take before it counts as failed.</summary>
+    public TimeSpan SettingsTimeout { get; init; } = GameHostOptions.InMemory.SettingsTimeout;
+
+    /// <summary>The build has no phone store (as the desktop program): rating and more games lead to the studio's pages.</summary>
+    public bool StudioPagesInsteadOfStores { get; init; }
+
+    /// <summary>The desktop asks for less motion: reduced motion starts on until the player chooses.</summary>
+    public bool DesktopAsksReducedMotion { get; init; }
+
+    /// <summary>Reduced motion on for this run, nothing kept.</summary>
+    public bool ReducedMotionForRun { get; init; }
+
+    /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
+    public int? ChanceSeed { get; init; } = 1;
 
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own.</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }

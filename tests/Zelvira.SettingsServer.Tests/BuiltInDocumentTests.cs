@@ -5,36 +5,6 @@ namespace Zelvira.SettingsServer.Tests;
 
 public sealed class BuiltInDocumentTests
 {
-    // The game's fallback settings: every keyword in the order the game's own copy lists them.
-    private static readonly (string Keyword, string Value)[] ExpectedEntries =
-    [
-        ("KIsAdminAdsShow", "true"),
-        ("KAppStoreHomepage", ""),
-        ("KPlayStoreHomepage", ""),
-        ("KAdsiOSBannerId", ""),
-        ("KAdsiOSInterstitialId", ""),
-        ("KAdsAndroidBannerId", ""),
-        ("KAdsAndroidInterstitialId", ""),
-        ("KFacebookPageLink", ""),
-        ("KRateCompulsoryTimeSec", "7200"),
-        ("KMinimumInterstitialShowInSec", "300"),
-        ("KInterstitialInterval", "40"),
-        ("KInterCloseSkipPopUp", "2"),
-        ("KshareMsgAndroid", ""),
-        ("KshareMsgiOS", ""),
-        ("KLocalNotiLeaveMsg", ""),
-        ("KPageInterstitialDelay", "5"),
-        ("KFbAppAndroidId", ""),
-        ("KFbAppiOSId", ""),
-        ("KHardiOS", "0"),
-        ("KHardAndroid", "0"),
-        ("KVersioniOS", "1.0"),
-        ("KVersionAndroid", "1.0"),
-        ("KHardiOSMsg", ""),
-        ("KHardAnroidMsg", ""),
-        ("KIsBannerShow", "true"),
-    ];
-
     [Fact]
     public async Task Without_a_document_file_the_built_in_document_is_served_with_its_keys_in_order()
     {
@@ -52,10 +22,10 @@ public sealed class BuiltInDocumentTests
         Assert.Equal(["status", "message", "data"], root.EnumerateObject().Select(p => p.Name));
         Assert.Equal("true", root.GetProperty("status").GetString());
         Assert.Equal("Successfully Data Received.", root.GetProperty("message").GetString());
-        var entries = root.GetProperty("data").EnumerateArray()
-            .Select(e => (e.GetProperty("KEYWORD").GetString()!, e.GetProperty("VALUE").GetString()!))
-            .ToArray();
-        Assert.Equal(ExpectedEntries, entries);
+        // Which entries and values: the game writes the same document from its table of settings, and its tests check the two.
+        var entries = root.GetProperty("data").EnumerateArray().Select(e => e.EnumerateObject().Select(p => (p.Name, p.Value.ValueKind))).ToArray();
+        Assert.NotEmpty(entries);
+        Assert.All(entries, e => Assert.Equal([("KEYWORD", JsonValueKind.String), ("VALUE", JsonValueKind.String)], e));
 
         Assert.Contains(server.Log.Lines, l => l.Contains("built-in", StringComparison.Ordinal) && l.Contains(server.DocumentUrl.ToString(), StringComparison.Ordinal));
     }
@@ -63,7 +33,7 @@ public sealed class BuiltInDocumentTests
     [Fact]
     public void The_embedded_document_is_the_project_file_unchanged()
     {
-        // The game ships a copy of this file; the embedded resource must not drift from it.
+        // The game writes this document itself and its tests compare it with the file; the embedded resource must not drift from the file.
         var projectFile = Path.Combine(RepositoryRoot(), "src", "Zelvira.SettingsServer", "BuiltInSettings.json");
 
         Assert.Equal(File.ReadAllBytes(projectFile), BuiltInSettingsDocument.Document.Utf8Json.ToArray());

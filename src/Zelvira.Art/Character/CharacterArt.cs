@@ -11,6 +11,11 @@ internal static class CharacterArt
         all[CharacterArtKeys.EyesOpen] = EyeArt.Open;
         all[CharacterArtKeys.EyesClosed] = EyeArt.Closed;
         all[CharacterArtKeys.Lips] = FeatureArt.Lips;
+        all[CharacterArtKeys.Smile] = ReactionArt.Smile;
+        all[CharacterArtKeys.MouthSurprised] = ReactionArt.MouthSurprised;
+        all[CharacterArtKeys.EyesDelighted] = ReactionArt.EyesDelighted;
+        all[CharacterArtKeys.EyesWide] = ReactionArt.EyesWide;
+        all[CharacterArtKeys.EyesWideLids] = ReactionArt.EyesWideLids;
         foreach (var left in new[] { true, false })
         {
             for (var i = 0; i < CharacterLayout.EyebrowPiecesPerSide; i++)

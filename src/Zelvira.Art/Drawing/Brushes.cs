@@ -27,9 +27,6 @@ internal static class Brushes
     /// <summary>A top-to-bottom gradient over a rectangle.</summary>
     public static SKPaint Vertical(SKRect rect, params SKColor[] colours) => Linear(rect.Left, rect.Top, rect.Left, rect.Bottom, colours);
 
-    /// <summary>A top-to-bottom gradient with explicit stops.</summary>
-    public static SKPaint VerticalStops(SKRect rect, SKColor[] colours, float[] stops) => Linear(rect.Left, rect.Top, rect.Left, rect.Bottom, colours, stops);
-
     public static SKPaint Radial(float cx, float cy, float radius, SKColor[] colours, float[]? stops = null) => new()
     {
         IsAntialias = true,
@@ -46,12 +43,6 @@ internal static class Brushes
             Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(rx, 0.01f), colours, stops, SKShaderTileMode.Clamp, scale),
         };
     }
-
-    public static SKPaint Sweep(float cx, float cy, SKColor[] colours, float[]? stops = null) => new()
-    {
-        IsAntialias = true,
-        Shader = SKShader.CreateSweepGradient(new SKPoint(cx, cy), colours, stops),
-    };
 
     /// <summary>A solid colour softened by a gaussian blur of the given sigma.</summary>
     public static SKPaint Blurred(SKColor colour, float sigma) => new()

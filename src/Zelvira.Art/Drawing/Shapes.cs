@@ -50,33 +50,6 @@ internal static class Shapes
         return path;
     }
 
-    /// <summary>A flower of round petals around the centre, as one outline (so it can be stroked).</summary>
-    public static SKPath Flower(float cx, float cy, float radius, int petals, float rotation = 0)
-    {
-        var petalR = radius * 0.42f;
-        var result = new SKPath();
-        for (var i = 0; i < petals; i++)
-        {
-            var a = rotation + (i * 2 * MathF.PI / petals);
-            var px = cx + (MathF.Cos(a) * (radius - petalR));
-            var py = cy + (MathF.Sin(a) * (radius - petalR));
-            using var petal = new SKPath();
-            petal.AddCircle(px, py, petalR);
-            if (i == 0)
-            {
-                result.AddPath(petal);
-                continue;
-            }
-
-            var merged = result.Op(petal, SKPathOp.Union);
-            if (merged is null) continue;
-            result.Dispose();
-            result = merged;
-        }
-
-        return result;
-    }
-
     /// <summary>A teardrop / leaf shape from the base point pointing at the tip.</summary>
     public static SKPath Leaf(SKPoint baseAt, SKPoint tip, float width)
     {
@@ -113,25 +86,6 @@ internal static class Shapes
     {
         var path = new SKPath();
         path.AddOval(rect);
-        return path;
-    }
-
-    /// <summary>A smooth closed curve through the points (Catmull-Rom turned into cubic segments).</summary>
-    public static SKPath SmoothClosed(IReadOnlyList<SKPoint> points, float tension = 1f)
-    {
-        var path = new SKPath();
-        var n = points.Count;
-        path.MoveTo(points[0]);
-        for (var i = 0; i < n; i++)
-        {
-            var p0 = points[(i - 1 + n) % n];
-            var p1 = points[i];
-            var p2 = points[(i + 1) % n];
-            var p3 = points[(i + 2) % n];
-            AddCatmull(path, p0, p1, p2, p3, tension);
-        }
-
-        path.Close();
         return path;
     }
 

@@ -11,7 +11,6 @@ internal static class Widgets
     public static readonly Tint PinkTint = new(new SKColor(0xFF, 0xA6, 0xCC), new SKColor(0xF0, 0x5C, 0x9C), new SKColor(0xB8, 0x1F, 0x66));
     public static readonly Tint LilacTint = new(new SKColor(0xE4, 0xC8, 0xFF), new SKColor(0xB0, 0x82, 0xE8), new SKColor(0x6E, 0x41, 0xB0));
     public static readonly Tint PeachTint = new(new SKColor(0xFF, 0xDC, 0xC4), new SKColor(0xFF, 0xA0, 0x80), new SKColor(0xD8, 0x5E, 0x52));
-    public static readonly Tint GoldTint = new(Palette.GoldLight, Palette.Gold, Palette.GoldDeep);
 
     /// <summary>A glossy round button face: shadow, gold rim, gradient body, inner shade and sheen.</summary>
     public static void GlossyDisc(SKCanvas canvas, float cx, float cy, float radius, Tint tint)

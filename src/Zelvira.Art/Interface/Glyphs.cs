@@ -274,6 +274,32 @@ internal static class Glyphs
         return rounded.Op(heart, SKPathOp.Difference) ?? new SKPath(rounded);
     }
 
+    /// <summary>A closed padlock: what only a grown-up opens.</summary>
+    public static SKPath Padlock() => Lock(open: false);
+
+    /// <summary>The padlock with its shackle up and turned aside: the grown-ups' gate is off.</summary>
+    public static SKPath PadlockOpen() => Lock(open: true);
+
+    private static SKPath Lock(bool open)
+    {
+        // Open, the shackle rises and its free leg ends short of the body.
+        var lift = open ? 14f : 0f;
+        using var shackle = new SKPath();
+        shackle.MoveTo(-22, -2 - lift);
+        shackle.LineTo(-22, -20 - lift);
+        shackle.ArcTo(new SKRect(-22, -42 - lift, 22, 2 - lift), 180, 180, false);
+        shackle.LineTo(22, open ? -14 - lift : -2);
+        using var loop = StrokeToFill(shackle, 12);
+        using var body = Shapes.RoundRect(new SKRect(-36, -6, 36, 44), 10);
+        using var keyhole = Shapes.Circle(0, 13, 7);
+        using var slot = Shapes.RoundRect(new SKRect(-3.5f, 14, 3.5f, 30), 3);
+        using var hole = keyhole.Op(slot, SKPathOp.Union) ?? new SKPath(keyhole);
+        using var cut = body.Op(hole, SKPathOp.Difference) ?? new SKPath(body);
+        var shape = cut.Op(loop, SKPathOp.Union) ?? new SKPath(cut);
+        if (open) shape.Transform(SKMatrix.CreateTranslation(0, 4));
+        return shape;
+    }
+
     public static SKPath MenuLines()
     {
         var path = new SKPath();

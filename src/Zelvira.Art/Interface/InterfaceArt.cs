@@ -27,6 +27,7 @@ internal static class InterfaceArt
         all[ShellArtKeys.PageDotOff] = () => SmallPieces.PageDot(false);
         all[ShellArtKeys.Sparkle] = SmallPieces.Sparkle;
         all[InterfaceArtKeys.ChosenRing] = SmallPieces.ChosenRing;
+        all[GateArtKeys.Bead] = SmallPieces.Bead;
         all[ShellArtKeys.WindowIcon] = WindowIcon.Draw;
     }
 }

@@ -75,6 +75,15 @@ internal static class SmallPieces
         Effects.Sparkle(canvas, 42, 202, 16, Palette.GoldLight, 0.85f);
     });
 
+    /// <summary>A 48 x 48 white bead with a soft shade; the game tints it, grey while waiting and gold once reached.</summary>
+    public static RgbaImage Bead() => Painter.Paint(48, 48, canvas =>
+    {
+        using (var rim = Brushes.Solid(Palette.White.WithOpacity(0.95f)))
+            canvas.DrawCircle(24, 24, 21, rim);
+        using (var face = Brushes.Radial(19, 18, 24, [Palette.White, new SKColor(0xD8, 0xD8, 0xD8)], [0.2f, 1f]))
+            canvas.DrawCircle(24, 24, 17, face);
+    });
+
     /// <summary>A 96 x 96 golden twinkle for effects.</summary>
     public static RgbaImage Sparkle() => Painter.Paint(96, 96, canvas =>
     {

@@ -9,6 +9,7 @@ internal static class SoundArt
         all[SoundKeys.Sparkle] = SoundEffects.Sparkle;
         all[SoundKeys.Shutter] = SoundEffects.Shutter;
         all[SoundKeys.Pluck] = SoundEffects.Pluck;
+        all[SoundKeys.Chime] = SoundEffects.Chime;
         all[SoundKeys.ShowerLoop] = SoundLoops.Shower;
         all[SoundKeys.SteamLoop] = SoundLoops.Steam;
         all[SoundKeys.Music] = Music.Make;

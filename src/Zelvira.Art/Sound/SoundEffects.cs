@@ -91,6 +91,29 @@ internal static class SoundEffects
         return Finish(samples, 0.75f);
     }
 
+    /// <summary>
+    /// A job well done: two soft bell strikes a fifth apart, the second ringing on, each with a
+    /// faint inharmonic partial that gives the glassy bell colour.
+    /// </summary>
+    public static PcmSound Chime()
+    {
+        var samples = new float[(int)(1.3 * Rate)];
+        (int Note, double At, float Gain)[] strikes = [(88, 0, 0.8f), (95, 0.14, 1f)];
+        foreach (var (note, at, gain) in strikes)
+        {
+            var hz = Synth.Hz(note);
+            for (var i = (int)(at * Rate); i < samples.Length; i++)
+            {
+                var t = ((double)i / Rate) - at;
+                var env = Synth.Pluck(t, 0.004, 0.45);
+                var partial = 0.25f * Synth.Sin(2.4 * hz * t) * (float)Math.Exp(-t * 9);
+                samples[i] += gain * env * (Synth.Sin(hz * t) + (0.18f * Synth.Sin(2 * hz * t)) + partial);
+            }
+        }
+
+        return Finish(samples, 0.6f);
+    }
+
     private static PcmSound Finish(float[] samples, float peak)
     {
         // A few samples of fade at each end keep the effect from clicking.

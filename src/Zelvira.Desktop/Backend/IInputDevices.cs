@@ -38,6 +38,9 @@ internal interface IInputDevices
 
     int TouchCount { get; }
     Vector2 TouchPosition(int index);
+
+    /// <summary>The files dropped onto the window since the last poll, each given once; empty when none.</summary>
+    IReadOnlyList<string> TakeDroppedFiles();
 }
 
 /// <summary>The devices of the library's window.</summary>
@@ -57,4 +60,20 @@ internal sealed class RaylibInputDevices : IInputDevices
     public bool Minimized => Raylib.IsWindowMinimized();
     public int TouchCount => Raylib.GetTouchPointCount();
     public Vector2 TouchPosition(int index) => Raylib.GetTouchPosition(index);
+
+    public unsafe IReadOnlyList<string> TakeDroppedFiles()
+    {
+        if (!Raylib.IsFileDropped()) return [];
+        var list = Raylib.LoadDroppedFiles();
+        try
+        {
+            var paths = new string[list.Count];
+            for (var i = 0; i < paths.Length; i++) paths[i] = System.Runtime.InteropServices.Marshal.PtrToStringUTF8((nint)list.Paths[i]) ?? "";
+            return paths;
+        }
+        finally
+        {
+            Raylib.UnloadDroppedFiles(list);
+        }
+    }
 }

@@ -5,13 +5,13 @@ using Zelvira.Engine.Input;
 namespace Zelvira.Desktop.Backend;
 
 /// <summary>
-/// Turns the library's mouse, wheel, touch, keyboard (with its modifiers) and focus state into the engine's per-frame input. A
+/// Turns the library's mouse, wheel, touch, keyboard (with its modifiers), gamepad and focus state into the engine's per-frame input. A
 /// frame in which nothing changed returns the previous frame object, so idle frames allocate
 /// nothing. No press is lost, however short: a key pressed and released within one poll comes
 /// from the library's queue of presses, and a click within one poll from the trace it leaves in
 /// the gesture drag vector.
 /// </summary>
-internal sealed class InputReader(IInputDevices devices)
+internal sealed class InputReader(IInputDevices devices, PadReader? pads = null)
 {
     private static readonly (KeyboardKey Library, Key Game)[] KeyMap =
     [
@@ -40,7 +40,7 @@ internal sealed class InputReader(IInputDevices devices)
     private Vector2 lastDrag = devices.GestureDragVector;
 
     public InputReader()
-        : this(new RaylibInputDevices())
+        : this(new RaylibInputDevices(), new PadReader(new RaylibPadDevices()))
     {
     }
 
@@ -60,10 +60,13 @@ internal sealed class InputReader(IInputDevices devices)
         wasAway = away;
         var wheel = devices.WheelMove;
         var fingers = ExtraFingers(windowHeight);
+        var dropped = devices.TakeDroppedFiles();
+        var pad = pads?.Read() ?? PadFrame.None;
 
         if (pointer == last.Pointer && held == last.PointerHeld && !tapped && !last.PointerTapped && pressed.Count == 0 && released.Count == 0 && !resumed
             && modifiers == last.Modifiers && away == last.Suspended && last.KeysPressed.Count == 0 && last.KeysReleased.Count == 0 && !last.Resumed
-            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0)
+            && wheel == 0 && last.Wheel == 0 && fingers == null && last.ExtraFingers.Count == 0 && dropped.Count == 0 && last.DroppedFiles.Count == 0
+            && pad == last.Pad)
             return last;
 
         last = new InputFrame
@@ -77,12 +80,14 @@ internal sealed class InputReader(IInputDevices devices)
             Suspended = away,
             Modifiers = modifiers,
             Wheel = wheel,
+            DroppedFiles = dropped,
             ExtraFingers = fingers ?? NoFingers,
+            Pad = pad,
         };
         return last;
     }
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>
     /// Whether the button went down and up again since the last read with neither state seen: the

@@ -11,14 +11,13 @@ internal sealed class LabelFaces(IFallbackFonts fallback) : IDisposable
     public TextFace Get(bool bold) => bold ? Bold : Regular;
 
     /// <summary>
-    /// Reads the game's faces and the machine's font list, the slow part of making faces, so a
-    /// caller can do it ahead on another thread; whoever asks meanwhile waits for it.
+    /// Reads the game's faces, the slow part of making faces, so a caller can do it ahead on
+    /// another thread; whoever asks meanwhile waits for it.
     /// </summary>
     public static void ReadFonts()
     {
         _ = Fonts.Sans;
         _ = Fonts.SansBold;
-        _ = SystemFonts.Shared;
     }
 
     /// <summary>The lines of a label, <paramref name="lineHeight"/> pixels each, wrapped to <paramref name="maxWidth"/> (0 = no wrapping).</summary>

@@ -9,7 +9,11 @@ public sealed class EngineServices
 {
     public required IClock Clock { get; init; }
     public required IKeyValueStore Store { get; init; }
-    public required IAppServices App { get; init; }
+    /// <summary>
+    /// The device's services. A game may lay its own rules over the host's, once, before its first
+    /// frame (a check before anything leaves the game).
+    /// </summary>
+    public required IAppServices App { get; set; }
     public required ILog Log { get; init; }
     public required IAudioDevice Audio { get; init; }
 

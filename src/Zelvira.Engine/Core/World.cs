@@ -22,6 +22,7 @@ public sealed partial class World : IDisposable
     private readonly List<IWorldSystem> systems = [];
     private readonly List<Component> snapshot = [];
     private readonly Audio.AudioSuspension audioSuspension = new();
+    private readonly PadPointer pad = new();
     private string? pendingScene;
     private int buildDepth;
     private long nextOrder;
@@ -38,6 +39,7 @@ public sealed partial class World : IDisposable
         System<StoreAutoSave>();
         System<KeyboardFocus>();
         System<Hosting.WindowKeys>();
+        BecomeCurrent();
     }
 
     public EngineServices Services { get; }
@@ -46,6 +48,9 @@ public sealed partial class World : IDisposable
     public ScreenInfo Screen { get; } = new();
     public Scheduler Scheduler { get; }
     public Camera MainCamera { get; }
+
+    /// <summary>The gamepad as the game plays it: its pointer and what its buttons stand for.</summary>
+    public PadPointer Pad => pad;
 
     /// <summary>The name of the loaded scene.</summary>
     public string ActiveSceneName { get; private set; } = "";
@@ -95,6 +100,7 @@ public sealed partial class World : IDisposable
     /// <summary>Runs scene-building code; components created inside wake only once it is done.</summary>
     public void Build(Action build)
     {
+        BecomeCurrent();
         buildDepth++;
         try
         {
@@ -111,9 +117,11 @@ public sealed partial class World : IDisposable
     /// <summary>The frame's input arrives and the frame clock moves on (the first phase of a frame).</summary>
     internal void BeginFrame(float deltaSeconds, InputFrame input)
     {
+        // Whichever thread runs the frames, the frame's code finds this world's own statics.
+        BecomeCurrent();
         Time.Advance(deltaSeconds);
         RunPosted();
-        Input.Apply(input);
+        Input.Apply(pad.Merge(this, input, deltaSeconds), pad.Chords);
         if (input.Suspended && !IsSuspended)
         {
             IsSuspended = true;

@@ -29,6 +29,7 @@ public static class SceneRenderer
         foreach (var canvas in list)
             Walk(canvas, canvas.GameObject, null, into, corners, null);
         world.System<KeyboardFocus>().AddRing(world, into);
+        world.Pad.AddPointer(world, into, list.Count > 0 ? list[^1].GameObject : null);
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using Zelvira.Engine.Core;
 
@@ -19,11 +18,28 @@ public static class SoftEdges
 {
     private const int Channels = 4;
 
+    // A taller region is softened this many rows at a time: each band reads its own rows and the
+    // radius around them, so the result is the same, and the scratch arrays stay the size of a
+    // band rather than of a whole layer.
+    private const int BandRows = 24;
+
     /// <summary>
     /// Writes the softened texels of <paramref name="region"/> (inside the picture) into
     /// <paramref name="into"/>, packed row after row, bottom row first like the picture.
     /// </summary>
-    public static void Into(ReadOnlySpan<Color32> pixels, int width, int height, RectInt region, int radius, Span<Color32> into)
+    public static void Into(ReadOnlySpan<Color32> pixels, int width, int height, RectInt region, int radius, Span<Color32> into) =>
+        Into(pixels, width, height, region, radius, into, BandRows);
+
+    internal static void Into(ReadOnlySpan<Color32> pixels, int width, int height, RectInt region, int radius, Span<Color32> into, int bandRows)
+    {
+        for (var first = 0; first < region.Height; first += bandRows)
+        {
+            var rows = Math.Min(bandRows, region.Height - first);
+            IntoBand(pixels, width, height, new RectInt(region.X, region.Y + first, region.Width, rows), radius, into.Slice(first * region.Width, rows * region.Width));
+        }
+    }
+
+    private static void IntoBand(ReadOnlySpan<Color32> pixels, int width, int height, RectInt region, int radius, Span<Color32> into)
     {
         var (w, h) = (region.Width, region.Height);
         if (radius <= 0)
@@ -40,13 +56,15 @@ public static class SoftEdges
         var rowLength = w * Channels;
 
         // Pooled: a stroke softens a rectangle every frame, and painting leaves no garbage behind.
-        var pool = ArrayPool<int>.Shared;
+        var pool = ScratchArrays<int>.Pool;
         var premultiplied = pool.Rent(readW * Channels);
-        var boxes = pool.Rent((Math.Max(w, h) + radius) * rowLength);
+        // The boxes of one row's pass (width + radius texels) or of the pass up (height + radius
+        // rows): the second is always the larger.
+        var boxes = pool.Rent((h + radius) * rowLength);
         var across = pool.Rent(readH * rowLength);
         var window = pool.Rent(rowLength);
         var sums = pool.Rent(h * rowLength);
-        var doubles = ArrayPool<double>.Shared;
+        var doubles = ScratchArrays<double>.Pool;
         var rowShare = doubles.Rent(h);
         var columnShare = doubles.Rent(w);
         try

@@ -16,6 +16,7 @@ public sealed class HeadlessHost : IInputSource
     private readonly List<Key> released = [];
     private readonly Dictionary<int, Vector2> fingers = [];
     private InputFrame last = InputFrame.Idle;
+    private string[] dropped = [];
     private Vector2 pointer;
     private bool held;
     private bool tapped;
@@ -24,6 +25,8 @@ public sealed class HeadlessHost : IInputSource
     private KeyModifiers modifiers;
     private bool suspended;
     private bool focusChanged;
+    private PadFrame pad = PadFrame.None;
+    private PadButtons padPressed;
 
     public HeadlessHost(World world, float frameSeconds = 1f / 60f)
     {
@@ -110,6 +113,13 @@ public sealed class HeadlessHost : IInputSource
         Step();
     }
 
+    /// <summary>Drops files onto the window, for one frame.</summary>
+    public void Drop(params string[] paths)
+    {
+        dropped = paths;
+        Step();
+    }
+
     /// <summary>Presses for one frame on the shown object with this name where a finger would reach it, then releases.</summary>
     public void Tap(string name)
     {
@@ -126,6 +136,37 @@ public sealed class HeadlessHost : IInputSource
         modifiers = held;
         Step();
         modifiers = KeyModifiers.None;
+    }
+
+    /// <summary>A gamepad is plugged in; it counts from the next step.</summary>
+    public void ConnectPad(string name = "test pad") => pad = pad with { Connected = true, Name = name };
+
+    /// <summary>The gamepad is pulled out; it counts from the next step.</summary>
+    public void DisconnectPad() => pad = PadFrame.None;
+
+    /// <summary>Pushes the pad's left stick (x to the right, y down, -1 to 1); it stays pushed until set again.</summary>
+    public void Stick(Vector2 push) => pad = pad with { Stick = push };
+
+    /// <summary>Holds pad buttons down from the next frame on, and runs that frame.</summary>
+    public void PadDown(PadButtons buttons)
+    {
+        pad = pad with { Held = pad.Held | buttons };
+        padPressed |= buttons;
+        Step();
+    }
+
+    /// <summary>Lets pad buttons go, and runs the frame that hears it.</summary>
+    public void PadUp(PadButtons buttons)
+    {
+        pad = pad with { Held = pad.Held & ~buttons };
+        Step();
+    }
+
+    /// <summary>Presses pad buttons for one frame and lets them go in the next.</summary>
+    public void PadPress(PadButtons buttons)
+    {
+        PadDown(buttons);
+        PadUp(buttons);
     }
 
     /// <summary>The window loses focus (or is minimised) from the next step on, until <see cref="RegainFocus"/>.</summary>
@@ -150,7 +191,8 @@ public sealed class HeadlessHost : IInputSource
     {
         var keys = pressed.Count > 0 || released.Count > 0;
         if (keys || tapped || last.PointerTapped || pointer != last.Pointer || held != last.PointerHeld || last.KeysPressed.Count > 0 || last.KeysReleased.Count > 0
-            || wheel != 0 || last.Wheel != 0 || fingersChanged || focusChanged || modifiers != last.Modifiers)
+            || wheel != 0 || last.Wheel != 0 || dropped.Length > 0 || last.DroppedFiles.Count > 0 || fingersChanged || focusChanged || modifiers != last.Modifiers
+            || padPressed != PadButtons.None || last.Pad.Pressed != PadButtons.None || pad != last.Pad with { Pressed = PadButtons.None })
         {
             last = new InputFrame
             {
@@ -159,10 +201,12 @@ public sealed class HeadlessHost : IInputSource
                 PointerTapped = tapped,
                 ExtraFingers = fingers.Count == 0 ? InputFrame.Idle.ExtraFingers : new Dictionary<int, Vector2>(fingers),
                 Wheel = wheel,
+                DroppedFiles = dropped,
                 KeysPressed = pressed.Count == 0 ? [] : pressed.ToArray(),
                 KeysReleased = released.Count == 0 ? [] : released.ToArray(),
                 Modifiers = modifiers,
                 Suspended = suspended,
+                Pad = pad with { Pressed = padPressed },
             };
         }
 
@@ -170,8 +214,10 @@ public sealed class HeadlessHost : IInputSource
         released.Clear();
         tapped = false;
         wheel = 0;
+        dropped = [];
         fingersChanged = false;
         focusChanged = false;
+        padPressed = PadButtons.None;
         return last;
     }
 }

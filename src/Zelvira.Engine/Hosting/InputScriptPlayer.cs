@@ -12,6 +12,9 @@ namespace Zelvira.Engine.Hosting;
 /// down until an up, so a drag can follow without a second press. A wheel turns in one frame at
 /// the pointer. A pinch puts the pointer and a second finger down on either side of its centre,
 /// spreads or closes them in even steps over <see cref="PinchFrames"/> frames, then lifts both.
+/// The first pad or stick command connects a pad (<see cref="PadName"/>); a pad button pressed
+/// is held for one whole frame and let go in the next, like a tap, and one held down stays down
+/// until its up. A timed stick push lasts that many frames and then lets the stick go.
 /// </summary>
 public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
 {
@@ -21,7 +24,10 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     /// <summary>Frames a pinch takes from its first distance to its last.</summary>
     public const int PinchFrames = 10;
 
-    private static readonly Dictionary<int, Vector2> NoFingers = [];
+    /// <summary>The name the scripted gamepad reports.</summary>
+    public const string PadName = "scripted pad";
+
+    private static readonly IReadOnlyDictionary<int, Vector2> NoFingers = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     private int index;
     private float waited;
@@ -29,8 +35,14 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private Vector2 pointer;
     private bool held;
     private float wheel;
+    private string[] dropped = [];
     private KeyModifiers modifiers;
-    private Dictionary<int, Vector2> fingers = NoFingers;
+    private IReadOnlyDictionary<int, Vector2> fingers = NoFingers;
+    private bool padConnected;
+    private PadButtons padHeld;
+    private PadButtons padPressed;
+    private Vector2 stick;
+    private bool padReleasing;
 
     // The command under way, for those that take more than one frame.
     private bool started;
@@ -57,14 +69,17 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     {
         var keys = new List<Key>();
         wheel = 0;
+        dropped = [];
         modifiers = KeyModifiers.None;
+        padPressed = PadButtons.None;
         while (!Finished)
         {
             var c = commands[index];
             if (Run(c, world, frameSeconds, keys)) break;
         }
 
-        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers };
+        var pad = padConnected ? new PadFrame(true, PadName, stick, padHeld, padPressed) : PadFrame.None;
+        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, DroppedFiles = dropped, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers, Pad = pad };
     }
 
     /// <summary>Runs a command; true when it used up this frame.</summary>
@@ -103,11 +118,19 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
                 return Done(true);
             case ScriptVerb.Pinch:
                 return Pinch(c, world);
+            case ScriptVerb.Drop:
+                // A relative path is the script's reader's: from the folder the game was started in.
+                dropped = [Path.GetFullPath(c.Argument)];
+                return Done(true);
             case ScriptVerb.Key:
                 var chord = KeyChord.Parse(c.Argument)!.Value;
                 keys.Add(chord.Key);
                 modifiers = chord.Modifiers;
                 return Done(true);
+            case ScriptVerb.Pad:
+                return Pad(c);
+            case ScriptVerb.Stick:
+                return Stick(c, dt);
             case ScriptVerb.Screenshot:
                 ScreenshotRequest = c.Argument;
                 ScreenshotLine = c.Line;
@@ -185,6 +208,65 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
         if (waited >= c.Seconds - 1e-4f) return Done(false);
         waited += dt;
         return true;
+    }
+
+    private bool Pad(ScriptCommand c)
+    {
+        switch (c.Argument)
+        {
+            case "connect":
+                padConnected = true;
+                return Done(true);
+            case "disconnect":
+                padConnected = false;
+                padHeld = PadButtons.None;
+                stick = Vector2.Zero;
+                return Done(true);
+        }
+
+        padConnected = true;
+        if (padReleasing)
+        {
+            padReleasing = false;
+            padHeld &= ~c.Buttons;
+            return Done(true);
+        }
+
+        if (c.Argument == "up")
+        {
+            padHeld &= ~c.Buttons;
+            return Done(true);
+        }
+
+        padHeld |= c.Buttons;
+        padPressed |= c.Buttons;
+        if (c.Argument == "down") return Done(true);
+        padReleasing = true;
+        return true;
+    }
+
+    private bool Stick(ScriptCommand c, float dt)
+    {
+        padConnected = true;
+        if (c.Seconds <= 0)
+        {
+            stick = new Vector2(c.X, c.Y);
+            return Done(true);
+        }
+
+        if (!started)
+        {
+            stick = new Vector2(c.X, c.Y);
+            moveStep = 0;
+            moveSteps = Frames(c.Seconds, dt);
+            started = true;
+            return true;
+        }
+
+        moveStep++;
+        if (moveStep < moveSteps) return true;
+        stick = Vector2.Zero;
+        return Done(false);
     }
 
     private bool Pinch(ScriptCommand c, World world)

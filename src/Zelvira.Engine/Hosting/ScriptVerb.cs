@@ -14,4 +14,11 @@ public enum ScriptVerb
     Hold,
     Wheel,
     Pinch,
+    Drop,
+
+    /// <summary>A gamepad button pressed (and let go), held down or let up; or the pad connected or disconnected.</summary>
+    Pad,
+
+    /// <summary>The gamepad's left stick pushed, for a time or until the next stick command.</summary>
+    Stick,
 }

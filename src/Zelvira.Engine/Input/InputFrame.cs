@@ -4,7 +4,7 @@ namespace Zelvira.Engine.Input;
 
 /// <summary>
 /// What the devices report for one frame: where the pointer is, whether its button is held,
-/// extra fingers, the wheel, and the key presses and releases since the last frame. Positions are screen
+/// extra fingers, the wheel, the gamepad, and the key presses and releases since the last frame. Positions are screen
 /// pixels with the origin at the lower-left corner.
 /// </summary>
 public sealed record InputFrame
@@ -21,16 +21,22 @@ public sealed record InputFrame
     public bool PointerTapped { get; init; }
 
     /// <summary>Further fingers beyond the pointer, by finger id (1 and up).</summary>
-    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = new Dictionary<int, Vector2>();
+    public IReadOnlyDictionary<int, Vector2> ExtraFingers { get; init; } = System.Collections.ObjectModel.ReadOnlyDictionary<int, Vector2>.Empty;
 
     /// <summary>Mouse wheel notches turned in this frame at the pointer; positive turns away from the player.</summary>
     public float Wheel { get; init; }
+
+    /// <summary>Files dropped onto the window since the last frame, by their paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; init; } = [];
 
     public IReadOnlyList<Key> KeysPressed { get; init; } = [];
     public IReadOnlyList<Key> KeysReleased { get; init; } = [];
 
     /// <summary>The modifier keys held in this frame.</summary>
     public KeyModifiers Modifiers { get; init; }
+
+    /// <summary>The gamepad, when one is connected; the engine makes its stick a pointer and its buttons keys (<see cref="PadPointer"/>).</summary>
+    public PadFrame Pad { get; init; } = PadFrame.None;
 
     /// <summary>
     /// The window is out of focus or minimised: the player is away, so game time stands still

@@ -11,6 +11,7 @@ public sealed class InputState
     private readonly Dictionary<int, Vector2> lastFingers = [];
     private readonly Dictionary<int, Vector2> currentFingers = [];
     private readonly List<int> fingerOrder = [];
+    private readonly List<KeyChord> padKeys = [];
     private bool lastHeld;
     private bool tapWaiting;
 
@@ -25,6 +26,9 @@ public sealed class InputState
     /// <summary>Mouse wheel notches turned in this frame; positive turns away from the player.</summary>
     public float WheelDelta { get; private set; }
 
+    /// <summary>Files dropped onto the window in this frame, by their paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
+
     /// <summary>When off, only the first finger is reported.</summary>
     public bool MultiTouchEnabled { get; set; } = true;
 
@@ -34,18 +38,31 @@ public sealed class InputState
 
     public Touch GetTouch(int index) => Touches[index];
 
-    public bool GetKeyDown(Key key) => pressed.Contains(key);
+    public bool GetKeyDown(Key key) => pressed.Contains(key) || PadKey(key);
 
-    public bool GetKeyUp(Key key) => released.Contains(key);
+    /// <summary>Some key went down this frame, or a gamepad button standing for one.</summary>
+    public bool AnyKeyDown => pressed.Count > 0 || padKeys.Count > 0;
+
+    /// <summary>The key came up in this frame; a gamepad button standing for it counts as pressed and released at once.</summary>
+    public bool GetKeyUp(Key key) => released.Contains(key) || PadKey(key);
 
     /// <summary>The modifier keys held in this frame.</summary>
     public KeyModifiers Modifiers { get; private set; }
 
     /// <summary>The key went down in this frame with exactly these modifiers held, so Ctrl+S is not S and Shift+Tab is not Tab.</summary>
-    public bool GetChordDown(KeyChord chord) => pressed.Contains(chord.Key) && Modifiers == chord.Modifiers;
+    public bool GetChordDown(KeyChord chord) => (pressed.Contains(chord.Key) && Modifiers == chord.Modifiers) || padKeys.Contains(chord);
 
-    internal void Apply(InputFrame frame)
+    private bool PadKey(Key key)
     {
+        foreach (var chord in padKeys)
+            if (chord.Key == key) return true;
+        return false;
+    }
+
+    internal void Apply(InputFrame frame, IReadOnlyList<KeyChord>? padChords = null)
+    {
+        padKeys.Clear();
+        if (padChords != null) padKeys.AddRange(padChords);
         var held = Held(frame);
         PointerDelta = frame.Pointer - PointerPosition;
         PointerPosition = frame.Pointer;
@@ -53,6 +70,7 @@ public sealed class InputState
         PointerReleasedThisFrame = !held && lastHeld;
         PointerHeld = held;
         WheelDelta = frame.Wheel;
+        DroppedFiles = frame.DroppedFiles;
         Modifiers = frame.Modifiers;
         pressed.Clear();
         released.Clear();

@@ -10,4 +10,7 @@ internal struct Particle
     public float Age;
     public float Lifetime;
     public bool Alive;
+
+    /// <summary>A glint of a still burst: it stays where it was born and keeps its size.</summary>
+    public bool Still;
 }

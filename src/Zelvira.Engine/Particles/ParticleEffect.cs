@@ -143,7 +143,7 @@ public sealed class ParticleEffect : Component
         if (emitting)
         {
             elapsed += dt;
-            if (EmissionRate > 0)
+            if (EmissionRate > 0 && !IsStill)
             {
                 toEmit += EmissionRate * dt;
                 while (toEmit >= 1f)
@@ -178,8 +178,12 @@ public sealed class ParticleEffect : Component
                 continue;
             }
 
-            p.Velocity += Gravity * dt;
-            p.Position += p.Velocity * dt;
+            if (!p.Still)
+            {
+                p.Velocity += Gravity * dt;
+                p.Position += p.Velocity * dt;
+            }
+
             Show(i);
         }
 
@@ -188,7 +192,29 @@ public sealed class ParticleEffect : Component
 
     private void Burst()
     {
+        if (IsStill)
+        {
+            if (BurstCount > 0) EmitGlint();
+            return;
+        }
+
         for (var i = 0; i < BurstCount; i++) Emit();
+    }
+
+    /// <summary>The glint a still burst is: half a particle's size at birth, standing where the burst starts.</summary>
+    public float GlintSize => 0.5f * MathF.Max(StartSize, EndSize);
+
+    private bool IsStill => World.System<ParticleEffectSystem>().Still;
+
+    private void EmitGlint()
+    {
+        var slot = FreeSlot();
+        if (slot < 0) return;
+        particles[slot] = new Particle { Lifetime = MathF.Max(0.0001f, Lifetime), Alive = true, Still = true };
+        AliveCount++;
+        images[slot].Sprite = Sprite;
+        Show(slot);
+        if (!objects[slot].ActiveSelf) objects[slot].SetActive(true);
     }
 
     private void Emit()
@@ -245,7 +271,7 @@ public sealed class ParticleEffect : Component
     {
         ref var p = ref particles[i];
         var t = Math.Clamp(p.Age / p.Lifetime, 0f, 1f);
-        var size = StartSize + ((EndSize - StartSize) * t);
+        var size = p.Still ? GlintSize : StartSize + ((EndSize - StartSize) * t);
         var tr = objects[i].Transform;
         tr.LocalPosition = new Vector3(p.Position, 0f);
         tr.SizeDelta = new Vector2(size, size);

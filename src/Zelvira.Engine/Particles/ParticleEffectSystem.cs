@@ -9,6 +9,13 @@ public sealed class ParticleEffectSystem : IWorldSystem
 
     public SystemPhase Phase => SystemPhase.AfterUpdate;
 
+    /// <summary>
+    /// Every burst becomes one still glint at the effect's origin, smaller than a particle and
+    /// fading in place over a particle's life; nothing flies, grows or streams. For players who
+    /// ask for less motion.
+    /// </summary>
+    public bool Still { get; set; }
+
     public void Step(World world, float deltaSeconds)
     {
         var dt = world.Time.DeltaTime;

@@ -43,12 +43,6 @@ public sealed class Scheduler
             if (c.Owner == owner) c.IsFinished = true;
     }
 
-    internal void StopAllOn(GameObject obj)
-    {
-        foreach (var c in running)
-            if (c.Owner is Component comp && comp.GameObject == obj) c.IsFinished = true;
-    }
-
     internal void Delay(Component owner, Action action, float seconds, float? repeatSeconds) =>
         delays.Add(new DelayedCall(owner, action, time.Time + Math.Max(0, seconds), repeatSeconds));
 

@@ -37,6 +37,9 @@ public sealed class KeyboardFocus : IWorldSystem
         else if (Focused != null && (input.GetChordDown(new KeyChord(Key.Enter)) || input.GetChordDown(new KeyChord(Key.Space)))) Focused.Press();
     }
 
+    /// <summary>Hides the ring: another way of pointing has taken over.</summary>
+    internal void Hide() => Focused = null;
+
     /// <summary>The buttons the focus can reach now, topmost canvas first, each in the order its tree reads.</summary>
     public List<Button> Reachable(World world)
     {

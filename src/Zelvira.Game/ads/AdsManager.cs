@@ -12,7 +12,7 @@ namespace Zelvira.Game.Ads;
 /// </summary>
 public sealed class AdsManager : Component
 {
-    public static AdsManager? Instance { get; private set; }
+    public static AdsManager? Instance { get => Registered<AdsManager>.Instance; private set => Registered<AdsManager>.Instance = value; }
 
     /// <summary>Use the test ad unit ids and the test ad request.</summary>
     public bool IsTest = true;

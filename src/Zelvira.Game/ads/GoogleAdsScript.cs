@@ -16,7 +16,7 @@ namespace Zelvira.Game.Ads;
 /// </summary>
 public sealed class GoogleAdsScript : Component
 {
-    public static GoogleAdsScript? Instance { get; private set; }
+    public static GoogleAdsScript? Instance { get => Registered<GoogleAdsScript>.Instance; private set => Registered<GoogleAdsScript>.Instance = value; }
 
     /// <summary>
     /// The banner made last; destroying it leaves the reference in place. The run's ad network

@@ -10,9 +10,6 @@ namespace Zelvira.Game.Ads;
 /// <summary>When an interstitial is asked for. Stateless; the operations are static.</summary>
 public sealed class InterstitialAds : Component
 {
-    private const string DefaultMinimumSeconds = "300";
-    private const double DefaultMinimum = 300;
-
     /// <summary>An interstitial, if this build and the server allow them and the first launch is long enough ago.</summary>
     public static void InterstitialForNormalUser()
     {
@@ -33,8 +30,9 @@ public sealed class InterstitialAds : Component
         // An unreadable install time is treated like a missing one rather than stopping the rule.
         var installed = ClockTicks.ReadOrStore(DatabaseKey.KAppInstalledTime, now);
 
-        if (string.IsNullOrEmpty(PlayerManagment.MinimumInterstitialShowInSec)) PlayerManagment.MinimumInterstitialShowInSec = DefaultMinimumSeconds;
-        var minimum = Remote.RemoteValues.ReadSeconds(PlayerManagment.MinimumInterstitialShowInSec) ?? DefaultMinimum;
+        var fallback = RemoteSettingsTable.Of(DatabaseKey.KMinimumInterstitialShowInSec).WhenEmpty!;
+        if (string.IsNullOrEmpty(PlayerManagment.MinimumInterstitialShowInSec)) PlayerManagment.MinimumInterstitialShowInSec = fallback;
+        var minimum = Remote.RemoteValues.ReadSeconds(PlayerManagment.MinimumInterstitialShowInSec) ?? Remote.RemoteValues.ReadSeconds(fallback)!.Value;
         var elapsed = (now.Ticks - installed) / (double)TimeSpan.TicksPerSecond;
         return elapsed >= minimum;
     }

@@ -23,7 +23,7 @@ public sealed class BottomToolSelection : Component
     private Scrollbar? scrollbarSidePanel;
     public int itemIndex = -1;
 
-    public static BottomToolSelection? Instance { get; private set; }
+    public static BottomToolSelection? Instance { get => Registered<BottomToolSelection>.Instance; private set => Registered<BottomToolSelection>.Instance = value; }
 
     protected override void Awake() => Instance = this;
 

@@ -47,7 +47,7 @@ public sealed class DollClothChanger : Component
     public GameObject? earringprefab;
     public GameObject[] earringbuttonPos = [];
 
-    public static DollClothChanger? Instance { get; private set; }
+    public static DollClothChanger? Instance { get => Registered<DollClothChanger>.Instance; private set => Registered<DollClothChanger>.Instance = value; }
 
     private static ArrayManager? Catalogue => ArrayManager.Instance;
 

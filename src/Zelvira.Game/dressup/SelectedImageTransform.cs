@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Scheduling;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.DressUp;
@@ -57,6 +58,7 @@ public sealed class SelectedImageTransform : Component
         IsScal = false;
         DollClothChanger.Instance?.ShowChosenItems();
         ActiveParticleEffect();
+        CharacterReactions.Of(World)?.React(CharacterReaction.HappyBounce);
         GameObject.Destroy();
     }
 }

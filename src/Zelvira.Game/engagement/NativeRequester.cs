@@ -5,7 +5,7 @@ namespace Zelvira.Game.Engagement;
 /// <summary>Lets a scene button raise the pending prompt; the run makes one as it starts.</summary>
 public sealed class NativeRequester : Component
 {
-    public static NativeRequester? Instance { get; private set; }
+    public static NativeRequester? Instance { get => Registered<NativeRequester>.Instance; private set => Registered<NativeRequester>.Instance = value; }
 
     protected override void Awake() => Instance = this;
 

@@ -58,13 +58,16 @@ internal static class PromptAnswers
         if (effects.HasFlag(PromptEffect.AnsweredVersion)) DatabaseScript.SetData(DatabaseKey.KHardPopUpVersion, prompt.RemoteVersion, true);
     }
 
-    /// <summary>Opens this game's store page; where the store address cannot be opened, its web page instead; in a build without a store, the game's page on the studio's site.</summary>
+    /// <summary>
+    /// Opens this game's store page (the way out of the game falls back to its web page where the
+    /// store address cannot be opened); in a build without a store, the game's page on the studio's site.
+    /// </summary>
     private static void OpenStore(World world, bool review)
     {
         var app = world.Services.App;
         if (StudioPages.InsteadOfStores)
         {
-            if (!app.OpenUrl(StudioPages.GamePage)) world.Services.Log.Warning("the game's page could not be opened on this machine");
+            app.OpenUrl(StudioPages.GamePage);
             return;
         }
 
@@ -74,8 +77,6 @@ internal static class PromptAnswers
             RuntimePlatform.Android => StoreLinks.AndroidAppPage,
             _ => null,
         };
-        if (address == null || app.OpenUrl(address)) return;
-        if (StoreLinks.WebFallback(address) is { } web && app.OpenUrl(web)) return;
-        world.Services.Log.Warning("the store page could not be opened on this machine");
+        if (address != null) app.OpenUrl(address);
     }
 }

@@ -6,10 +6,10 @@ namespace Zelvira.Game.Engagement;
 public static class StoreLinks
 {
     /// <summary>The App Store's host, from the game's identity.</summary>
-    public static string AppStoreHost { get; internal set; } = GameIdentity.Default.AppStoreHost;
+    public static string AppStoreHost => PlayerManagment.Identity.AppStoreHost;
 
     /// <summary>The web host of the Android store, from the game's identity.</summary>
-    public static string PlayStoreWebHost { get; internal set; } = GameIdentity.Default.PlayStoreWebHost;
+    public static string PlayStoreWebHost => PlayerManagment.Identity.PlayStoreWebHost;
 
     public static string AndroidAppPage => "market://details?id=" + PlayerManagment.BundleId;
 

@@ -13,7 +13,7 @@ namespace Zelvira.Game.Engagement;
 /// </summary>
 public sealed class TamvexNativeSystem : Component
 {
-    public static TamvexNativeSystem? Instance { get; private set; }
+    public static TamvexNativeSystem? Instance { get => Registered<TamvexNativeSystem>.Instance; private set => Registered<TamvexNativeSystem>.Instance = value; }
 
     protected override void Awake() => Instance = this;
 
@@ -52,8 +52,9 @@ public sealed class TamvexNativeSystem : Component
         var now = World.Services.Clock.Now;
         var installed = ClockTicks.ReadOrStore(DatabaseKey.KAppInstalledTime, now);
 
-        if (string.IsNullOrEmpty(PlayerManagment.RateCompulsoryTimeSec)) PlayerManagment.RateCompulsoryTimeSec = "900";
-        var due = Remote.RemoteValues.ReadSeconds(PlayerManagment.RateCompulsoryTimeSec) ?? 900;
+        var fallback = RemoteSettingsTable.Of(DatabaseKey.KRateCompulsoryTimeSec).WhenEmpty!;
+        if (string.IsNullOrEmpty(PlayerManagment.RateCompulsoryTimeSec)) PlayerManagment.RateCompulsoryTimeSec = fallback;
+        var due = Remote.RemoteValues.ReadSeconds(PlayerManagment.RateCompulsoryTimeSec) ?? Remote.RemoteValues.ReadSeconds(fallback)!.Value;
         if (SecondsSince(now, installed) < due) return false;
         if (DatabaseScript.GetData(DatabaseKey.KRateUsVersion) == World.Services.App.AppVersion) return false;
         var updated = DatabaseScript.GetData(DatabaseKey.KAppUpdatedTime);

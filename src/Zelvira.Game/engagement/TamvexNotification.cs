@@ -21,7 +21,7 @@ public sealed class TamvexNotification : Component
     public const string SmallIcon = "bell";
     public static readonly Color IconColour = new(0f, 0.6f, 1f, 1f);
 
-    public static TamvexNotification? Instance { get; private set; }
+    public static TamvexNotification? Instance { get => Registered<TamvexNotification>.Instance; private set => Registered<TamvexNotification>.Instance = value; }
 
     /// <summary>The device's notification service, made from the data folder as the component wakes.</summary>
     public ILocalNotificationService? Notifications { get; private set; }

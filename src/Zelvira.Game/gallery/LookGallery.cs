@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Game.Platform;
+using Zelvira.Game.State;
 
 namespace Zelvira.Game.Gallery;
 
@@ -42,7 +43,21 @@ public sealed class LookGallery : IWorldSystem
         return gallery;
     }
 
-    public void Step(World running, float deltaSeconds) => Attach(running);
+    /// <summary>
+    /// A look file dropped onto the window, or named on the command line, opens the gallery's
+    /// full view from whatever scene is up; other dropped files are said and left alone.
+    /// </summary>
+    public void Step(World running, float deltaSeconds)
+    {
+        Attach(running);
+        foreach (var dropped in running.Input.DroppedFiles)
+        {
+            if (dropped.EndsWith(LookFormat.Extension, StringComparison.OrdinalIgnoreCase)) ToOpen = dropped;
+            else running.Services.Log.Info($"dropped file left alone, it is not a look: {dropped}");
+        }
+
+        if (ToOpen != null && running.ActiveSceneName is not (nameof(SceneNames.GalleryScene) or "")) running.LoadScene(nameof(SceneNames.GalleryScene));
+    }
 
     /// <summary>Takes the view meant for the ready scene; later loads of the scene start as usual.</summary>
     public LookChoices? TakeReadyView()
@@ -99,6 +114,7 @@ public sealed class LookGallery : IWorldSystem
         if (cleared) return;
         cleared = true;
         if (GameRuntime.IsRunning && GameRuntime.Options.DataDirectory is { } data) Folder = LookFolder.In(data);
+        if (GameRuntime.IsRunning && GameRuntime.Options.OpenLook is { } open) ToOpen = Path.GetFullPath(open);
         Folder?.RemoveAbandonedWrites();
     }
 }

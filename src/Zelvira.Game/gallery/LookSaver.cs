@@ -11,7 +11,7 @@ namespace Zelvira.Game.Gallery;
 
 /// <summary>
 /// Keeps the look on screen in the gallery (its button, or Ctrl+Shift+S while a finger could press
-/// it): the scene is captured without its buttons for the thumbnail, the layers and choices are
+/// it): the scene is captured small, without its buttons, for the thumbnail, the layers and choices are
 /// copied, and packing and writing go to the gallery's worker. A kept look sparkles and chimes; one
 /// that could not be written says why and stays on screen as it was. A full gallery asks first
 /// whether the oldest look may make way.
@@ -88,7 +88,11 @@ public sealed class LookSaver : Component
     {
         yield return Wait.EndOfFrame;
         var leaveOut = World.FindAll<Button>().Select(b => b.GameObject).Append(Notice?.Line?.GameObject).OfType<GameObject>().ToArray();
-        capture = SceneCapture.Begin(World, leaveOut);
+        // Drawn at about twice the thumbnail's size: enough to average down from, and a fraction of
+        // the window's read-back.
+        var screen = World.Screen;
+        var cropHeight = Math.Min(screen.Height, screen.Width * 4f / 3f);
+        capture = SceneCapture.Begin(World, leaveOut, Math.Min(1f, 2f * LookThumbnail.Height / Math.Max(1f, cropHeight)));
         // The graphics card has drawn the capture by the time it is read back.
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;

@@ -20,7 +20,7 @@ public sealed class ChicksDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static ChicksDraw? Instance { get; private set; }
+    public static ChicksDraw? Instance { get => Registered<ChicksDraw>.Instance; private set => Registered<ChicksDraw>.Instance = value; }
 
     private ChicksBrushType cbt;
     public bool IsActiveChicksBrush;

@@ -19,7 +19,7 @@ public sealed class EyeLinerDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static EyeLinerDraw? Instance { get; private set; }
+    public static EyeLinerDraw? Instance { get => Registered<EyeLinerDraw>.Instance; private set => Registered<EyeLinerDraw>.Instance = value; }
 
     private EyeLinerType ELT;
     public bool IsActiveLinerBrush;

@@ -16,7 +16,7 @@ public sealed class EyeShadowDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static EyeShadowDraw? Instance { get; private set; }
+    public static EyeShadowDraw? Instance { get => Registered<EyeShadowDraw>.Instance; private set => Registered<EyeShadowDraw>.Instance = value; }
 
     private EyeShadBrushType EST;
     public bool IsActiveShadowBrush;

@@ -15,7 +15,7 @@ namespace Zelvira.Game.MakeUp;
 /// </summary>
 public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable, IBeforeScreenshot
 {
-    public static LensChangeImageHandler? Instance { get; private set; }
+    public static LensChangeImageHandler? Instance { get => Registered<LensChangeImageHandler>.Instance; private set => Registered<LensChangeImageHandler>.Instance = value; }
 
     public Image? RLens;
     public Image? LLens;

@@ -19,7 +19,7 @@ public sealed class LipsTickDraw : MakeUpBrushPainter
         Eraser,
     }
 
-    public static LipsTickDraw? Instance { get; private set; }
+    public static LipsTickDraw? Instance { get => Registered<LipsTickDraw>.Instance; private set => Registered<LipsTickDraw>.Instance = value; }
 
     private LipsTickType LST;
     public bool IsActiveLipsTick;

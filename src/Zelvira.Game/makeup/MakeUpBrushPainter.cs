@@ -29,6 +29,9 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageToo
     private int x, y, px, nx, py, ny, d;
     private StrokePainter? painter;
 
+    /// <summary>The layers painted at least once this run: the first stroke of each delights her.</summary>
+    private static readonly WorldLocal<HashSet<string>> Delighted = new(() => []);
+
     /// <summary>Where the layer's own members are, under their own names.</summary>
     private protected abstract BrushTool Tool { get; set; }
 
@@ -77,6 +80,8 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageToo
     public StrokePainter? Painter => painter;
 
     internal bool HasToolInHand => Tool != BrushTool.None;
+
+    bool IStageToolHolder.HoldsTool => HasToolInHand;
 
     /// <summary>The extent of the last disc painted: its outermost columns and rows.</summary>
     internal RectInt LastDisc => new(nx, ny, px - nx + 1, py - ny + 1);
@@ -181,6 +186,7 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageToo
 
     private protected void PutDown()
     {
+        var wasBrush = Tool == BrushTool.Brush;
         if (Tool == BrushTool.Eraser)
         {
             Eraser?.GetComponent<InventoryTool>()?.PutBack();
@@ -195,7 +201,9 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageToo
         }
 
         // Tool down to tool up is one step of the stage's history.
-        StageHistory.RecordStroke(World, Stage, painter?.EndStroke());
+        var stroke = painter?.EndStroke();
+        StageHistory.RecordStroke(World, Stage, stroke);
+        if (wasBrush && stroke != null && Delighted.Value.Add(GetType().Name)) CharacterReactions.Of(World)?.React(CharacterReaction.DelightedLook);
         ScrollSnapRect.Instance?.SetSwiping(true);
     }
 

@@ -1,3 +1,4 @@
+using Zelvira.Engine.Core;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.StageKit;
 
@@ -11,8 +12,12 @@ public sealed record GameHostOptions
     /// <summary>Where saved files live; null keeps everything in memory (tests, benchmarks).</summary>
     public string? DataDirectory { get; init; }
 
-    /// <summary>The device's share sheet; null stores shared pictures as files in <see cref="DataDirectory"/>.</summary>
-    public INativeShareService? ShareService { get; init; }
+    /// <summary>
+    /// Makes the device's share sheet for a run, given the run's world (its log lines belong on
+    /// the world's main thread): the host's own, which encodes and writes the picture. Null offers
+    /// none, and a share then says the picture could not be saved.
+    /// </summary>
+    public Func<World, INativeShareService>? ShareSheet { get; init; }
 
     /// <summary>The player's pictures folder, where a shared screenshot can be copied; null offers no copy.</summary>
     public string? PicturesDirectory { get; init; }
@@ -26,8 +31,32 @@ public sealed record GameHostOptions
     /// </summary>
     public bool SingleRun { get; init; }
 
+    /// <summary>
+    /// Seeds the game's chances (which question the grown-ups' gate asks, and its sum), so a
+    /// replayed script meets the same gates every run; null draws them afresh each run.
+    /// </summary>
+    public int? ChanceSeed { get; init; }
+
+    /// <summary>A look file to open in the gallery's full view once the home screen is up (the program's argument); null opens none.</summary>
+    public string? OpenLook { get; init; }
+
     /// <summary>Answers the game's web requests; null uses the network.</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
+
+    /// <summary>How long the settings download may take before it counts as failed.</summary>
+    public TimeSpan SettingsTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The build has no phone store to open, whichever phone it behaves as (the desktop program):
+    /// rating, updating and more games lead to the studio's pages instead.
+    /// </summary>
+    public bool StudioPagesInsteadOfStores { get; init; }
+
+    /// <summary>The desktop asks programs for less motion; reduced motion starts on until the player chooses.</summary>
+    public bool DesktopAsksReducedMotion { get; init; }
+
+    /// <summary>Reduced motion is on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
+    public bool ReducedMotionForRun { get; init; }
 
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }

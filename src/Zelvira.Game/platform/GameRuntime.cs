@@ -1,44 +1,45 @@
 using Zelvira.Engine.Core;
-using Zelvira.Game.Showcase;
+using Zelvira.Game.Scenes;
 
 namespace Zelvira.Game.Platform;
 
 /// <summary>
-/// The run in progress: its world and what the host said about the machine. The few services
-/// whose operations are static by design (the native prompts, the settings download, the ad
-/// rules) reach the world through it. Beginning a run ends the one before.
+/// The run in progress on this flow of control: its world, what the host said about the machine,
+/// the pictures it draws and the device's share sheet. The few services whose operations are
+/// static by design (the native prompts, the settings download, the ad rules) reach the world
+/// through it. Everything here belongs to the run's world, so beginning a run leaves nothing of
+/// the one before.
 /// </summary>
 public static class GameRuntime
 {
-    private static World? world;
+    private static readonly WorldLocal<Run?> Started = new();
 
-    public static World World => world ?? throw new InvalidOperationException("the game has not started");
+    public static World World => Current?.World ?? throw new InvalidOperationException("the game has not started");
 
-    public static GameHostOptions Options { get; private set; } = GameHostOptions.InMemory;
+    public static GameHostOptions Options => Current?.Options ?? GameHostOptions.InMemory;
 
-    public static bool IsRunning => world != null;
+    public static bool IsRunning => Current != null;
 
     /// <summary>The device's share sheet, one for the run.</summary>
-    public static INativeShareService Share { get; private set; } = null!;
+    public static INativeShareService Share => Current?.Share ?? throw new InvalidOperationException("the game has not started");
 
-    internal static void Begin(World running, GameHostOptions options)
+    /// <summary>The pictures and sounds of the run in progress; null when none runs.</summary>
+    internal static GameAssets? Assets => Current?.Assets;
+
+    // The run of the world running here, while it has not ended.
+    private static Run? Current => World.Current is { IsDisposed: false } world ? Started.Of(world) : null;
+
+    internal static void Begin(World running, GameHostOptions options, GameAssets assets)
     {
-        End();
-        world = running;
-        Options = options;
-        var services = running.Services;
-        Share = options.ShareService ?? new FileShareService(options.DataDirectory, options.PicturesDirectory, services.Clock, services.Log, running.Post);
+        var share = options.ShareSheet?.Invoke(running) ?? new NoShareSheet();
+        Started.Of(running) = new Run(running, options, assets, share);
     }
 
     /// <summary>
     /// Ends the run in progress, if any: its world is disposed, so every component, those kept
-    /// across scenes included, is destroyed and clears its <c>Instance</c>.
+    /// across scenes included, is destroyed, and what the run owned goes with it.
     /// </summary>
-    internal static void End()
-    {
-        // The world stays reachable while its components hear OnDestroy.
-        world?.Dispose();
-        world = null;
-        Options = GameHostOptions.InMemory;
-    }
+    internal static void End() => Current?.World.Dispose();
+
+    private sealed record Run(World World, GameHostOptions Options, GameAssets Assets, INativeShareService Share);
 }

@@ -2,6 +2,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
@@ -34,26 +35,26 @@ public static class ZelviraGame
     /// <paramref name="onWorkerStart"/> first, where the host can lower its priority. The task
     /// gives the number of pictures that had to be drawn.
     /// </summary>
-    public static Task<int> PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart, runAssets?.HalvedBackdrops);
-
-    // The pictures of the run in progress, which know the sizes this window shows backdrops at.
-    private static GameAssets? runAssets;
+    public static Task<int> PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart, GameRuntime.Assets?.HalvedBackdrops);
 
     /// <summary>
-    /// Starts a fresh run and opens the home screen. The run before, if any, ends first; the
-    /// shared state goes back to its defaults, and the services that live for the whole run are
-    /// made once, before the first scene.
+    /// Starts a fresh run and opens the home screen. The run before, if any, ends first. The
+    /// run's state lives in its world and starts from its defaults; the services that live for
+    /// the whole run are made once, before the first scene.
     /// </summary>
     public static World Start(EngineServices services, int screenWidth, int screenHeight, GameIdentity? identity = null, Action<string>? sceneLoaded = null, GameHostOptions? options = null)
     {
         End();
-        RestoreRunState(identity ?? GameIdentity.Default, services);
-        var assets = runAssets = new GameAssets((options ?? GameHostOptions.InMemory).SingleRun, screenWidth, screenHeight);
-        var stages = ((options ?? GameHostOptions.InMemory).Stages ?? GameStages.All)(assets);
+        options ??= GameHostOptions.InMemory;
+        var assets = new GameAssets(options.SingleRun, screenWidth, screenHeight);
+        var stages = (options.Stages ?? GameStages.All)(assets);
         var world = new World(services, GameScenes.Catalog(assets, stages), screenWidth, screenHeight);
+        PlayerManagment.StartRun(world, identity ?? GameIdentity.Default);
         assets.AddStageBackdrops(StageTable.Fill(world, stages).Backdrops);
         services.Dialogs = new SystemAlertService(world);
-        GameRuntime.Begin(world, options ?? GameHostOptions.InMemory);
+        GameRuntime.Begin(world, options, assets);
+        ReducedMotion.For(world).Begin(world, options.DesktopAsksReducedMotion, options.ReducedMotionForRun);
+        GuardTheWayOut(world, services, assets, options.ChanceSeed);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.
         world.SceneLoaded += _ => assets.LetGoOfPixels();
@@ -62,21 +63,15 @@ public static class ZelviraGame
         return world;
     }
 
-    /// <summary>Ends the run in progress, if any; a host calls this as it closes.</summary>
-    public static void End()
+    /// <summary>Every address the game opens passes the grown-ups' gate first; a host's services reused for a new run get one gate, not two.</summary>
+    private static void GuardTheWayOut(World world, EngineServices services, GameAssets assets, int? chanceSeed)
     {
-        GameRuntime.End();
-        runAssets = null;
+        var gate = ParentalGate.For(world);
+        gate.Attach(g => ParentalGateData.Build(world, assets, g), chanceSeed);
+        if (services.App is GatedAppServices earlier) services.App = earlier.Inner;
+        services.App = new GatedAppServices(services.App, gate, services.Log);
     }
 
-    /// <summary>The state a run starts from. Services are not reset here: each run makes its own.</summary>
-    private static void RestoreRunState(GameIdentity identity, EngineServices services)
-    {
-        PlayerManagment.RestoreDefaults(identity);
-        CustomPopUpScript.RestoreDefaults();
-        ScrollSnapRect.IsScroll = false;
-        StoreLinks.AppStoreHost = identity.AppStoreHost;
-        StoreLinks.PlayStoreWebHost = identity.PlayStoreWebHost;
-        DatabaseScript.Store = services.Store;
-    }
+    /// <summary>Ends the run in progress, if any; a host calls this as it closes.</summary>
+    public static void End() => GameRuntime.End();
 }

@@ -16,11 +16,10 @@ namespace Zelvira.Game.Remote;
 /// </summary>
 public sealed class APIManager : Component
 {
-    /// <summary>
-    /// The run whose load step has completed; tied to the world so a new run starts unloaded, and
-    /// held weakly so a finished run is not kept in memory by it.
-    /// </summary>
-    private static WeakReference<World>? loadedRun;
+    // Each run's own: whether its load step has completed, the last body and the reminders' hook.
+    private static readonly WorldLocal<bool> Loaded = new();
+    private static readonly WorldLocal<string> LastBody = new(() => "");
+    private static readonly WorldLocal<Action?> Reminders = new();
 
     private readonly CancellationTokenSource downloads = new();
 
@@ -30,23 +29,32 @@ public sealed class APIManager : Component
     /// <summary>True once this run's load step has completed; banners wait for it.</summary>
     public static bool IsAPILoad
     {
-        get => loadedRun != null && GameRuntime.IsRunning && loadedRun.TryGetTarget(out var run) && ReferenceEquals(run, GameRuntime.World);
-        set => loadedRun = value && GameRuntime.IsRunning ? new WeakReference<World>(GameRuntime.World) : null;
+        get => GameRuntime.IsRunning && Loaded.Value;
+        set
+        {
+            if (GameRuntime.IsRunning) Loaded.Value = value;
+        }
     }
 
     /// <summary>The body of the most recent successful download.</summary>
-    public static string resultAPI = "";
+    public static ref string resultAPI => ref LastBody.Value;
 
     /// <summary>
     /// Renews the come-back reminders at the end of the load step (the reminder service's
     /// <c>SetWeeklyNotification(true)</c>); the game wires it where that service lives.
     /// </summary>
-    public static Action? RenewComeBackReminders { get; set; }
+    public static Action? RenewComeBackReminders
+    {
+        get => Reminders.Value;
+        set => Reminders.Value = value;
+    }
 
     /// <summary>Downloads of this component that have ended, successful or not.</summary>
     internal int FinishedDownloads { get; private set; }
 
     private IAppServices App => World.Services.App;
+
+    private static RemoteSettingValues Remote => PlayerManagment.Remote;
 
     private ILog Log => World.Services.Log;
 
@@ -63,7 +71,7 @@ public sealed class APIManager : Component
     public IEnumerator<Wait> Get()
     {
         if (IsDestroyed) yield break;
-        var download = SettingsDownload.Start(PlayerManagment.APILink, GameRuntime.Options.HttpHandler, downloads.Token);
+        var download = SettingsDownload.Start(PlayerManagment.APILink, GameRuntime.Options.HttpHandler, GameRuntime.Options.SettingsTimeout, downloads.Token);
         yield return Wait.Until(() => download.IsCompleted);
         var result = download.IsCompletedSuccessfully
             ? download.Result
@@ -111,7 +119,7 @@ public sealed class APIManager : Component
         }
 
         var adminAds = DatabaseScript.GetData(DatabaseKey.KIsAdminAdsShow);
-        PlayerManagment.IsAdminAdsShow = adminAds.Length == 0 || (RemoteValues.ReadSwitch(adminAds) ?? true);
+        PlayerManagment.IsAdminAdsShow = RemoteSwitch.Read(adminAds, whenEmpty: true);
 
         var lastVersion = DatabaseScript.GetData(DatabaseKey.KCurrentVersion);
         if (lastVersion.Length > 0 && lastVersion != App.AppVersion)
@@ -163,7 +171,7 @@ public sealed class APIManager : Component
         var entries = new List<KeyValuePair<string, string>>(document.data.Count + 1);
         foreach (var entry in document.data)
         {
-            if (RemoteSettingsTable.IsGameOwnKey(entry.KEYWORD)) skipped++;
+            if (GameOwnKeys.Contains(entry.KEYWORD)) skipped++;
             else entries.Add(new(entry.KEYWORD, entry.VALUE));
         }
 
@@ -196,7 +204,7 @@ public sealed class APIManager : Component
                 DatabaseScript.SetDataWithoutKey(setting.Keyword, value, true);
             }
 
-            setting.Apply(value, whenEmpty: false);
+            Remote.Apply(setting, value, whenEmpty: false);
         }
     }
 
@@ -206,7 +214,7 @@ public sealed class APIManager : Component
         foreach (var setting in RemoteSettingsTable.Settings)
         {
             var value = DatabaseScript.GetDataWithoutKey(setting.Keyword);
-            setting.Apply(value.Length == 0 ? setting.StoreFallback : value, whenEmpty: true);
+            Remote.Apply(setting, value.Length == 0 ? setting.StoreFallback : value, whenEmpty: true);
         }
     }
 

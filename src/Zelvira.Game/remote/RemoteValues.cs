@@ -6,9 +6,6 @@ namespace Zelvira.Game.Remote;
 /// <summary>How remote settings and the day keys are written as text; moments are <see cref="Engagement.ClockTicks"/>.</summary>
 public static class RemoteValues
 {
-    /// <summary>A truth value from text: "true" or "false" in any letter case, surrounding white space ignored.</summary>
-    public static bool? ReadSwitch(string? text) => SettingsDocumentFormat.ReadTruth(text);
-
     /// <summary>
     /// A number of seconds from text (invariant culture, decimals allowed), or null when it does
     /// not read as a finite number: "NaN" or "1e400" would silence a rule for good.

@@ -11,8 +11,8 @@ public sealed record SettingsDownloadResult(string? Body, string? Error)
 }
 
 /// <summary>
-/// One GET of the settings address, run off the main thread. It ends as a failure after
-/// <see cref="RequestTimeout"/> and when the body is larger than <see cref="MaxBodyBytes"/>, so a
+/// One GET of the settings address, run off the main thread. It ends as a failure after the
+/// time it is given and when the body is larger than <see cref="MaxBodyBytes"/>, so a
 /// hanging or runaway server cannot hold the game's settings hostage.
 /// </summary>
 public static class SettingsDownload
@@ -24,17 +24,14 @@ public static class SettingsDownload
     private static readonly HttpClient Network = new(new SocketsHttpHandler { AllowAutoRedirect = false, PooledConnectionLifetime = TimeSpan.FromMinutes(5) }) { Timeout = Timeout.InfiniteTimeSpan };
 
     // Bytes that are not UTF-8 fail the download rather than turning into replacement characters.
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static UTF8Encoding StrictUtf8 => new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    /// <summary>How long a request may take from sending to the last byte of the body.</summary>
-    public static TimeSpan RequestTimeout { get; set; } = TimeSpan.FromSeconds(10);
-
-    /// <summary>Starts the download; <paramref name="handler"/> answers it instead of the network when given.</summary>
-    public static Task<SettingsDownloadResult> Start(string address, HttpMessageHandler? handler, CancellationToken cancel)
-    {
-        var timeout = RequestTimeout;
-        return Task.Run(() => Run(address, handler, timeout, cancel), CancellationToken.None);
-    }
+    /// <summary>
+    /// Starts the download, which may take <paramref name="timeout"/> from sending to the last byte
+    /// of the body; <paramref name="handler"/> answers it instead of the network when given.
+    /// </summary>
+    public static Task<SettingsDownloadResult> Start(string address, HttpMessageHandler? handler, TimeSpan timeout, CancellationToken cancel) =>
+        Task.Run(() => Run(address, handler, timeout, cancel), CancellationToken.None);
 
     private static async Task<SettingsDownloadResult> Run(string address, HttpMessageHandler? handler, TimeSpan timeout, CancellationToken cancel)
     {

@@ -14,7 +14,7 @@ namespace Zelvira.Game.Remote;
 public sealed class VersionManager : Component
 {
     /// <summary>The update check of the current scene.</summary>
-    public static VersionManager? Instance { get; private set; }
+    public static VersionManager? Instance { get => Registered<VersionManager>.Instance; private set => Registered<VersionManager>.Instance = value; }
 
     private IAppServices? subscribed;
 
@@ -49,14 +49,11 @@ public sealed class VersionManager : Component
         var android = app.Platform == RuntimePlatform.Android;
         var message = android ? PlayerManagment.HardAnroidMsg : PlayerManagment.HardiOSMsg;
         if (string.IsNullOrEmpty(message)) return null;
-        if (string.IsNullOrEmpty(android ? PlayerManagment.VersionAndroid : PlayerManagment.VersioniOS))
-        {
-            if (android) PlayerManagment.VersionAndroid = "1.0";
-            else PlayerManagment.VersioniOS = "1.0";
-        }
+        ref var version = ref android ? ref PlayerManagment.VersionAndroid : ref PlayerManagment.VersioniOS;
+        if (string.IsNullOrEmpty(version)) version = RemoteSettingsTable.Of(android ? DatabaseKey.KVersionAndroid : DatabaseKey.KVersioniOS).WhenEmpty!;
 
         // A version text that is not one number settles the check without a prompt.
-        var remote = VersionNumber.Read(android ? PlayerManagment.VersionAndroid : PlayerManagment.VersioniOS);
+        var remote = VersionNumber.Read(version);
         var own = VersionNumber.Read(app.AppVersion);
         if (remote is not { } r || own is not { } o || r <= o) return null;
 

@@ -28,6 +28,7 @@ internal static class DollRigData
         }
 
         foreach (var category in Enum.GetValues<DressUpCategory>()) yield return DressUpArtKeys.Item(category, 0);
+        foreach (var key in CharacterReactionsData.ArtKeys()) yield return key;
     }
 
     public static DollRig Build(GameObject parent, GameAssets assets, Vector2 anchor, Vector2 position, float scale)

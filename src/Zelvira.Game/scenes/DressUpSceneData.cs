@@ -48,6 +48,7 @@ internal static class DressUpSceneData
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropDressUp));
         var rig = DollRigData.Build(canvas, assets, Centre, DollPosition, DollScale);
         WireMakeUp(rig, assets);
+        CharacterReactionsData.Build(rig.Root, assets, rig.Lipstick.GameObject, rig.EyesClosed);
 
         var changer = canvas.AddComponent<DollClothChanger>();
         var bar = canvas.AddComponent<BottomToolSelection>();

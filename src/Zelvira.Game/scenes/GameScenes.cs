@@ -11,7 +11,8 @@ internal static class GameScenes
     {
         var catalog = new SceneCatalog()
             .Add(nameof(SceneNames.SplashScene), w => SplashSceneData.Build(w, assets))
-            .Add(nameof(SceneNames.SceneSelection), w => SceneSelectionData.Build(w, assets));
+            .Add(nameof(SceneNames.SceneSelection), w => SceneSelectionData.Build(w, assets))
+            .Add(nameof(SceneNames.GalleryScene), w => GallerySceneData.Build(w, assets));
         foreach (var stage in stages) catalog.Add(stage.Scene, stage.Build);
         return catalog;
     }

@@ -35,6 +35,7 @@ public static class GameStages
             Layers = PaintedLayers.MakeUp,
             StartsClean = on => PlayerManagment.IsMakeUpReset = on,
             OtherEntriesLowerStartsClean = true,
+            HoldsKeptLook = true,
             // Walked into by next, the make-up starts bare, lenses too; from the selection the lenses stay.
             EnteredForward = entry =>
             {
@@ -56,6 +57,7 @@ public static class GameStages
             Backdrops = [ShellArtKeys.StageBackdropDressUp],
             PreparedArt = DressUpSceneData.ArtKeys,
             StartsClean = on => PlayerManagment.IsDressUpReset = on,
+            HoldsKeptLook = true,
             EnteredForward = _ => PlayerManagment.DressUpButtonSelectedIndex = 0,
             Reset = () =>
             {

@@ -22,6 +22,8 @@ internal static class MakeUpSceneData
 
         var character = MakeUpCharacterData.Build(canvas, assets);
         var kits = MakeUpLayerKit.AddTo(character.Layers);
+        var lipstick = character.Layers[MakeUpLayer.Lipstick].GameObject;
+        CharacterReactionsData.Build(character.Root, assets, lipstick, lipstick);
         var lenses = character.Root.AddComponent<LensChangeImageHandler>();
         lenses.RLens = character.RightLens;
         lenses.LLens = character.LeftLens;

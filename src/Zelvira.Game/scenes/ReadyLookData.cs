@@ -16,7 +16,7 @@ namespace Zelvira.Game.Scenes;
 /// <summary>The ready scene's part of the gallery: the button that keeps the look, its sparkle and notice, and a kept look's view to start from.</summary>
 internal static class ReadyLookData
 {
-    public static Button Build(GameObject root, GameObject look, GameAssets assets, CommonScript common, PinchZoomPan zoom, BackGroundChange backdrops)
+    public static Button Build(GameObject root, GameAssets assets, CommonScript common, PinchZoomPan zoom, BackGroundChange backdrops)
     {
         if (LookGallery.For(root.World).TakeReadyView() is { } view)
         {
@@ -29,7 +29,7 @@ internal static class ReadyLookData
         saver.SaveButton = button;
         saver.Layers = [.. PaintedLayers.MakeUp.Select(assets.Layer)];
         saver.ReadChoices = () => new LookChoices(PlayerManagment.LensIndex, RunItems.Read(), backdrops.bgIndex, zoom.FittedZoom, zoom.DragShare);
-        saver.Sparkle = LookSparkle(look, assets);
+        saver.Sparkle = LookSparkle(button.GameObject, assets);
         saver.Notice = NoticeLine(root);
         button.OnClick.AddListener(saver.SaveLook);
         return button;
@@ -44,19 +44,19 @@ internal static class ReadyLookData
         return notice;
     }
 
-    private static ParticleEffect LookSparkle(GameObject look, GameAssets assets)
+    /// <summary>A burst from the ribbon button, as if the look went into it; small, so it redraws little of the window.</summary>
+    private static ParticleEffect LookSparkle(GameObject button, GameAssets assets)
     {
-        var o = look.Child("LookSparkle", Centre, Vector2.Zero, Vector2.Zero);
+        var o = button.Child("LookSparkle", Centre, Vector2.Zero, Vector2.Zero);
         var effect = o.AddComponent<ParticleEffect>();
         effect.Sprite = assets.Sprite(ShellArtKeys.Sparkle);
-        effect.BurstCount = 40;
-        effect.MaxParticles = 64;
-        effect.Duration = 0.8f;
-        effect.Lifetime = 1f;
-        effect.StartSpeedMin = 500f;
-        effect.StartSpeedMax = 1200f;
-        effect.StartSize = 110f;
-        effect.EndSize = 24f;
+        effect.BurstCount = 18;
+        effect.Duration = 0.6f;
+        effect.Lifetime = 0.8f;
+        effect.StartSpeedMin = 300f;
+        effect.StartSpeedMax = 600f;
+        effect.StartSize = 80f;
+        effect.EndSize = 20f;
         effect.StartColor = new Color(1f, 0.95f, 0.75f, 1f);
         effect.EndColor = new Color(1f, 0.75f, 0.9f, 0f);
         effect.Seed = 23;

@@ -60,6 +60,7 @@ internal static class ReadySceneData
         // Lowered inside the zoomed picture, so a zoom still grows the look about the window's centre.
         var rig = DollRigData.Build(zoomImage, assets, Centre, DollOffset, DollScale);
         Dress(rig, assets);
+        CharacterReactionsData.Build(rig.Root, assets, rig.Lipstick.GameObject, rig.EyesClosed);
 
         var zoom = look.AddComponent<PinchZoomPan>();
         zoom.ZoomImage = zoomImage.Transform;
@@ -75,7 +76,7 @@ internal static class ReadySceneData
         backdrops.BGImage = backdrop;
         var backdropButton = Button(root, "BackdropButton", assets.Sprite(ShellArtKeys.BackdropButton), new Vector2(1, 0), new Vector2(-160, 200), new Vector2(200, 200), common);
         backdropButton.OnClick.AddListener(backdrops.ChangeBg);
-        var saveLookButton = ReadyLookData.Build(root, look, assets, common, zoom, backdrops);
+        var saveLookButton = ReadyLookData.Build(root, assets, common, zoom, backdrops);
 
         StageMenuData.Build(root, assets, nameof(SceneNames.ReadyScene), common, [backdropButton.GameObject, saveLookButton.GameObject]);
         PopupData.Build(world, common);

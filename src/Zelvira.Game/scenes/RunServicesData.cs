@@ -27,6 +27,9 @@ internal static class RunServicesData
 
         Kept(world, "NativeRequester").AddComponent<NativeRequester>();
 
+        // Looks dropped on the window or named on the command line are heard from the first frame.
+        Gallery.LookGallery.For(world);
+
         Kept(world, "TamvexNotification").AddComponent<TamvexNotification>();
         PlayerManagment.IsOneTimeNotification = true;
     }
@@ -45,6 +48,7 @@ internal static class RunServicesData
         sound.WaterShowerSound.clip = assets.Clip(Art.SoundKeys.ShowerLoop);
         sound.EyeBrowSound.clip = assets.Clip(Art.SoundKeys.Pluck);
         sound.SteamWaterSound.clip = assets.Clip(Art.SoundKeys.SteamLoop);
+        sound.ChimeSound.clip = assets.Clip(Art.SoundKeys.Chime);
         o.AddComponent(sound);
     }
 

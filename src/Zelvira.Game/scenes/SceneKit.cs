@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 
@@ -72,6 +73,7 @@ internal static class SceneKit
         AdsData.AddTo(world, assets, scene);
         var o = world.CreateObject("SceneServices");
         var common = o.AddComponent<CommonScript>();
+        common.StudioMoreGamesPage = () => StudioPages.InsteadOfStores ? StudioPages.MoreGamesPage : null;
         o.AddComponent<AndroidBackButtonHandler>();
         o.AddComponent<ResoluationWiseSet>();
         return common;

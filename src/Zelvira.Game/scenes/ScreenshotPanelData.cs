@@ -75,7 +75,6 @@ internal static class ScreenshotPanelData
         screenshot.TapClosePanel = tapClose;
         screenshot.LeaveOut = leaveOut;
         screenshot.ShapeCard = aspect => Shape(world, card.Transform, picture.Transform, note.Transform, aspect);
-        share.LeaveOut = leaveOut;
         share.WrittenText = note;
         share.SaveToPicturesButton = save.GameObject;
         panel.SetActive(false);

@@ -40,6 +40,7 @@ internal static class SpaSceneData
         yield return CharacterArtKeys.EyesOpen;
         yield return CharacterArtKeys.EyesClosed;
         yield return CharacterArtKeys.Lips;
+        foreach (var key in CharacterReactionsData.ArtKeys()) yield return key;
         for (var i = 0; i < CharacterLayout.EyebrowPiecesPerSide; i++)
         {
             yield return CharacterArtKeys.EyebrowPiece(true, i);
@@ -67,6 +68,7 @@ internal static class SpaSceneData
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.StageBackdropSpa));
         var character = SpaCharacterData.Build(canvas, assets);
         Covers(canvas, character, assets, common);
+        CharacterReactionsData.Build(character.Root, assets, character.Root.Find("Lips")!, character.EyesClosed, character.EyesClosed.GetComponent<Image>(), stars: true);
 
         // Made now, so the tool panel's icons can be bound to it, and added to the scene once the tools exist.
         var painter = new SpaMaskScript();

@@ -25,6 +25,9 @@ internal static class SplashSceneData
         Button(canvas, "PlayButton", assets.Sprite(ShellArtKeys.PlayButton), Centre, new Vector2(0, -180), new Vector2(560, 240), common)
             .OnClick.AddListener(splash.PlayButton);
 
+        Button(canvas, "GalleryButton", assets.Sprite(Art.Interface.GalleryArtKeys.GalleryButton), Centre, new Vector2(0, -470), new Vector2(200, 200), common)
+            .OnClick.AddListener(() => world.LoadScene(nameof(SceneNames.GalleryScene)));
+
         var row = new Vector2(0, 300);
         var music = Button(canvas, "MusicButton", assets.Sprite(ShellArtKeys.MusicOn), Bottom, row + new Vector2(-480, 0), new Vector2(200, 200), common);
         music.OnClick.Bind(splash.UpdateMusicButtons, false);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zelvira.Art;
+using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -66,6 +68,7 @@ internal static class StageMenuData
         sound.OnClick.Bind(menu.SoundButtonClick, false);
         keys.ScreenshotButton = Button(card, "ScreenshotButton", assets.Sprite(ShellArtKeys.ScreenshotButton), Centre, Cell(6), Round, common);
         keys.ScreenshotButton.OnClick.AddListener(menu.ScreenShotButtonClick);
+        GateSwitch(card, assets, common, new Vector2(-Column, Cell(6).Y));
 
         menu.MusicVolumeValue = VolumeStepper(card, "MusicVolume", Cell(4).X, assets, common, menu.MusicVolumeClick);
         menu.EffectsVolumeValue = VolumeStepper(card, "EffectsVolume", Cell(5).X, assets, common, menu.EffectsVolumeClick);
@@ -82,6 +85,17 @@ internal static class StageMenuData
         var hidden = onScreen.Select(n => canvas.Find(n)).OfType<GameObject>().Concat(moreButtonsToHide ?? []).ToArray();
         ScreenshotPanelData.Build(canvas.World, assets, common, hidden, [panel]);
         return menu;
+    }
+
+    /// <summary>The grown-ups' gate's switch, a padlock beside the screenshot; only the gate itself turns it off.</summary>
+    private static void GateSwitch(GameObject card, GameAssets assets, CommonScript common, Vector2 at)
+    {
+        var button = Button(card, "GateSwitchButton", assets.Sprite(GateArtKeys.SwitchOn), Centre, at, new Vector2(160, 160), common);
+        var gateSwitch = button.GameObject.AddComponent<ParentalGateSwitch>();
+        gateSwitch.Picture = button.GetComponent<Image>();
+        gateSwitch.On = assets.Sprite(GateArtKeys.SwitchOn);
+        gateSwitch.Off = assets.Sprite(GateArtKeys.SwitchOff);
+        button.OnClick.AddListener(gateSwitch.Press);
     }
 
     /// <summary>A volume under its toggle: minus, the value in percent, plus (named NAMEDown, NAMEValue, NAMEUp).</summary>

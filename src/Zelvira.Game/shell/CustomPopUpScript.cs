@@ -14,15 +14,18 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class CustomPopUpScript : Component, IBackClosable
 {
-    public static CustomPopUpScript? Instance { get; private set; }
+    public static CustomPopUpScript? Instance { get => Registered<CustomPopUpScript>.Instance; private set => Registered<CustomPopUpScript>.Instance = value; }
 
-    public static CustompopButtonType CustomPopupButton;
-    public static string CustomPopUpTitle = "";
-    public static string CustomPopUpMsg = "";
-    public static string CustomPopUpButtonText0 = "";
-    public static string CustomPopUpButtonText1 = "";
-    public static string CustomPopUpButtonText2 = "";
-    public static string CustomPopUpButtonClickEvent = "";
+    // What callers fill in before opening the dialog; each run starts from these.
+    private static readonly WorldLocal<Inputs> Filled = new(() => new());
+
+    public static ref CustompopButtonType CustomPopupButton => ref Filled.Value.Button;
+    public static ref string CustomPopUpTitle => ref Filled.Value.Title;
+    public static ref string CustomPopUpMsg => ref Filled.Value.Message;
+    public static ref string CustomPopUpButtonText0 => ref Filled.Value.Text0;
+    public static ref string CustomPopUpButtonText1 => ref Filled.Value.Text1;
+    public static ref string CustomPopUpButtonText2 => ref Filled.Value.Text2;
+    public static ref string CustomPopUpButtonClickEvent => ref Filled.Value.ClickEvent;
 
     public GameObject? GameCustomPopupPanel;
     public Text? PopUpText;
@@ -30,8 +33,6 @@ public sealed class CustomPopUpScript : Component, IBackClosable
     public GameObject[] PopUpButtons = [];
 
     private ShownPrompt? shown;
-
-    static CustomPopUpScript() => RestoreDefaults();
 
     protected override void Awake() => Instance = this;
 
@@ -97,14 +98,14 @@ public sealed class CustomPopUpScript : Component, IBackClosable
         button.SetActive(true);
     }
 
-    internal static void RestoreDefaults()
+    private sealed class Inputs
     {
-        CustomPopupButton = CustompopButtonType.TwoButton;
-        CustomPopUpTitle = "";
-        CustomPopUpMsg = "";
-        CustomPopUpButtonText0 = "";
-        CustomPopUpButtonText1 = "";
-        CustomPopUpButtonText2 = "";
-        CustomPopUpButtonClickEvent = "";
+        public CustompopButtonType Button = CustompopButtonType.TwoButton;
+        public string Title = "";
+        public string Message = "";
+        public string Text0 = "";
+        public string Text1 = "";
+        public string Text2 = "";
+        public string ClickEvent = "";
     }
 }

@@ -16,7 +16,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class SplashHandler : Component
 {
-    public static SplashHandler? Instance { get; private set; }
+    public static SplashHandler? Instance { get => Registered<SplashHandler>.Instance; private set => Registered<SplashHandler>.Instance = value; }
 
     public Image? MusicBtnToggle;
     public Image? SoundBtnToggle;
@@ -53,6 +53,7 @@ public sealed class SplashHandler : Component
     public void PlayButton()
     {
         PlayerManagment.IsPrivousSceneLoad = false;
+        ContinuedWork.For(World).Keeps = false;
         ResetMasterReset();
     }
 

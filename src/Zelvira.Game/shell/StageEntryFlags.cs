@@ -1,3 +1,4 @@
+using Zelvira.Game.Platform;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
@@ -12,13 +13,16 @@ internal static class StageEntryFlags
     /// <summary>Entered forward, from the selection or by next: the stage starts clean.</summary>
     public static void Forward(StageTable stages, string nextScene, StageEntry entry)
     {
+        // A look taken up again from the gallery is the player's work: the stages that hold it go on from it.
+        var keeps = GameRuntime.IsRunning && ContinuedWork.For(GameRuntime.World).Keeps;
         var entered = stages.Find(nextScene);
         foreach (var stage in stages.Stages)
             if (stage != entered && stage.OtherEntriesLowerStartsClean) stage.StartsClean?.Invoke(false);
         if (entered != null)
         {
-            entered.StartsClean?.Invoke(true);
-            entered.EnteredForward?.Invoke(entry);
+            var goesOn = keeps && entered.HoldsKeptLook;
+            entered.StartsClean?.Invoke(!goesOn);
+            if (!goesOn) entered.EnteredForward?.Invoke(entry);
         }
 
         PlayerManagment.IsPrivousSceneLoad = false;

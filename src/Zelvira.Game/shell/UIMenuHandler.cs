@@ -17,7 +17,7 @@ namespace Zelvira.Game.Shell;
 /// </summary>
 public sealed class UIMenuHandler : Component, IBackClosable
 {
-    public static UIMenuHandler? Instance { get; private set; }
+    public static UIMenuHandler? Instance { get => Registered<UIMenuHandler>.Instance; private set => Registered<UIMenuHandler>.Instance = value; }
 
     public GameObject? MenuPanel;
     public Image? Musictoggle;

@@ -10,20 +10,16 @@ namespace Zelvira.Game.Showcase;
 
 /// <summary>
 /// Keeps the picture that is shared and hands it to the device's share sheet with the share
-/// message of the remote settings. Where the device has no share sheet, the panel says where the
-/// file went and offers to copy it into the player's pictures folder.
+/// message of the remote settings. The picture is the screenshot panel's own capture. Where the
+/// device has no share sheet, the panel says where the file went and offers to copy it into the
+/// player's pictures folder.
 /// </summary>
 public sealed class NativeSharehandler : Component
 {
-    private readonly SceneShot shot = new();
-
-    public static NativeSharehandler? Instance { get; private set; }
+    public static NativeSharehandler? Instance { get => Registered<NativeSharehandler>.Instance; private set => Registered<NativeSharehandler>.Instance = value; }
 
     public string ScreenshotName = "screenshot";
     public Texture2D? CapturedScreenshot;
-
-    /// <summary>Objects left out of the picture altogether, as in <see cref="ScreenShotAndShare.LeaveOut"/>.</summary>
-    public GameObject[] LeaveOut = [];
 
     /// <summary>Says where the shared file was written.</summary>
     public Text? WrittenText;
@@ -35,15 +31,17 @@ public sealed class NativeSharehandler : Component
 
     protected override void OnDestroy()
     {
-        shot.Dispose();
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Captures the scene into this handler's own picture, the one <see cref="Share"/> sends.</summary>
+    /// <summary>
+    /// Takes the picture of this moment as the one <see cref="Share"/> sends: the capture the
+    /// screenshot panel makes (or is making), so the scene is drawn once for both.
+    /// </summary>
     public void CaptureScreenShot()
     {
         ShowWritten(null);
-        StartCoroutine(Capture());
+        ScreenShotAndShare.Instance?.Capture(picture => CapturedScreenshot = picture);
     }
 
     public void Share()
@@ -56,13 +54,6 @@ public sealed class NativeSharehandler : Component
     public void SaveToPictures()
     {
         if (GameRuntime.Share.CanSaveToPictures) StartCoroutine(ShowWhenDone(GameRuntime.Share.SaveToPictures(), "Copied to"));
-    }
-
-    private IEnumerator<Wait> Capture()
-    {
-        var steps = shot.Take(World, LeaveOut);
-        while (steps.MoveNext()) yield return steps.Current;
-        CapturedScreenshot = shot.Picture;
     }
 
     private IEnumerator<Wait> ShowWhenDone(Task<ShareResult> job, string verb)

@@ -19,7 +19,7 @@ public sealed class PinchZoomPan : Component
     /// <summary>The wheel notch counts as spreading the fingers this many pixels.</summary>
     public const float PixelsPerWheelNotch = 100f;
 
-    public static PinchZoomPan? Instance { get; private set; }
+    public static PinchZoomPan? Instance { get => Registered<PinchZoomPan>.Instance; private set => Registered<PinchZoomPan>.Instance = value; }
 
     public bool IsMoveScal;
     public float minScal = 0.5f;

@@ -12,7 +12,8 @@ namespace Zelvira.Game.Showcase;
 /// The menu's screenshot: the on-screen buttons turn invisible for the picture, the scene is
 /// captured off screen and shown on a panel, zoom and pan rest while the panel is open, and the
 /// panel can be closed by a tap outside only after <see cref="CloseDelaySeconds"/>, so the tap that
-/// took the picture cannot close it at once.
+/// took the picture cannot close it at once. The capture is the scene's one picture of that
+/// moment: the share handler sends the very same one.
 /// </summary>
 public sealed class ScreenShotAndShare : Component
 {
@@ -21,9 +22,11 @@ public sealed class ScreenShotAndShare : Component
     private static readonly Color Invisible = new(1, 1, 1, 0);
 
     private readonly SceneShot shot = new();
+    private readonly List<Action<Texture2D>> readers = [];
+    private Coroutine? capturing;
     private Coroutine? closeDelay;
 
-    public static ScreenShotAndShare? Instance { get; private set; }
+    public static ScreenShotAndShare? Instance { get => Registered<ScreenShotAndShare>.Instance; private set => Registered<ScreenShotAndShare>.Instance = value; }
 
     public Image? ScreenShotImage;
     public GameObject? ScreenShotPanel;
@@ -50,12 +53,19 @@ public sealed class ScreenShotAndShare : Component
         if (Instance == this) Instance = null;
     }
 
+    // A capture stopped with its object has no picture to hand out; the next one starts afresh.
+    protected override void OnDisable()
+    {
+        capturing = null;
+        readers.Clear();
+    }
+
     public void Screenshot()
     {
         SetTapToClose(false);
         // A close delay left from an earlier picture must not open this one's tap area early.
         StopCoroutine(closeDelay);
-        StartCoroutine(Capture());
+        Capture(ShowPicture);
         SetButtonsColour(Invisible);
         SkipText?.SetActive(false);
         BackText?.SetActive(false);
@@ -76,11 +86,29 @@ public sealed class ScreenShotAndShare : Component
 
     public void TaptoShare() => ShareButton();
 
-    private IEnumerator<Wait> Capture()
+    /// <summary>
+    /// Captures the scene without <see cref="LeaveOut"/>, or joins the capture under way, and hands
+    /// the picture to <paramref name="reader"/> once it is read back.
+    /// </summary>
+    internal void Capture(Action<Texture2D> reader)
+    {
+        readers.Add(reader);
+        capturing ??= StartCoroutine(TakePicture());
+    }
+
+    private IEnumerator<Wait> TakePicture()
     {
         var steps = shot.Take(World, LeaveOut);
         while (steps.MoveNext()) yield return steps.Current;
-        CapturedScreenshot = shot.Picture!;
+        capturing = null;
+        var waiting = readers.ToArray();
+        readers.Clear();
+        foreach (var reader in waiting) reader(shot.Picture!);
+    }
+
+    private void ShowPicture(Texture2D picture)
+    {
+        CapturedScreenshot = picture;
         if (ScreenShotImage != null) ScreenShotImage.Sprite = new Sprite(CapturedScreenshot, pivot: new System.Numerics.Vector2(0.5f, 0.5f));
         ShapeCard?.Invoke(CapturedScreenshot.Width / (float)Math.Max(1, CapturedScreenshot.Height));
         ScreenShotPanel?.SetActive(true);

@@ -4,8 +4,8 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Showcase;
 
 /// <summary>
-/// Where the menu's screenshot button hands over to the capture: the panel's picture, and the
-/// share handler's own copy of the same moment, which is what a share sends.
+/// Where the menu's screenshot button hands over to the capture: one picture of the moment,
+/// which the panel shows and the share handler keeps for a share.
 /// </summary>
 public static class StageScreenshot
 {

@@ -4,6 +4,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Spa;
 
@@ -19,7 +20,9 @@ public sealed class EyeBrowRemoverTool : Component, ITriggerEnter2D
     public GameObject? Eyebrowimg;
 
     /// <summary>Every eyebrow piece: the left eyebrow's first, then the right's.</summary>
-    internal static List<GameObject> EyeBrowImage = [];
+    internal static ref List<GameObject> EyeBrowImage => ref Pieces.Value;
+
+    private static readonly WorldLocal<List<GameObject>> Pieces = new(() => []);
 
     public GameObject? EyeBrowLeft;
     public GameObject? EyeBrowRight;
@@ -41,9 +44,18 @@ public sealed class EyeBrowRemoverTool : Component, ITriggerEnter2D
     {
         if (!GameObject.CompareTag(SpaTags.EyeBrow) || !other.GameObject.CompareTag(SpaTags.EyeBrow)) return;
         if (SoundManager.Instance is { } sound) sound.PlaySound(sound.EyeBrowSound, true, 1f);
+        var wasBare = AllPlucked();
         if (other.GetComponent<Rigidbody2D>() is { } piece) piece.GravityScale = 1f;
+        if (!wasBare && AllPlucked()) CharacterReactions.Of(World)?.React(CharacterReaction.StepSparkle);
         ShowPluck(true);
         StartCoroutine(PluckShown());
+    }
+
+    /// <summary>Every piece of both brows has been plucked and let fall.</summary>
+    private static bool AllPlucked()
+    {
+        var pieces = EyeBrowImage;
+        return pieces.Count > 0 && pieces.TrueForAll(p => p.GetComponent<Rigidbody2D>() is { GravityScale: > 0 });
     }
 
     private IEnumerator<Wait> PluckShown()

@@ -9,7 +9,7 @@ namespace Zelvira.Game.Spa;
 /// </summary>
 public sealed class EyeCoverScript : Component
 {
-    public static EyeCoverScript? Instance { get; private set; }
+    public static EyeCoverScript? Instance { get => Registered<EyeCoverScript>.Instance; private set => Registered<EyeCoverScript>.Instance = value; }
 
     public GameObject? EyeLeft;
     public GameObject? EyeRight;

@@ -2,6 +2,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Spa;
 
@@ -30,5 +31,6 @@ public sealed class PimpleOne : Component, ITriggerStay2D
         if (picture.Color.A >= 0.01f) return;
         if (p.GetComponent<BoxCollider2D>() is { } collider) collider.Enabled = false;
         Palpha = 255f;
+        if (PimpleRemoverTool.AllGone()) CharacterReactions.Of(World)?.React(CharacterReaction.StepSparkle);
     }
 }

@@ -1,6 +1,7 @@
 using Zelvira.Engine.Animation;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Physics;
+using Zelvira.Engine.Ui;
 
 namespace Zelvira.Game.Spa;
 
@@ -10,10 +11,12 @@ namespace Zelvira.Game.Spa;
 /// </summary>
 public sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2D
 {
-    public static PimpleRemoverTool? Instance { get; private set; }
+    public static PimpleRemoverTool? Instance { get => Registered<PimpleRemoverTool>.Instance; private set => Registered<PimpleRemoverTool>.Instance = value; }
 
     /// <summary>Every pimple on the face, in child order of <see cref="pimple"/>.</summary>
-    internal static List<GameObject> pimpleImg = [];
+    internal static ref List<GameObject> pimpleImg => ref Pimples.Value;
+
+    private static readonly WorldLocal<List<GameObject>> Pimples = new(() => []);
 
     public GameObject? pimple;
 
@@ -35,6 +38,13 @@ public sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2
         if (Instance != this) return;
         Instance = null;
         pimpleImg = [];
+    }
+
+    /// <summary>Every pimple of the face has faded away.</summary>
+    internal static bool AllGone()
+    {
+        var all = pimpleImg;
+        return all.Count > 0 && all.TrueForAll(p => p.GetComponent<Image>() is { Color.A: < 0.01f });
     }
 
     private void Squeeze(Collider2D other, bool on)

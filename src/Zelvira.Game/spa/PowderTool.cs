@@ -2,6 +2,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Physics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Spa;
 
@@ -13,7 +14,7 @@ public sealed class PowderTool : Component, ITriggerStay2D
 {
     public const int White = 255;
 
-    public static PowderTool? Instance { get; private set; }
+    public static PowderTool? Instance { get => Registered<PowderTool>.Instance; private set => Registered<PowderTool>.Instance = value; }
 
     public int dollcolor = 225;
     public GameObject? body;
@@ -44,6 +45,7 @@ public sealed class PowderTool : Component, ITriggerStay2D
         var tint = SkinTint(dollcolor);
         if (other.GetComponent<Image>() is { } skin) skin.Color = tint;
         if (EyeClose?.GetComponent<Image>() is { } lids) lids.Color = tint;
+        if (dollcolor == White) CharacterReactions.Of(World)?.React(CharacterReaction.StepSparkle);
     }
 
     /// <summary>Gives the skin and the eyelids a grey level at once, as the spa's history puts a powdering back.</summary>

@@ -16,7 +16,7 @@ public sealed class SpaInventoryTool : Component
 {
     public const float FirstPageDelay = 0.01f;
 
-    public static SpaInventoryTool? Instance { get; private set; }
+    public static SpaInventoryTool? Instance { get => Registered<SpaInventoryTool>.Instance; private set => Registered<SpaInventoryTool>.Instance = value; }
 
     public GameObject? SpaInventoryScrollPanel;
     public GameObject? SpaInventoryToolScrollPanel;

@@ -35,7 +35,7 @@ public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageR
         Cotton = 7,
     }
 
-    public static SpaMaskScript? Instance { get; private set; }
+    public static SpaMaskScript? Instance { get => Registered<SpaMaskScript>.Instance; private set => Registered<SpaMaskScript>.Instance = value; }
 
     private BrushType tp;
     private bool IsActiveBrush;
@@ -81,6 +81,8 @@ public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageR
     public int LastRadius => Rds;
 
     int IStageToolHolder.PutBackOrder => 0;
+
+    bool IStageToolHolder.HoldsTool => IsActiveBrush;
 
     int IStageResetTarget.ResetOrder => 0;
 
@@ -196,6 +198,7 @@ public sealed partial class SpaMaskScript : Component, IStageToolHolder, IStageR
                 }
 
                 Show(Eye);
+                CharacterReactions.Of(World)?.React(CharacterReaction.SurprisedBlink);
                 break;
             case BrushType.Brush:
                 painter?.BeginStroke();

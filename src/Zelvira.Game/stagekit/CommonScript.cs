@@ -11,7 +11,13 @@ namespace Zelvira.Game.StageKit;
 /// </summary>
 public sealed class CommonScript : Component
 {
-    public static CommonScript? Instance { get; private set; }
+    public static CommonScript? Instance { get => Registered<CommonScript>.Instance; private set => Registered<CommonScript>.Instance = value; }
+
+    /// <summary>
+    /// The page a build without a phone store opens instead of the store's developer page (the
+    /// studio's list of games), or null where the stores serve; the scene data gives it.
+    /// </summary>
+    public Func<string?>? StudioMoreGamesPage;
 
     protected override void Awake()
     {
@@ -66,9 +72,9 @@ public sealed class CommonScript : Component
     public void HomeScreenMoreGamesPopUpDone()
     {
         var app = World.Services.App;
-        if (StudioPages.InsteadOfStores)
+        if (StudioMoreGamesPage?.Invoke() is { } studio)
         {
-            app.OpenUrl(StudioPages.MoreGamesPage);
+            app.OpenUrl(studio);
             return;
         }
 

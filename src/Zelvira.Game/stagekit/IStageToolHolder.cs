@@ -8,5 +8,8 @@ public interface IStageToolHolder
 {
     int PutBackOrder { get; }
 
+    /// <summary>A tool is in hand (held or painting): the character does not react meanwhile.</summary>
+    bool HoldsTool { get; }
+
     void PutToolBack();
 }

@@ -19,7 +19,7 @@ public sealed class ResetObj
 /// </summary>
 public sealed class ResoluationWiseSet : Component
 {
-    public static ResoluationWiseSet? Instance { get; private set; }
+    public static ResoluationWiseSet? Instance { get => Registered<ResoluationWiseSet>.Instance; private set => Registered<ResoluationWiseSet>.Instance = value; }
 
     public ResetObj[] gameArray = [];
     public float refrenceScal = 1f;

@@ -24,7 +24,9 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     private static readonly Color CurrentDotColour = Color.FromBytes(111, 111, 111, 180);
 
     /// <summary>Paging is enabled; kept across scenes.</summary>
-    public static bool IsScroll;
+    public static ref bool IsScroll => ref Scrolling.Value;
+
+    private static readonly WorldLocal<bool> Scrolling = new();
 
     private bool IsGasture;
     public int startingPage;
@@ -54,7 +56,7 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     /// <summary>The stage the pages belong to; without one the view only pages.</summary>
     public IStagePages? Stage;
 
-    public static ScrollSnapRect? Instance { get; private set; }
+    public static ScrollSnapRect? Instance { get => Registered<ScrollSnapRect>.Instance; private set => Registered<ScrollSnapRect>.Instance = value; }
 
     /// <summary>The page last chosen.</summary>
     public int CurrentPage => _currentPage;

@@ -19,13 +19,25 @@ public sealed partial class SoundManager : Component
     public const int MUSIC_OFF = 0;
     public const int MUSIC_ON = 1;
 
-    public static SoundManager? Instance { get; private set; }
+    public static SoundManager? Instance { get => Registered<SoundManager>.Instance; private set => Registered<SoundManager>.Instance = value; }
+
+    // The listeners of each run's toggles, which end with the run.
+    private static readonly WorldLocal<Action<bool>?> MuteListeners = new();
+    private static readonly WorldLocal<Action<bool>?> MusicListeners = new();
 
     /// <summary>Raised after a mute toggle with the new state.</summary>
-    public static event Action<bool>? MuteStatusChanged;
+    public static event Action<bool>? MuteStatusChanged
+    {
+        add => MuteListeners.Value += value;
+        remove => MuteListeners.Value -= value;
+    }
 
     /// <summary>Raised after a music toggle with the new state.</summary>
-    public static event Action<bool>? MusicStatusChanged;
+    public static event Action<bool>? MusicStatusChanged
+    {
+        add => MusicListeners.Value += value;
+        remove => MusicListeners.Value -= value;
+    }
 
     public int maxSimultaneousSounds = 7;
     public Sound backgroundSound = new();
@@ -35,6 +47,9 @@ public sealed partial class SoundManager : Component
     public Sound WaterShowerSound = new();
     public Sound EyeBrowSound = new();
     public Sound SteamWaterSound = new();
+
+    /// <summary>Rings when a spa step is done.</summary>
+    public Sound ChimeSound = new();
     public AudioSource? _audioSource;
     public AudioSource? ClockAudioSource;
     public PlayingState musicState = PlayingState.Stopped;
@@ -51,13 +66,9 @@ public sealed partial class SoundManager : Component
         PlayMusic(backgroundSound, true);
     }
 
-    /// <summary>The run is over: the instance and the listeners of its toggles are let go.</summary>
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
-        Instance = null;
-        MuteStatusChanged = null;
-        MusicStatusChanged = null;
+        if (Instance == this) Instance = null;
     }
 
     public bool IsMuted() => World.Services.Store.GetInt(MUTE_PREF_KEY, UN_MUTED) == MUTED;
@@ -133,12 +144,12 @@ public sealed partial class SoundManager : Component
         if (IsMuted())
         {
             store.SetInt(MUTE_PREF_KEY, UN_MUTED);
-            MuteStatusChanged?.Invoke(false);
+            MuteListeners.Value?.Invoke(false);
         }
         else
         {
             store.SetInt(MUTE_PREF_KEY, MUTED);
-            MuteStatusChanged?.Invoke(true);
+            MuteListeners.Value?.Invoke(true);
         }
     }
 
@@ -150,13 +161,13 @@ public sealed partial class SoundManager : Component
         {
             store.SetInt(MUSIC_PREF_KEY, MUSIC_ON);
             if (PlayerManagment.IsPlay) ResumeMusic();
-            MusicStatusChanged?.Invoke(true);
+            MusicListeners.Value?.Invoke(true);
         }
         else
         {
             store.SetInt(MUSIC_PREF_KEY, MUSIC_OFF);
             if (musicState == PlayingState.Playing) PauseMusic();
-            MusicStatusChanged?.Invoke(false);
+            MusicListeners.Value?.Invoke(false);
         }
 
         SetMute(!wasOff);

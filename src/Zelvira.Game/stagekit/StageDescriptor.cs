@@ -41,6 +41,13 @@ public sealed record StageDescriptor
     /// <summary>What entering the stage forward does besides raising <see cref="StartsClean"/>.</summary>
     public Action<StageEntry>? EnteredForward { get; init; }
 
+    /// <summary>
+    /// Whether the stage's work is part of a kept look (the make-up's layers and lenses, the
+    /// dress-up's items): while a look taken up again from the gallery is the run's, entering the
+    /// stage forward goes on from that work instead of starting clean.
+    /// </summary>
+    public bool HoldsKeptLook { get; init; }
+
     /// <summary>What the menu's reset does besides raising <see cref="StartsClean"/> and clearing the layers.</summary>
     public Action? Reset { get; init; }
 

@@ -9,7 +9,7 @@ namespace Zelvira.Game.State;
 /// </summary>
 public sealed class ArrayManager : Component
 {
-    public static ArrayManager? Instance { get; private set; }
+    public static ArrayManager? Instance { get => Registered<ArrayManager>.Instance; private set => Registered<ArrayManager>.Instance = value; }
 
     public Sprite[] dressArray = [];
     public Sprite[] SafoArray = [];

@@ -1,3 +1,4 @@
+using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 
@@ -10,14 +11,8 @@ namespace Zelvira.Game.State;
 /// </summary>
 public static class DatabaseScript
 {
-    private static IKeyValueStore store = new MemoryKeyValueStore();
-
-    /// <summary>The store behind the settings; the app sets it once as it starts.</summary>
-    public static IKeyValueStore Store
-    {
-        get => store;
-        set => store = value ?? throw new ArgumentNullException(nameof(value));
-    }
+    /// <summary>The store behind the settings: the running world's.</summary>
+    public static IKeyValueStore Store => (World.Current ?? throw new InvalidOperationException("no game runs here to keep settings for")).Services.Store;
 
     public static string GetData(DatabaseKey key) => GetDataWithoutKey(key.ToString());
 
@@ -25,13 +20,13 @@ public static class DatabaseScript
 
     public static void DeleteData(DatabaseKey key) => DeleteDataWithoutKey(key.ToString());
 
-    public static string GetDataWithoutKey(string key) => store.GetString(key, "");
+    public static string GetDataWithoutKey(string key) => Store.GetString(key, "");
 
     public static void SetDataWithoutKey(string key, string value, bool removeOldEntry)
     {
         if (removeOldEntry) DeleteDataWithoutKey(key);
-        store.SetString(key, value);
-        store.Save();
+        Store.SetString(key, value);
+        Store.Save();
     }
 
     /// <summary>
@@ -43,10 +38,10 @@ public static class DatabaseScript
         foreach (var (key, value) in entries)
         {
             DeleteDataWithoutKey(key);
-            store.SetString(key, value);
+            Store.SetString(key, value);
         }
 
-        store.Save();
+        Store.Save();
     }
 
     /// <summary>Deletes the entry if it holds anything; a failing store is ignored. Does not save.</summary>
@@ -55,7 +50,7 @@ public static class DatabaseScript
         if (GetDataWithoutKey(key).Length == 0) return;
         try
         {
-            store.DeleteKey(key);
+            Store.DeleteKey(key);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
         {
@@ -67,7 +62,7 @@ public static class DatabaseScript
     public static void ClearAllData(bool isSure)
     {
         if (!isSure) return;
-        store.DeleteAll();
-        store.Save();
+        Store.DeleteAll();
+        Store.Save();
     }
 }

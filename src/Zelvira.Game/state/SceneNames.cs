@@ -9,4 +9,5 @@ public enum SceneNames
     DressUpScene,
     ReadyScene,
     SceneSelection,
+    GalleryScene,
 }

@@ -139,7 +139,7 @@ public sealed class WorldLifecycleTests
             w.CreateObject("bad").AddComponent<Throwing>();
             w.CreateObject("good").AddComponent(new Counting(() => updates++));
         });
-        var world = new World(TestWorld.Services(), scenes, 100, 100);
+        var world = new World(IsolatedWorld.Services(), scenes, 100, 100);
         world.LoadSceneNow("A");
         var host = new Zelvira.Engine.Hosting.HeadlessHost(world);
 

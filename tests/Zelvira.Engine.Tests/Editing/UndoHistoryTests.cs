@@ -58,7 +58,7 @@ public sealed class UndoHistoryTests
     public void Past_the_budget_the_oldest_steps_of_any_history_go_first_and_the_log_says_so_once()
     {
         var log = new MemoryLog();
-        var world = new World(TestWorld.Services(log), new SceneCatalog(), 100, 100);
+        var world = new World(IsolatedWorld.Services(log: log), new SceneCatalog(), 100, 100);
         var all = UndoHistories.For(world);
         all.Budget = 1000;
         var value = new[] { 0 };
@@ -86,7 +86,7 @@ public sealed class UndoHistoryTests
     public void A_stroke_taken_back_and_given_again_restores_exactly_and_a_picture_changed_behind_it_ends_the_history()
     {
         var log = new MemoryLog();
-        var world = new World(TestWorld.Services(log), new SceneCatalog(), 100, 100);
+        var world = new World(IsolatedWorld.Services(log: log), new SceneCatalog(), 100, 100);
         var all = UndoHistories.For(world);
         var history = all.Of("stage");
         var texture = new Texture2D(120, 90);

@@ -48,6 +48,32 @@ public sealed class OffscreenCaptureTests
     }
 
     [Fact]
+    public void A_capture_at_half_size_holds_the_same_scene_at_half_the_pixels_clips_included()
+    {
+        var host = TestWorld.Host(new SceneCatalog().Add("A", w =>
+        {
+            var canvas = w.CreateCanvas("c", 0).GameObject;
+            canvas.Child("Picture", Vector2.Zero, new Vector2(10, 20), new Vector2(40, 40), pivot: Vector2.Zero).AddImage(Sprite.Whole(RedUnderBlue()));
+            var mask = canvas.Child("Mask", Vector2.Zero, new Vector2(60, 0), new Vector2(20, 20), pivot: Vector2.Zero);
+            mask.AddComponent<RectMask>();
+            mask.Child("Big", Vector2.Zero, Vector2.Zero, new Vector2(40, 40), pivot: Vector2.Zero).AddImage(null, new Color(0, 1, 0));
+        }), "A", 100, 80);
+        host.Step();
+
+        using var capture = SceneCapture.Begin(host.World, [], 0.5f);
+        var shot = new Texture2D(capture.Width, capture.Height);
+        capture.ReadInto(shot);
+
+        Assert.Equal((50, 40), (shot.Width, shot.Height));
+        Assert.Equal(Red, shot.GetPixel(15, 12));
+        Assert.Equal(Blue, shot.GetPixel(15, 27));
+        Assert.Equal(new Color32(0, 255, 0, 255), shot.GetPixel(35, 5));
+        // The mask clips the green at half its size too.
+        Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel(35, 15));
+        Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel(2, 2));
+    }
+
+    [Fact]
     public void Half_transparent_fills_blend_and_masks_clip()
     {
         var host = TestWorld.Host(new SceneCatalog().Add("A", w =>
@@ -110,41 +136,22 @@ public sealed class OffscreenCaptureTests
     }
 
     [Fact]
-    public void Captures_of_one_frame_share_one_drawing_and_a_later_frame_draws_again()
+    public void A_capture_draws_the_scene_once_reads_it_back_once_and_frees_its_picture_when_done()
     {
         var renderer = new CountingRenderer();
-        var services = TestWorld.Services();
-        var world = new World(new EngineServices
-        {
-            Clock = services.Clock,
-            Store = services.Store,
-            App = services.App,
-            Log = services.Log,
-            Audio = services.Audio,
-            Offscreen = renderer,
-        }, new SceneCatalog().Add("A", w => w.CreateCanvas("c", 0).GameObject.FillChild("Ground").AddImage(null, new Color(0, 0, 1))), 40, 30);
-        world.LoadSceneNow("A");
-        var host = new Zelvira.Engine.Hosting.HeadlessHost(world);
-        host.Step();
+        var world = IsolatedWorld.With(w => w.CreateCanvas("c", 0).GameObject.FillChild("Ground").AddImage(null, new Color(0, 0, 1)), 40, 30, IsolatedWorld.Services(offscreen: renderer));
+        new Zelvira.Engine.Hosting.HeadlessHost(world).Step();
 
-        var first = SceneCapture.Begin(world, []);
-        var second = SceneCapture.Begin(world, []);
-        var apart = SceneCapture.Begin(world, [world.Find("Ground")!]);
-        var a = new Texture2D(40, 30);
-        var b = new Texture2D(40, 30);
-        first.ReadInto(a);
-        second.ReadInto(b);
-        first.Dispose();
-        Assert.Equal((2, 1, 0), (renderer.Renders, renderer.Reads, renderer.Freed));
-        second.Dispose();
-        apart.Dispose();
-        Assert.Equal(2, renderer.Freed);
-        Assert.Equal(a.GetPixels32(), b.GetPixels32());
-        Assert.Equal(new Color32(0, 0, 255, 255), b.GetPixel(20, 15));
+        var capture = SceneCapture.Begin(world, []);
+        var picture = new Texture2D(capture.Width, capture.Height);
+        capture.ReadInto(picture);
+        Assert.Equal((1, 1, 0), (renderer.Renders, renderer.Reads, renderer.Freed));
 
-        host.Step();
-        SceneCapture.Begin(world, []).Dispose();
-        Assert.Equal(3, renderer.Renders);
+        capture.Dispose();
+        capture.Dispose();
+        Assert.Equal(1, renderer.Freed);
+        Assert.Equal(new Color32(0, 0, 255, 255), picture.GetPixel(20, 15));
+        Assert.Throws<ObjectDisposedException>(() => capture.ReadInto(picture));
     }
 
     private sealed class CountingRenderer : IOffscreenRenderer

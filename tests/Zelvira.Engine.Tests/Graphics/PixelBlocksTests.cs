@@ -32,3 +32,21 @@ public sealed class PixelBlocksTests
         Assert.NotSame(big, PixelBlocks.Rent(Big));
     }
 }
+
+public sealed class ScratchArraysTests
+{
+    [Fact]
+    public void An_array_given_back_is_lent_again_until_the_kept_ones_are_let_go_of()
+    {
+        // An element type nothing else rents, so parallel tests cannot take the array first.
+        var pool = ScratchArrays<decimal>.Pool;
+        var lent = pool.Rent(100_000);
+        pool.Return(lent);
+        Assert.Same(lent, ScratchArrays<decimal>.Pool.Rent(100_000));
+        ScratchArrays<decimal>.Pool.Return(lent);
+
+        ScratchArrays<decimal>.LetGoOfKept();
+
+        Assert.NotSame(lent, ScratchArrays<decimal>.Pool.Rent(100_000));
+    }
+}

@@ -51,17 +51,22 @@ public sealed class SoftEdgesTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(5)]
-    public void Every_texel_is_the_alpha_weighted_tent_average_of_its_neighbours_inside_the_picture(int radius)
+    [InlineData(1, 1000)]
+    [InlineData(3, 1000)]
+    [InlineData(5, 1000)]
+    // Softened a few rows at a time, bands narrower than the radius among them: the same texels.
+    [InlineData(3, 7)]
+    [InlineData(5, 2)]
+    [InlineData(2, 1)]
+    public void Every_texel_is_the_alpha_weighted_tent_average_of_its_neighbours_inside_the_picture(int radius, int bandRows)
     {
         var random = new Random(radius);
         var pixels = new Color32[Width * Height];
         for (var i = 0; i < pixels.Length; i++)
             pixels[i] = random.Next(3) == 0 ? default : new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(1, 256));
         var part = new RectInt(2, 3, 31, 24);
-        var shown = Softened(pixels, part, radius);
+        var shown = new Color32[part.Width * part.Height];
+        SoftEdges.Into(pixels, Width, Height, part, radius, shown, bandRows);
 
         for (var y = part.Y; y < part.YMax; y++)
         {

@@ -19,7 +19,7 @@ public sealed class FrameRunnerTests
                 w.CreateObject("probe").AddComponent(new Probe { Log = log });
             })
             .Add("B", w => w.CreateObject("b").AddComponent(new Recorder { Calls = log, Tag = "b" }));
-        var world = new World(TestWorld.Services(), scenes, 100, 100) { RethrowErrors = true };
+        var world = new World(IsolatedWorld.Services(), scenes, 100, 100) { RethrowErrors = true };
         world.LoadSceneNow("A");
         var frames = new FrameRunner(world, new Idle(), new Presenter(log));
 
@@ -36,7 +36,7 @@ public sealed class FrameRunnerTests
     public void A_source_that_ended_the_run_stops_the_frames_and_a_disposed_world_runs_none()
     {
         var log = new List<string>();
-        var world = new World(TestWorld.Services(), new SceneCatalog().Add("A", w => w.CreateObject("probe").AddComponent(new Probe { Log = log })), 100, 100);
+        var world = new World(IsolatedWorld.Services(), new SceneCatalog().Add("A", w => w.CreateObject("probe").AddComponent(new Probe { Log = log })), 100, 100);
         world.LoadSceneNow("A");
 
         var ended = new FrameRunner(world, new Ended(), new Presenter(log));

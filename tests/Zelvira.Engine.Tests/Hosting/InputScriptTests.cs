@@ -25,7 +25,14 @@ public sealed class InputScriptTests
     [InlineData("key escape", ScriptVerb.Key)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
     [InlineData("screenshot shots/HOME.PNG", ScriptVerb.Screenshot)]
+    [InlineData("drop /tmp/a friend's look.zlook", ScriptVerb.Drop)]
     [InlineData("QUIT", ScriptVerb.Quit)]
+    [InlineData("pad a", ScriptVerb.Pad)]
+    [InlineData("pad LB down", ScriptVerb.Pad)]
+    [InlineData("pad down up", ScriptVerb.Pad)]
+    [InlineData("pad disconnect", ScriptVerb.Pad)]
+    [InlineData("stick 0.5 -1", ScriptVerb.Stick)]
+    [InlineData("stick -1 0 0.5", ScriptVerb.Stick)]
     public void Each_command_reads(string line, ScriptVerb verb) =>
         Assert.Equal(verb, Assert.Single(InputScript.Parse($"# comment\n\n{line}\n")).Verb);
 
@@ -77,6 +84,7 @@ public sealed class InputScriptTests
     [InlineData("tap")]
     [InlineData("up now")]
     [InlineData("screenshot")]
+    [InlineData("drop")]
     [InlineData("screenshot /tmp/shot")]
     [InlineData("screenshot /tmp/shot.jpg")]
     [InlineData("screenshot /tmp/")]
@@ -85,6 +93,16 @@ public sealed class InputScriptTests
     [InlineData("pinch 1 2 3")]
     [InlineData("pinch 1 2 -3 4")]
     [InlineData("pinch Go 3 4")]
+    [InlineData("pad")]
+    [InlineData("pad z")]
+    [InlineData("pad a sideways")]
+    [InlineData("pad a down now")]
+    [InlineData("pad connect now")]
+    [InlineData("stick 1")]
+    [InlineData("stick 1.5 0")]
+    [InlineData("stick 0 -2 1")]
+    [InlineData("stick 0 0 -1")]
+    [InlineData("stick left 1")]
     public void A_line_that_is_not_a_command_is_refused_with_its_number(string line)
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse($"wait 1\n{line}"));
@@ -127,6 +145,28 @@ public sealed class InputScriptTests
         Assert.False(frames[press + 1].Held);
         // "down 5 5" counts from the top-left corner, as a screenshot does.
         Assert.Equal(new Vector2(5, 395), frames[^1].Pointer);
+    }
+
+    [Fact]
+    public void A_scripted_pad_presses_for_one_frame_holds_until_up_and_pushes_the_stick_for_its_time()
+    {
+        var host = TestWorld.Host(new SceneCatalog().Add("A", _ => { }), "A");
+        var player = new InputScriptPlayer(InputScript.Parse("wait 0.05\npad a\npad rb down\nstick 1 -0.5 0.5\npad rb up\npad disconnect\nwait 1"));
+        var pads = new List<PadFrame>();
+        while (pads.Count < 60) pads.Add(player.NextFrame(host.World, 1f / 60f).Pad);
+
+        // Nothing is connected before the first pad command.
+        Assert.False(pads[0].Connected);
+        var press = pads.FindIndex(p => p.Connected);
+        Assert.Equal((PadButtons.A, PadButtons.A, InputScriptPlayer.PadName), (pads[press].Held, pads[press].Pressed, pads[press].Name));
+        Assert.Equal((PadButtons.None, PadButtons.None), (pads[press + 1].Held, pads[press + 1].Pressed));
+        Assert.Equal((PadButtons.RightShoulder, PadButtons.RightShoulder), (pads[press + 2].Held, pads[press + 2].Pressed));
+        var pushed = pads.Where(p => p.Stick == new Vector2(1, -0.5f)).ToList();
+        Assert.Equal(30, pushed.Count);
+        Assert.All(pushed, p => Assert.Equal((PadButtons.RightShoulder, PadButtons.None), (p.Held, p.Pressed)));
+        var after = press + 3 + 30;
+        Assert.Equal((Vector2.Zero, PadButtons.None, true), (pads[after].Stick, pads[after].Held, pads[after].Connected));
+        Assert.False(pads[after + 1].Connected);
     }
 
     [Theory]
@@ -275,6 +315,19 @@ public sealed class InputScriptTests
         Assert.Empty(lifted.ExtraFingers);
         Assert.Equal(2f, frames[^2].Wheel);
         Assert.Equal(0f, frames[^1].Wheel);
+    }
+
+    [Fact]
+    public void A_drop_hands_the_whole_path_to_one_frame_only()
+    {
+        Pad(out var world);
+        var player = new InputScriptPlayer(InputScript.Parse("drop looks/a b.zlook\nwait 0.05"));
+        var frames = new List<InputFrame>();
+        var runner = new FrameRunner(world, new Frames(player, frames));
+        while (!player.Finished) runner.RunFrame(1f / 60f);
+
+        Assert.Equal([Path.GetFullPath("looks/a b.zlook")], frames[0].DroppedFiles);
+        Assert.All(frames.Skip(1), f => Assert.Empty(f.DroppedFiles));
     }
 
     private static PadEvents Pad(out World world)

@@ -35,17 +35,15 @@ public sealed class SuspendedFrameTests
         AudioSource? music = null, held = null;
         World? world = null;
         var audio = new RecordingAudioDevice(() => world?.Time.UnscaledTime ?? 0);
-        var stock = TestWorld.Services();
-        var services = new EngineServices { Clock = stock.Clock, Store = stock.Store, App = stock.App, Log = stock.Log, Audio = audio };
-        world = new World(services, new SceneCatalog().Add("A", w =>
-        {
-            var o = w.CreateObject("Thing");
-            timed = o.AddComponent<Timed>();
-            music = o.AddComponent<AudioSource>();
-            held = o.AddComponent<AudioSource>();
-        }), 800, 600)
-        { RethrowErrors = true };
-        world.LoadSceneNow("A");
+        world = IsolatedWorld.With(
+            w =>
+            {
+                var o = w.CreateObject("Thing");
+                timed = o.AddComponent<Timed>();
+                music = o.AddComponent<AudioSource>();
+                held = o.AddComponent<AudioSource>();
+            },
+            services: IsolatedWorld.Services(audio: audio));
         var clip = new AudioClip("tune", new float[44100], 1, 4410);
         music!.Clip = clip;
         music.Loop = true;

@@ -18,10 +18,7 @@ public sealed class WindowKeysTests
     public void F11_and_alt_enter_switch_fullscreen_on_and_off_and_other_keys_do_not()
     {
         var window = new Window();
-        var stock = TestWorld.Services();
-        var services = new EngineServices { Clock = stock.Clock, Store = stock.Store, App = stock.App, Log = stock.Log, Audio = stock.Audio, Window = window };
-        var world = new World(services, new SceneCatalog().Add("A", _ => { }), 800, 600) { RethrowErrors = true };
-        world.LoadSceneNow("A");
+        var world = IsolatedWorld.With(_ => { }, services: IsolatedWorld.Services(window: window));
         var host = new HeadlessHost(world);
         var seen = new List<bool>();
         foreach (var (key, modifiers) in new[]

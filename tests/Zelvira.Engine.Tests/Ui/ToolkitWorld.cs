@@ -19,22 +19,16 @@ internal sealed class ToolkitWorld : IInputSource
 
     public ToolkitWorld(Action<World, GameObject> build, int width = 768, int height = 1024)
     {
-        var services = new EngineServices
-        {
-            Clock = new ManualClock(new DateTime(2024, 1, 1)),
-            Store = new MemoryKeyValueStore(),
-            App = new StubApp(),
-            Log = new MemoryLog(),
-            Audio = new SilentAudioDevice(),
-        };
-        World = new World(services, new SceneCatalog().Add("S", w =>
-        {
-            var root = w.CreateObject("Canvas");
-            root.AddComponent<Canvas>();
-            build(w, root);
-        }), width, height)
-        { RethrowErrors = true };
-        World.LoadSceneNow("S");
+        World = IsolatedWorld.With(
+            w =>
+            {
+                var root = w.CreateObject("Canvas");
+                root.AddComponent<Canvas>();
+                build(w, root);
+            },
+            width,
+            height,
+            IsolatedWorld.Services(app: new StubApp(), clock: new ManualClock(new DateTime(2024, 1, 1))));
         frames = new FrameRunner(World, this);
     }
 

@@ -10,10 +10,12 @@ namespace Zelvira.Game.Tests.Ads;
 /// A run of the real game for the ad tests: a settable clock and platform, and a settings server
 /// that never answers, so the ad settings stay exactly as a test sets them.
 /// </summary>
-internal sealed class AdsRun(RuntimePlatform platform = RuntimePlatform.Android, DateTime? now = null)
+internal sealed class AdsRun(RuntimePlatform platform = RuntimePlatform.Android, DateTime? now = null, bool studioPagesInsteadOfStores = false, IKeyValueStore? store = null)
     : GameRun(new HeadlessGameOptions
     {
+        Store = store,
         Platform = platform,
+        StudioPagesInsteadOfStores = studioPagesInsteadOfStores,
         Clock = now is { } start ? new ManualClock(start) : null,
         HttpHandler = new UnavailableServer(),
     })

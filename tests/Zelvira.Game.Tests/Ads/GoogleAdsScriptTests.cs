@@ -103,6 +103,7 @@ public class GoogleAdsScriptTests
         run.StepPastLoad();
 
         run.Tap("AdCreative");
+        run.PassParentalGate();
 
         Assert.Equal(["https://play.example.com/store/apps/dev?id=studio"], run.App.OpenedUrls);
         Assert.False(run.IsShown("AdInterstitial"));
@@ -120,6 +121,7 @@ public class GoogleAdsScriptTests
         run.StepPastLoad();
 
         run.Tap("AdBanner");
+        run.PassParentalGate();
 
         Assert.Equal(["market://search?q=pub:Studio"], run.App.OpenedUrls);
         Assert.True(run.IsShown("AdBanner"));

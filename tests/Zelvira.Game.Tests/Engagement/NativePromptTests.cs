@@ -23,6 +23,7 @@ public sealed class NativePromptTests
         Assert.Equal("Rate Game 5 star and write your review, that would help us a lot.", alert.Message);
         Assert.Equal(["Rate Now!", "Later"], alert.Buttons);
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([address], run.App.OpenedUrls);
         Assert.Equal("2.3", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
@@ -48,6 +49,7 @@ public sealed class NativePromptTests
         run.App.CanOpenUrls = false;
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Contains(run.Log.Lines, l => l.Contains("store page could not be opened", StringComparison.Ordinal));
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
@@ -82,6 +84,7 @@ public sealed class NativePromptTests
         run.Tap("AlertButton1");
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal(["https://play.example.com/dev?id=1"], run.App.OpenedUrls);
     }
@@ -101,6 +104,8 @@ public sealed class NativePromptTests
         Assert.Equal("New Update Available", alert.Title);
         Assert.Equal(kind == NativePopType.VersionHard ? 1 : 2, alert.Buttons.Count);
         run.Tap($"AlertButton{answer}");
+        Assert.Equal(opens, run.Gate.IsOpen);
+        if (opens) run.PassParentalGate();
 
         Assert.Equal(opens, run.App.OpenedUrls.Count == 1);
         Assert.Equal(recorded, DatabaseScript.GetData(DatabaseKey.KHardPopUpVersion));
@@ -115,6 +120,7 @@ public sealed class NativePromptTests
         PlayerManagment.PlayStoreHomepage = "https://play.example.com/dev";
 
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal(["market://details?id=com.tamvexgames.zelvira"], run.App.OpenedUrls);
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));

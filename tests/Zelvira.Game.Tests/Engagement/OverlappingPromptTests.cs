@@ -41,13 +41,16 @@ public sealed class OverlappingPromptTests
         AssertOpen(run, "Go Home?", "New Update Available");
 
         run.Tap("AlertButton0");
-        Assert.Equal([StorePage], run.App.OpenedUrls);
+        // The store waits behind the grown-ups' gate, which the older prompt still covers.
+        Assert.True(run.Gate.IsOpen);
         Assert.Equal("2.0", DatabaseScript.GetData(DatabaseKey.KHardPopUpVersion));
         Assert.Equal("SpaScene", run.Scene);
         AssertOpen(run, "Go Home?");
 
         run.Tap("AlertButton0");
         Assert.Equal("SplashScene", run.Scene);
+        Assert.Empty(run.App.OpenedUrls);
+        run.PassParentalGate();
         Assert.Equal([StorePage], run.App.OpenedUrls);
         Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
     }
@@ -68,6 +71,7 @@ public sealed class OverlappingPromptTests
         AssertOpen(run, "New Update Available");
 
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         Assert.Equal([StorePage], run.App.OpenedUrls);
         Assert.Equal("2.0", DatabaseScript.GetData(DatabaseKey.KHardPopUpVersion));
         Assert.Equal("SplashScene", run.Scene);
@@ -90,6 +94,7 @@ public sealed class OverlappingPromptTests
         Assert.Empty(run.App.OpenedUrls);
 
         run.Tap("PopupButton1");
+        run.PassParentalGate();
         Assert.Equal(["https://play.example.com/dev"], run.App.OpenedUrls);
         Assert.Equal("", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
         Assert.Null(run.World.Find("GameCustomPopupPanel"));

@@ -7,11 +7,10 @@ using static Zelvira.Game.State.TamvexDatabaseKey;
 namespace Zelvira.Game.Tests.Engagement;
 
 /// <summary>A build without a phone store, as the desktop program is, whichever phone it behaves as.</summary>
-public sealed class StudioPagesTests : IDisposable
+public sealed class StudioPagesTests
 {
-    public StudioPagesTests() => StudioPages.InsteadOfStores = true;
-
-    public void Dispose() => StudioPages.InsteadOfStores = false;
+    private static GameRun DesktopBuild(RuntimePlatform platform = RuntimePlatform.Android, IReadOnlyList<string>? installedPackages = null) =>
+        new(new HeadlessGameOptions { Platform = platform, InstalledPackages = installedPackages ?? [], StudioPagesInsteadOfStores = true });
 
     [Theory]
     [InlineData(RuntimePlatform.Android)]
@@ -19,12 +18,14 @@ public sealed class StudioPagesTests : IDisposable
     [InlineData(RuntimePlatform.Desktop)]
     public void Rating_and_more_games_open_the_studio_pages_and_never_a_store(RuntimePlatform platform)
     {
-        var run = new GameRun(platform: platform);
+        var run = DesktopBuild(platform);
 
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultGamePage, StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
@@ -33,14 +34,16 @@ public sealed class StudioPagesTests : IDisposable
     [Fact]
     public void The_settings_may_name_other_pages_and_an_empty_entry_keeps_the_studio_s_own()
     {
-        var run = new GameRun();
+        var run = DesktopBuild();
         run.Store.SetString(StudioPages.GamePageKeyword, "https://games.example.com/zelvira");
         run.Store.SetString(StudioPages.MoreGamesPageKeyword, " ");
 
         run.Tap("RateButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
         run.Tap("MoreGamesButton");
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal(["https://games.example.com/zelvira", StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
     }
@@ -48,12 +51,13 @@ public sealed class StudioPagesTests : IDisposable
     [Fact]
     public void An_ad_pressed_leads_to_the_studio_s_games_and_not_to_the_store_page_the_settings_name()
     {
-        var run = new AdsRun().Ready();
+        var run = new AdsRun(studioPagesInsteadOfStores: true).Ready();
         PlayerManagment.PlayStoreHomepage = "market://search?q=pub:Studio";
         run.Adapter.RequestInterstitial();
         run.StepPastLoad();
 
         run.Tap("AdCreative");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultMoreGamesPage], run.App.OpenedUrls);
         Assert.False(run.IsShown("AdInterstitial"));
@@ -62,9 +66,10 @@ public sealed class StudioPagesTests : IDisposable
     [Fact]
     public void An_update_leads_to_the_game_s_page()
     {
-        var run = new GameRun();
+        var run = DesktopBuild();
         MobileNativeRequest.NativeRequest(NativePopType.VersionHard);
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.Equal([StudioPages.DefaultGamePage], run.App.OpenedUrls);
     }
@@ -72,7 +77,7 @@ public sealed class StudioPagesTests : IDisposable
     [Fact]
     public void The_like_button_shows_only_while_the_settings_name_its_web_page()
     {
-        var run = new GameRun(installedPackages: [FacebookLike.SocialAppPackage]);
+        var run = DesktopBuild(installedPackages: [FacebookLike.SocialAppPackage]);
         PlayerManagment.FbAppAndroidId = "fb://page/1";
         var like = run.World.Find("HomeCanvas")!.Find("LikeButton")!;
         Assert.False(like.ActiveInHierarchy);
@@ -80,6 +85,7 @@ public sealed class StudioPagesTests : IDisposable
         PlayerManagment.FacebookPageLink = "https://social.example.com/zelvira";
         run.Host.Step();
         run.Tap("LikeButton");
+        run.PassParentalGate();
 
         Assert.True(like.ActiveInHierarchy);
         Assert.Equal(["https://social.example.com/zelvira"], run.App.OpenedUrls);

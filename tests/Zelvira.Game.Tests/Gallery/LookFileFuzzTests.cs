@@ -14,6 +14,9 @@ public sealed class LookFileFuzzTests
 {
     private static readonly byte[] Sample = LookFileCodec.Encode(SampleLooks.Painted(seed: 3));
 
+    // CI reads a thousand; a long run sets ZELVIRA_LOOK_MUTATIONS.
+    private static readonly int Mutations = int.TryParse(Environment.GetEnvironmentVariable("ZELVIRA_LOOK_MUTATIONS"), out var n) && n > 0 ? n : 1000;
+
     private static readonly uint[] Hostile = [0, 1, 2, 16, 513, 0xFFFF, 0x10000, 1u << 20, 1u << 30, int.MaxValue, uint.MaxValue];
 
     private static readonly Gen<byte[]> Mutated = Gen.Int[0, 4].SelectMany(kind => kind switch
@@ -42,8 +45,8 @@ public sealed class LookFileFuzzTests
                     for (var i = 0; i < 4; i++) Assert.Equal(LayerPlaces[i].Width * LayerPlaces[i].Height, read.Look.Layers[i].Pixels.Length);
                     break;
             }
-        }, iter: 1000, threads: 1);
-        Assert.True(refused > 900, $"only {refused} of 1000 damaged files were refused");
+        }, iter: Mutations, threads: 1);
+        Assert.True(refused > Mutations * 9 / 10, $"only {refused} of {Mutations} damaged files were refused");
     }
 
     [Fact]

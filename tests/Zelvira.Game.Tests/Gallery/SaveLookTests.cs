@@ -37,6 +37,23 @@ public sealed class SaveLookTests
     }
 
     [Fact]
+    public async Task A_fully_painted_face_kept_from_the_ready_scene_is_at_most_a_mebibyte()
+    {
+        using var g = new GalleryRun();
+        g.ToReady();
+        var painted = PaintedLooks.FullyPainted(LookPicture.Transparent(1, 1));
+        var layers = g.Run.World.FindFirst<LookSaver>()!.Layers;
+        for (var i = 0; i < 4; i++) Assert.True(painted.Layers[i].CopyInto(layers[i].Texture));
+
+        await g.Save();
+
+        var path = Assert.Single(g.Looks.List());
+        Assert.InRange(new FileInfo(path).Length, 1, 1 << 20);
+        var read = Assert.IsType<LookReading.Read>(LookFiles.Read(path)).Look;
+        for (var i = 0; i < 4; i++) Assert.Equal(painted.Layers[i].Pixels, read.Layers[i].Pixels);
+    }
+
+    [Fact]
     public async Task Ctrl_Shift_S_keeps_a_look_and_Ctrl_S_does_not()
     {
         using var g = new GalleryRun();

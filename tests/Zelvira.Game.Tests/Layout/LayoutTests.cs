@@ -24,7 +24,13 @@ public sealed class LayoutTests : IDisposable
             Width = width,
             Height = height,
             DataDirectory = Path.Combine(folder, "data"),
-            PicturesDirectory = Path.Combine(folder, "pictures"),
+            // The panel's notes as a desktop writes them, long paths included.
+            ShareSheet = _ => new MemoryShareSheet
+            {
+                Answer = new(Path.Combine(folder, "data", "screenshot.jpg"), null),
+                CanSaveToPictures = true,
+                SaveAnswer = new(Path.Combine(folder, "pictures", "Zelvira", "zelvira-2026-03-14_10-00-00.jpg"), null),
+            },
         });
 
         var faults = new List<string>();

@@ -6,10 +6,11 @@ namespace Zelvira.Game.Tests.Layout;
 
 /// <summary>
 /// Walks a run through every screen a player meets, as a player does, and stops on each one
-/// settled: the home screen, the selection under its banner, every tool page of the spa and the
+/// settled: the home screen, the grown-ups' gate with each of its questions, the selection under its banner, every tool page of the spa and the
 /// make-up, the lens list, each dress-up category's panel on both pages of the bar, the ready
 /// scene, and in every stage the open menu, the screenshot panel and, once shared, the panel
-/// saying where the picture went.
+/// saying where the picture went; then the gallery's grid, a look's full view, and the grid with
+/// its undo after a delete.
 /// </summary>
 internal static class LayoutTour
 {
@@ -22,6 +23,7 @@ internal static class LayoutTour
         APIManager.IsAPILoad = true;
         Settled(run);
         yield return "home";
+        foreach (var state in Gates(run)) yield return state;
 
         Tap(run, "PlayButton");
         yield return "selection";
@@ -75,9 +77,46 @@ internal static class LayoutTour
         Tap(run, "SaveToPicturesButton");
         Settled(run);
         yield return "ready screenshot panel, shared and saved";
+
+        // Four looks kept, so the gallery's grid has a second row.
+        run.Host.StepSeconds(Game.Showcase.ScreenShotAndShare.CloseDelaySeconds);
+        Tap(run, "TapClosePanel");
+        Tap(run, "MenuCloseButton");
+        for (var i = 1; i <= 4; i++)
+        {
+            Tap(run, "SaveLookButton");
+            Assert.True(Done(run, () => run.Log.Lines.Count(l => l.Contains("look kept: ", StringComparison.Ordinal)) == i));
+        }
+
+        Tap(run, "MenuButton");
+        Tap(run, "HomeButton");
+        Tap(run, "AlertButton0");
+        Tap(run, "GalleryButton");
+        yield return "gallery grid";
+        Tap(run, "LookThumb0");
+        yield return "gallery full view";
+        Tap(run, "DeleteLookButton");
+        Tap(run, "AlertButton0");
+        yield return "gallery grid after a delete";
     }
 
     private static int SpaPageCount => Scenes.SpaToolPanelData.Pages.Length;
+
+    /// <summary>The grown-ups' gate in front of rating, asked until it has shown both its questions.</summary>
+    private static IEnumerable<string> Gates(GameRun run)
+    {
+        var seen = new HashSet<Game.Engagement.Gate.GateKind>();
+        for (var tries = 0; tries < 20 && seen.Count < 2; tries++)
+        {
+            Tap(run, "RateButton");
+            Tap(run, "AlertButton0");
+            if (seen.Add(run.Gate.Kind)) yield return $"parental gate ({run.Gate.Kind})";
+            run.Host.Key(Engine.Input.Key.Escape);
+            Settled(run);
+        }
+
+        Assert.Equal(2, seen.Count);
+    }
 
     /// <summary>The stage's menu open, then its screenshot panel.</summary>
     private static IEnumerable<string> Menu(GameRun run, string stage)

@@ -24,6 +24,7 @@ internal static class ScreenLayout
     /// Controls that are meant to be large, to overlap or to sit over everything, by name:
     /// <list type="bullet">
     /// <item>the full-window areas that close a panel or catch the look's pinch and drag lie under every other control by design;</item>
+    /// <item>the grown-ups' gate's dim layer and card take a tap beside its answers as a no, so they lie under its controls;</item>
     /// <item>the faces and the points on them are where tools are drawn, not buttons, and the tools held over them overlap them;</item>
     /// <item>the make-up brushes wait out of sight below the window until a colour loads one;</item>
     /// <item>a test ad's "Test Ad" mark is stamped over the corner of the creative, as the network marks its test ads.</item>
@@ -33,6 +34,8 @@ internal static class ScreenLayout
     public static readonly IReadOnlySet<string> Exempt = new HashSet<string>(StringComparer.Ordinal)
     {
         "TapClosePanel",
+        "GateBlocker",
+        "GateCard",
         "ZoomArea",
         "BlushBrush",
         "EyeShadowBrush",

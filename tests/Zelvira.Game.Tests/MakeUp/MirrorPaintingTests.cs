@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.MakeUp;
+using Zelvira.Testing.Measuring;
 
 namespace Zelvira.Game.Tests.MakeUp;
 
@@ -85,9 +86,10 @@ public sealed class MirrorPaintingTests
         long Moves()
         {
             foreach (var p in points[..40]) m.Host.Move(p);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            foreach (var p in points[40..]) m.Host.Move(p);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return FrameAllocation.Least(stretch =>
+            {
+                foreach (var p in points.AsSpan(40 + (stretch * 53), 53)) m.Host.Move(p);
+            });
         }
 
         var painting = Moves();

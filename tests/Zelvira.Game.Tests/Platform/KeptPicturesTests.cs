@@ -5,6 +5,7 @@ using Zelvira.Game.Scenes;
 namespace Zelvira.Game.Tests.Platform;
 
 /// <summary>Scenes built from pictures kept on disk by an earlier run.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class KeptPicturesTests : IDisposable
 {
     private readonly string root = Directory.CreateTempSubdirectory("zelvira-kept-pictures-").FullName;

@@ -1,7 +1,9 @@
+using System.Reflection;
 using TamvexGames;
 using Zelvira.Engine.Core;
 using Zelvira.Game.Ads;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
@@ -12,37 +14,59 @@ namespace Zelvira.Game.Tests.Platform;
 /// <summary>Who owns what for how long: services made once per run, scene components gone with their scene, runs that end cleanly.</summary>
 public sealed class RunLifetimeTests
 {
-    /// <summary>Every component the home screen registers, run-long services and scene components alike.</summary>
-    private static readonly (string Name, Func<Component?> Instance)[] HomeScreenInstances =
+    /// <summary>Every component type of the game that registers itself as a static <c>Instance</c>, found by reflection.</summary>
+    private static readonly (string Name, Func<Component?> Instance)[] Registrations =
+    [
+        .. typeof(ZelviraGame).Assembly.GetTypes()
+            .Select(t => (Type: t, Property: t.GetProperty("Instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly)))
+            .Where(r => r.Property != null && typeof(Component).IsAssignableFrom(r.Property.PropertyType))
+            .Select(r => (r.Type.Name, (Func<Component?>)(() => (Component?)r.Property!.GetValue(null)))),
+    ];
+
+    /// <summary>The services the game makes once for the whole run, as the README lists them.</summary>
+    private static readonly (string Name, Func<Component?> Instance)[] RunLongServices =
     [
         (nameof(SoundManager), () => SoundManager.Instance),
         (nameof(ArrayManager), () => ArrayManager.Instance),
         (nameof(TamvexNativeSystem), () => TamvexNativeSystem.Instance),
         (nameof(NativeRequester), () => NativeRequester.Instance),
         (nameof(TamvexNotification), () => TamvexNotification.Instance),
-        (nameof(CommonScript), () => CommonScript.Instance),
-        (nameof(SplashHandler), () => SplashHandler.Instance),
-        (nameof(ResoluationWiseSet), () => ResoluationWiseSet.Instance),
-        (nameof(CustomPopUpScript), () => CustomPopUpScript.Instance),
-        (nameof(AdsManager), () => AdsManager.Instance),
-        (nameof(GoogleAdsScript), () => GoogleAdsScript.Instance),
-        (nameof(VersionManager), () => VersionManager.Instance),
     ];
-
-    private static readonly (string Name, Func<Component?> Instance)[] RunLongServices = HomeScreenInstances[..5];
 
     [Fact]
     public void A_new_run_ends_the_one_before_so_no_registered_component_of_it_is_left()
     {
         var first = new GameRun();
-        var before = HomeScreenInstances.Select(i => (i.Name, Component: i.Instance())).ToArray();
-        Assert.All(before, b => Assert.True(b.Component?.World == first.World, $"{b.Name} is not registered in the run"));
+        var seen = new Dictionary<string, Component>();
+        void Note()
+        {
+            foreach (var (name, instance) in Registrations)
+                if (instance() is { } c) seen.TryAdd(name, c);
+        }
+
+        // Every scene: each registration shows up in one of them.
+        Note();
+        first.Tap("PlayButton");
+        Note();
+        first.Tap("SpaButton");
+        foreach (var stage in new[] { "MakeUpScene", "DressUpScene", "ReadyScene" })
+        {
+            Note();
+            first.Tap("NextButton");
+            Assert.Equal(stage, first.Scene);
+        }
+
+        Note();
+
+        Assert.All(Registrations, r => Assert.True(seen.ContainsKey(r.Name), $"{r.Name} never registered in a run through every scene"));
+        Assert.All(seen, s => Assert.True(s.Value.World == first.World, $"{s.Key} is not registered in the run"));
 
         var second = new GameRun();
 
         Assert.True(first.World.IsDisposed);
-        Assert.All(before, b => Assert.True(b.Component!.IsDestroyed, $"{b.Name} of the ended run is still alive"));
-        Assert.All(HomeScreenInstances, i => Assert.True(i.Instance()?.World == second.World, $"{i.Name} is not the new run's"));
+        Assert.All(seen, s => Assert.True(s.Value.IsDestroyed, $"{s.Key} of the ended run is still alive"));
+        Assert.All(Registrations, r => Assert.True(r.Instance() is null || r.Instance()!.World == second.World, $"{r.Name} is not the new run's"));
+        Assert.All(RunLongServices, r => Assert.True(r.Instance()?.World == second.World, $"{r.Name} is not registered in the new run"));
     }
 
     [Fact]

@@ -6,6 +6,7 @@ namespace Zelvira.Game.Tests.Remote;
 
 public sealed class BuiltInDocumentTests
 {
+    // The built-in document as the settings server's operators and the game's first launch see it, in its order.
     private static readonly (string Keyword, string Value)[] Expected =
     [
         ("KIsAdminAdsShow", "true"),
@@ -48,7 +49,7 @@ public sealed class BuiltInDocumentTests
     }
 
     [Fact]
-    public void The_game_and_the_server_ship_the_same_document()
+    public void The_settings_server_serves_the_document_the_game_writes_byte_for_byte()
     {
         var served = Encoding.UTF8.GetString(BuiltInSettingsDocument.Document.Utf8Json.Span);
         Assert.Equal(BuiltInSettings.Json.TrimStart('\uFEFF'), served);

@@ -6,6 +6,7 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Tests.Remote;
 
 /// <summary>Downloads that fail leave every field, every key and the load flag as they were.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class DownloadFailureTests
 {
     private static readonly string[] KeywordsAndKeys =
@@ -105,27 +106,18 @@ public sealed class DownloadFailureTests
     public void A_hanging_server_ends_as_a_failed_download_while_the_game_keeps_drawing()
     {
         using var server = new HangingServer();
-        var before = SettingsDownload.RequestTimeout;
-        SettingsDownload.RequestTimeout = TimeSpan.FromSeconds(1.5);
-        try
-        {
-            var run = new RemoteRun(server.Url);
-            var frames = run.Host.FrameCount;
-            run.StepUntil(() => false, 0.5);
+        var run = new RemoteRun(server.Url, timeout: TimeSpan.FromSeconds(1.5));
+        var frames = run.Host.FrameCount;
+        run.StepUntil(() => false, 0.5);
 
-            Assert.True(run.Host.FrameCount - frames > 20, $"only {run.Host.FrameCount - frames} frames in half a second");
-            Assert.Equal(1, server.Accepted);
-            Assert.Equal(0, run.Settings.FinishedDownloads);
-            AssertNothingChanged(run);
+        Assert.True(run.Host.FrameCount - frames > 20, $"only {run.Host.FrameCount - frames} frames in half a second");
+        Assert.Equal(1, server.Accepted);
+        Assert.Equal(0, run.Settings.FinishedDownloads);
+        AssertNothingChanged(run);
 
-            run.WaitForDownloads(1, seconds: 10);
-            AssertNothingChanged(run);
-            Assert.Contains("no answer within 1.5 s", Assert.Single(run.DownloadFailures), StringComparison.Ordinal);
-        }
-        finally
-        {
-            SettingsDownload.RequestTimeout = before;
-        }
+        run.WaitForDownloads(1, seconds: 10);
+        AssertNothingChanged(run);
+        Assert.Contains("no answer within 1.5 s", Assert.Single(run.DownloadFailures), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zelvira.Game.Remote;
 namespace Zelvira.Game.Tests.Remote;
 
 /// <summary>A settings server that misbehaves never holds up the home screen or Play, and costs one log line.</summary>
+[Collection(RunsAlone.Name)]
 public sealed class HostileServerTests
 {
     // A frame on the headless host takes well under a millisecond; a wait on the network would take seconds.
@@ -18,37 +19,28 @@ public sealed class HostileServerTests
     public void The_home_screen_keeps_its_frames_and_Play_works_at_once(HostileServerKind kind, bool slow, string reason)
     {
         using var server = new HostileServer(kind);
-        var before = SettingsDownload.RequestTimeout;
-        SettingsDownload.RequestTimeout = TimeSpan.FromSeconds(2);
-        try
-        {
-            var run = new RemoteRun(server.Url);
-            var settings = run.Settings;
-            var (frames, slowest) = StepTimed(run, () => settings.FinishedDownloads > 0, seconds: 10);
+        var run = new RemoteRun(server.Url, timeout: TimeSpan.FromSeconds(2));
+        var settings = run.Settings;
+        var (frames, slowest) = StepTimed(run, () => settings.FinishedDownloads > 0, seconds: 10);
 
-            Assert.True(settings.FinishedDownloads > 0, "the download never ended");
-            Assert.True(slowest < SlowestFrameMs, $"a frame took {slowest:F1} ms while the download ran");
-            // A server that holds on lets the home screen run on: at least a second of frames in real time.
-            if (slow) Assert.True(frames > 100, $"only {frames} frames while the download ran");
-            var line = Assert.Single(run.DownloadFailures);
-            Assert.Contains(reason, line, StringComparison.Ordinal);
-            Assert.DoesNotContain(line, LogText.IsUnsafe);
-            Assert.False(APIManager.IsAPILoad);
+        Assert.True(settings.FinishedDownloads > 0, "the download never ended");
+        Assert.True(slowest < SlowestFrameMs, $"a frame took {slowest:F1} ms while the download ran");
+        // A server that holds on lets the home screen run on: at least a second of frames in real time.
+        if (slow) Assert.True(frames > 100, $"only {frames} frames while the download ran");
+        var line = Assert.Single(run.DownloadFailures);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+        Assert.DoesNotContain(line, LogText.IsUnsafe);
+        Assert.False(APIManager.IsAPILoad);
 
-            // Home again starts a download from the same server; Play does not wait for it.
-            run.Tap("PlayButton");
-            run.Tap("HomeButton");
-            Assert.Equal("SplashScene", run.Scene);
-            run.Tap("PlayButton");
-            Assert.Equal("SceneSelection", run.Scene);
-            var (_, afterPlay) = StepTimed(run, () => false, seconds: 0.3);
-            Assert.True(afterPlay < SlowestFrameMs, $"a frame took {afterPlay:F1} ms after Play");
-            Assert.Empty(run.World.Errors);
-        }
-        finally
-        {
-            SettingsDownload.RequestTimeout = before;
-        }
+        // Home again starts a download from the same server; Play does not wait for it.
+        run.Tap("PlayButton");
+        run.Tap("HomeButton");
+        Assert.Equal("SplashScene", run.Scene);
+        run.Tap("PlayButton");
+        Assert.Equal("SceneSelection", run.Scene);
+        var (_, afterPlay) = StepTimed(run, () => false, seconds: 0.3);
+        Assert.True(afterPlay < SlowestFrameMs, $"a frame took {afterPlay:F1} ms after Play");
+        Assert.Empty(run.World.Errors);
     }
 
     /// <summary>Steps frames in real time until the condition holds; the frames run and the slowest one's time.</summary>

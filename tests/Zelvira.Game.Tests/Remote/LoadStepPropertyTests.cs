@@ -75,7 +75,7 @@ public sealed class LoadStepPropertyTests
         var run = new RemoteRun("http://settings.example.com/refused", handler: AnswerHandler.Text(""));
         run.WaitForDownloads(1);
         var settings = run.Settings;
-        var stringFields = typeof(PlayerManagment).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(string)).ToArray();
+        var stringFields = typeof(PlayerManagment).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(string).MakeByRefType()).ToArray();
 
         var (taken, refused) = (0, 0);
         Case.Sample(c =>
@@ -85,7 +85,7 @@ public sealed class LoadStepPropertyTests
             run.Store.SetInt("MutePreference", 1);
             if (c.KeptDocument != null) run.Store.SetString(nameof(DatabaseKey.KDefaultDB), c.KeptDocument);
             if (c.Installed) run.Store.SetString(nameof(DatabaseKey.KAppInstalledDate), "01-01-2026");
-            PlayerManagment.RestoreDefaults(GameIdentity.Default);
+            PlayerManagment.StartRun(run.World, GameIdentity.Default);
             APIManager.IsAPILoad = false;
             run.App.Reachability = c.Reachable ? NetworkReachability.ViaLocalAreaNetwork : NetworkReachability.NotReachable;
 
@@ -105,7 +105,7 @@ public sealed class LoadStepPropertyTests
                 if (stringFields.FirstOrDefault(f => f.Name == keyword[1..]) is not { } field) continue;
                 // Each setting holds its start-of-run value, what the store holds, or the loader's fallback.
                 var value = (string)field.GetValue(null)!;
-                Assert.Contains(value, new[] { DefaultOf(field), run.Stored(keyword), StoreFallback(keyword) });
+                Assert.Contains(value, new[] { DefaultOf(keyword), run.Stored(keyword), StoreFallback(keyword) });
             }
         }, iter: 3000, threads: 1);
 
@@ -153,7 +153,7 @@ public sealed class LoadStepPropertyTests
             run.Store.SetString(nameof(DatabaseKey.KRateUsVersion), "0.5");
             run.Store.SetInt("MutePreference", 1);
             run.Store.SetString(nameof(DatabaseKey.KAppInstalledDate), "01-01-2026");
-            PlayerManagment.RestoreDefaults(GameIdentity.Default);
+            PlayerManagment.StartRun(run.World, GameIdentity.Default);
             APIManager.IsAPILoad = false;
             served.Body = bytes;
             var failuresBefore = run.DownloadFailures.Count();
@@ -224,14 +224,8 @@ public sealed class LoadStepPropertyTests
         return d.data.Select(e => e.KEYWORD);
     }
 
-    private static string DefaultOf(FieldInfo field)
-    {
-        var saved = field.GetValue(null);
-        PlayerManagment.RestoreDefaults(GameIdentity.Default);
-        var value = (string)field.GetValue(null)!;
-        field.SetValue(null, saved);
-        return value;
-    }
+    /// <summary>The setting's value in a run that has just started.</summary>
+    private static string DefaultOf(string keyword) => new PlayerState().Remote.Text(Enum.Parse<DatabaseKey>(keyword));
 
     private static string StoreFallback(string keyword) => keyword switch
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.Scenes;
 
@@ -18,9 +19,11 @@ internal sealed class RemoteRun(
     RuntimePlatform platform = RuntimePlatform.Android,
     NetworkReachability reachability = NetworkReachability.ViaLocalAreaNetwork,
     HttpMessageHandler? handler = null,
-    IReadOnlyList<string>? installedPackages = null)
+    IReadOnlyList<string>? installedPackages = null,
+    TimeSpan? timeout = null)
     : GameRun(new HeadlessGameOptions
     {
+        SettingsTimeout = timeout ?? GameHostOptions.InMemory.SettingsTimeout,
         ApiLink = apiLink,
         Store = store,
         Clock = clock,

@@ -62,6 +62,8 @@ public sealed class UpdateCheckTests
         Assert.Equal(("New Update Available", "Please update.", 1), (alert.Title, alert.Message, alert.Buttons.Count));
 
         alert.Complete(0);
+        run.Host.Step();
+        run.PassParentalGate();
         Assert.Equal(["market://details?id=" + PlayerManagment.BundleId], run.App.OpenedUrls);
         Assert.Equal("", run.Stored(DatabaseKey.KHardPopUpVersion));
 

@@ -24,7 +24,7 @@ public sealed class ButtonLongPressTests
             var press = o.AddComponent<ButtonLongPress>();
             press.onLongPress.Bind(fired.Add, 5);
         });
-        var world = new World(ResoluationWiseSetTests.Services(), scenes, 400, 400);
+        var world = new World(IsolatedWorld.Services(), scenes, 400, 400);
         world.LoadSceneNow("S");
         var host = new HeadlessHost(world);
         host.Step();

@@ -46,7 +46,7 @@ public sealed class ResoluationWiseSetTests
             ];
             set.Eraser = eraser;
         });
-        var world = new World(Services(), scenes, width, height);
+        var world = new World(IsolatedWorld.Services(), scenes, width, height);
         world.LoadSceneNow("S");
         Assert.Equal(1f, set!.scal);
 
@@ -63,13 +63,4 @@ public sealed class ResoluationWiseSetTests
         Assert.Equal(new Vector3(2, 2, 2), untouched.Transform.LocalScale);
         Assert.Equal(new Vector2(eraserX, eraserY), eraser.Transform.AnchoredPosition);
     }
-
-    internal static EngineServices Services() => new()
-    {
-        Clock = new ManualClock(new DateTime(2026, 1, 1)),
-        Store = new MemoryKeyValueStore(),
-        App = new TestAppServices(),
-        Log = new MemoryLog(),
-        Audio = new SilentAudioDevice(),
-    };
 }

@@ -40,7 +40,7 @@ public sealed class ToolTipPlacementTests
             set.refrenceScal = refrenceScal;
             set.gameArray = [new ResetObj { gameObj = tool, IsScaleSet = true }];
         });
-        var world = new World(ResoluationWiseSetTests.Services(), scenes, width, height) { RethrowErrors = true };
+        var world = new World(IsolatedWorld.Services(), scenes, width, height) { RethrowErrors = true };
         world.LoadSceneNow("Stage");
         var host = new HeadlessHost(world);
         host.Step();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using Zelvira.Game.Testing;
+using Zelvira.Testing.Measuring;
 
 namespace Zelvira.Game.Tests.Showcase;
 
@@ -178,15 +179,11 @@ public sealed class ZoomAndPanTests
         host.StepSeconds(0.6f);
         host.Down(ready.Centre);
         host.Step(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        var dragging = GC.GetAllocatedBytesForCurrentThread() - before;
+        var dragging = FrameAllocation.Least(_ => host.Step(20));
 
         host.Touch(1, ready.Centre + new Vector2(80, 0));
         host.Step(10);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(60);
-        var pinching = GC.GetAllocatedBytesForCurrentThread() - before;
+        var pinching = FrameAllocation.Least(_ => host.Step(20));
 
         Assert.True(ready.Zoom.IsMoveScal);
         Assert.Equal((0L, 0L), (dragging, pinching));

@@ -33,7 +33,7 @@ public sealed class InventoryToolDragTests
             eyes.SetActive(false);
             w.CreateObject("Inventory").AddComponent<InventoryObject>().EyeClose = eyes;
         });
-        var world = new World(ResoluationWiseSetTests.Services(), scenes, 800, 600) { RethrowErrors = true };
+        var world = new World(IsolatedWorld.Services(), scenes, 800, 600) { RethrowErrors = true };
         world.LoadSceneNow("Drag");
         var host = new HeadlessHost(world);
         host.Step();

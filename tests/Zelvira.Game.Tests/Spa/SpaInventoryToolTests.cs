@@ -31,7 +31,7 @@ public sealed class SpaInventoryToolTests
             tool.SpaInventoryScrollbar = bar;
             tool.SpaInventoryMainPanel = [.. itemsPerPage.Select((n, i) => new SpaInventoryPanel($"Page {i}", page, Enumerable.Repeat(item, n).ToList()))];
         });
-        var world = new World(ResoluationWiseSetTests.Services(), scenes, 800, 600) { RethrowErrors = true };
+        var world = new World(IsolatedWorld.Services(), scenes, 800, 600) { RethrowErrors = true };
         world.LoadSceneNow("Panel");
         var host = new HeadlessHost(world);
         if (settle) host.StepSeconds(0.05f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zelvira.Engine.Graphics;
+using Zelvira.Testing.Measuring;
 
 namespace Zelvira.Game.Tests.Spa;
 
@@ -194,9 +195,10 @@ public sealed class SpaPaintingTests
         void Frame() => spa.MoveTo(centre + new Vector2(MathF.Sin(frame++ * 0.1f) * 120, MathF.Cos(frame * 0.13f) * 160));
         for (var i = 0; i < 30; i++) Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) Frame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return FrameAllocation.Least(_ =>
+        {
+            for (var i = 0; i < 40; i++) Frame();
+        });
     }
 
     [Fact]

@@ -75,13 +75,20 @@ public sealed class SpaToolHandlingTests
     {
         var spa = new SpaRun();
 
+        // Looked at straight away: putting a tool down first would hide one picked up by mistake.
         spa.Painter.ActiveBrush(name);
-        spa.Painter.DeActiveBrush();
 
         Assert.Equal(BrushType.None, spa.Painter.Held);
         Assert.True(spa.Painter.IsEyeBlink);
         Assert.True(spa.Object("OriginalSoap").ActiveSelf);
         Assert.False(spa.Object("Eye").ActiveSelf);
+
+        // Nor does it put down the tool in hand.
+        spa.Painter.ActiveBrush("Shower");
+        spa.Painter.ActiveBrush(name);
+
+        Assert.Equal(BrushType.Shower, spa.Painter.Held);
+        Assert.False(spa.Object("OriginalShower").ActiveSelf);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
@@ -13,6 +14,7 @@ public sealed class StateTests : IDisposable
     [Fact]
     public void A_run_starts_with_the_default_choices_and_nothing_pending()
     {
+        _ = new GameRun();
         PlayerManagment.dressIndx = 4;
         PlayerManagment.NativeType = NativePopType.GoHome;
         _ = new GameRun();
@@ -42,7 +44,7 @@ public sealed class StateTests : IDisposable
     public void Settings_read_empty_when_absent_and_survive_a_restart()
     {
         var path = Path.Combine(dir, "prefs.json");
-        DatabaseScript.Store = new FileKeyValueStore(path, new MemoryLog());
+        Launch(path);
         Assert.Equal("", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
         DatabaseScript.DeleteData(DatabaseKey.KHardPopUpVersion);
 
@@ -52,7 +54,7 @@ public sealed class StateTests : IDisposable
 
         // Saves are written in the background; a restart comes after they are on the disk.
         DatabaseScript.Store.Flush();
-        DatabaseScript.Store = new FileKeyValueStore(path, new MemoryLog());
+        Launch(path);
         Assert.Equal("1.0", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
         Assert.Equal("false", DatabaseScript.GetData(DatabaseKey.KIsBannerShow));
 
@@ -60,4 +62,7 @@ public sealed class StateTests : IDisposable
         DatabaseScript.Store.Flush();
         Assert.Equal("", new FileKeyValueStore(path, new MemoryLog()).GetString("KRateUsVersion"));
     }
+
+    /// <summary>A start of the game on the preferences at <paramref name="path"/>: the settings are that world's store.</summary>
+    private static void Launch(string path) => IsolatedWorld.With(_ => { }, services: IsolatedWorld.Services(store: new FileKeyValueStore(path, new MemoryLog())));
 }

@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Engagement;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.Ads.Network;

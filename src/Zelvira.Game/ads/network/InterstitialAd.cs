@@ -17,8 +17,6 @@ public sealed class InterstitialAd : AdView
 
     public bool IsShowing => drawn is { IsDestroyed: false };
 
-    public bool IsLoaded() => State == AdLoadState.Loaded;
-
     /// <summary>Covers the window with the ad; does nothing unless it has loaded and not yet been shown.</summary>
     public void Show()
     {

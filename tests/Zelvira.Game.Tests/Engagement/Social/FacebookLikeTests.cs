@@ -30,6 +30,8 @@ public sealed class FacebookLikeTests
         var (run, like) = HomeScreen(platform, packages);
 
         like.FaceookButton();
+        run.Host.Step();
+        if (expected != null) run.PassParentalGate();
 
         Assert.Equal(expected == null ? [] : [expected], run.App.OpenedUrls);
         Assert.Equal(platform == RuntimePlatform.Android && expected == AppLink, like.checkPackageAppIsPresent(FacebookLike.SocialAppPackage));

@@ -12,6 +12,7 @@ public sealed class LikeButtonTests
         run.Audio.Clear();
 
         run.Tap("LikeButton");
+        run.PassParentalGate();
 
         Assert.Equal(["https://social.example.com/zelvira"], run.App.OpenedUrls);
         Assert.Single(run.Audio.OneShots);
