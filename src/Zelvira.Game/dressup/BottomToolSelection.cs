@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
 namespace Zelvira.Game.DressUp;
@@ -21,6 +22,9 @@ public sealed class BottomToolSelection : Component
     public List<GameObject> CategoryButtons = [];
     public GameObject? ChosenMark;
     private Scrollbar? scrollbarSidePanel;
+
+    /// <summary>How far the slide has gone; under reduced motion the list shows at its end at once while this runs its course.</summary>
+    private float slide;
     public int itemIndex = -1;
 
     public static BottomToolSelection? Instance { get => Registered<BottomToolSelection>.Instance; private set => Registered<BottomToolSelection>.Instance = value; }
@@ -47,7 +51,8 @@ public sealed class BottomToolSelection : Component
         PlayerManagment.DressUpButtonSelectedIndex = toolIndex;
         PlayerManagment.IsScrolllerp = false;
         scrollbarSidePanel = InventoryPanelScroll[toolIndex];
-        scrollbarSidePanel.Value = 0f;
+        slide = 0f;
+        scrollbarSidePanel.Value = Calm ? 1f : slide;
         MarkChosen(toolIndex);
         StartCoroutine(SideItemOpen());
     }
@@ -84,8 +89,14 @@ public sealed class BottomToolSelection : Component
     protected override void Update()
     {
         if (!PlayerManagment.IsScrolllerp || scrollbarSidePanel == null) return;
-        var v = scrollbarSidePanel.Value;
-        scrollbarSidePanel.Value = MathF.Min(1f, v + (SlideSpeed * Time.DeltaTime));
-        if ((double)scrollbarSidePanel.Value >= 0.99999) PlayerManagment.IsScrolllerp = false;
+        // The slide goes on from where the list is: a finger that scrolled it meanwhile moved it too.
+        var calm = Calm;
+        var v = calm ? slide : scrollbarSidePanel.Value;
+        slide = MathF.Min(1f, v + (SlideSpeed * Time.DeltaTime));
+        scrollbarSidePanel.Value = calm ? 1f : slide;
+        if ((double)(calm ? slide : scrollbarSidePanel.Value) >= 0.99999) PlayerManagment.IsScrolllerp = false;
     }
+
+    /// <summary>Reduced motion: the list jumps to where the slide ends.</summary>
+    private bool Calm => ReducedMotion.For(World).IsOn;
 }

@@ -145,26 +145,31 @@ public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageToo
         yield return Wait.Seconds(0.01f);
         if (GlideRect is not { } rect) yield break;
         GlideStart = CentredPointer();
-        rect.LocalPosition = GlideStart;
         var a = rect.LocalEulerAngles;
-        rect.LocalEulerAngles = new Vector3(a.X, a.Y, GlideStartAngle);
+        var glide = new BrushGlide(rect, ReducedMotion.For(World).IsOn, RestPlace(), TurnsWhileGliding ? 0 : GlideStartAngle);
+        glide.Set(GlideStart, new Vector3(a.X, a.Y, GlideStartAngle), ref glideAt);
         while (true)
         {
             var rest = RestPlace();
-            var p = rect.LocalPosition;
-            if (MathF.Round(p.X) == MathF.Round(rest.X) || MathF.Round(p.Y) == MathF.Round(rest.Y) || Active) yield break;
-            // One long frame must not fling the brush past its place: a step covers at most the whole way.
-            var dt = Time.DeltaTime;
-            rect.LocalPosition = p + ((rest - p) * MathF.Min(dt * 5f, 1f));
-            if (TurnsWhileGliding)
+            var (p, e) = glide.Get(ref glideAt);
+            if (MathF.Round(p.X) == MathF.Round(rest.X) || MathF.Round(p.Y) == MathF.Round(rest.Y) || Active)
             {
-                var e = rect.LocalEulerAngles;
-                rect.LocalEulerAngles = e + ((new Vector3(e.X, e.Y, 0) - e) * MathF.Min(dt * 7f, 1f));
+                // Arrived, the brush lies where its glide has taken it; picked up, it is the finger's.
+                if (!Active) glide.Land(ref glideAt);
+                yield break;
             }
 
+            // One long frame must not fling the brush past its place: a step covers at most the whole way.
+            var dt = Time.DeltaTime;
+            p += (rest - p) * MathF.Min(dt * 5f, 1f);
+            if (TurnsWhileGliding) e += (new Vector3(e.X, e.Y, 0) - e) * MathF.Min(dt * 7f, 1f);
+            glide.Set(p, e, ref glideAt);
             yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>Where the brush's glides have it: the brush itself, or under reduced motion the course it runs while the brush rests in its place.</summary>
+    private (Vector3 Position, Vector3 Angles, Vector3 Shown) glideAt;
 
     private protected void PickUp(string item)
     {

@@ -5,6 +5,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.DressUp;
+using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -33,6 +34,8 @@ internal static class DressUpFlightData
             var template = templates.Child($"{category}Flying", Centre, Vector2.Zero, new Vector2(slot.Width, slot.Height));
             template.AddImage(null, raycastTarget: false);
             template.AddComponent<SelectedImageTransform>();
+            // Under reduced motion the copy fades in where it lands instead of flying there.
+            template.AddComponent<ArrivesInPlace>();
             template.SetActive(false);
             Wire(changer, category, image, basement, template);
         }

@@ -44,6 +44,11 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     private int _currentPage;
     private bool _lerp;
     private Vector2 _lerpTo;
+
+    // Under reduced motion a glide shows its page at once while this runs the glide's course, so
+    // the view arrives, and tells the stage, on the same frames as it would gliding.
+    private bool _calmGlide;
+    private Vector2 _glideAt;
     private List<Vector2> _pagePositions = [];
     private bool _dragging;
     private float _timeStamp;
@@ -157,6 +162,9 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
         aPageIndex = Math.Clamp(aPageIndex, 0, _pageCount - 1);
         _lerpTo = _pagePositions[aPageIndex];
         _currentPage = aPageIndex;
+        // A glide under way goes on from where it has got to.
+        if (!(_lerp && _calmGlide) && _container != null) _glideAt = _container.AnchoredPosition;
+        _calmGlide = ReducedMotion.For(World).IsOn;
         _lerp = true;
     }
 
@@ -165,10 +173,11 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     public void PreviousScreen() => LerpToPage(_currentPage - 1);
 
     /// <summary>The page nearest the content's position; on a tie the lower page.</summary>
-    public int GetNearestPage()
+    public int GetNearestPage() => _container == null ? _currentPage : NearestPage(_container.AnchoredPosition);
+
+    private int NearestPage(Vector2 at)
     {
-        if (_container == null || _pagePositions.Count == 0) return _currentPage;
-        var at = _container.AnchoredPosition;
+        if (_pagePositions.Count == 0) return _currentPage;
         var nearest = _currentPage;
         var best = float.MaxValue;
         for (var i = 0; i < _pagePositions.Count; i++)
@@ -217,9 +226,10 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
         if (!IsScroll || !_lerp || _container == null) return;
         IsGasture = false;
         var t = MathF.Min(decelerationRate * Time.DeltaTime, 1f);
-        var p = _container.AnchoredPosition;
+        var p = _calmGlide ? _glideAt : _container.AnchoredPosition;
         p += (_lerpTo - p) * t;
-        _container.AnchoredPosition = p;
+        _glideAt = p;
+        _container.AnchoredPosition = _calmGlide ? _lerpTo : p;
         if (Vector2.DistanceSquared(p, _lerpTo) < 0.25f)
         {
             _container.AnchoredPosition = _lerpTo;
@@ -228,14 +238,14 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
             _scrollRectComponent?.StopMovement();
         }
 
-        var n = GetNearestPage();
+        var n = NearestPage(p);
         if (IsGasture)
         {
             IndexDetail(n);
             IsGasture = false;
         }
 
-        ShowDots(n);
+        ShowDots(_calmGlide ? _currentPage : n);
         if (Stage is not { } stage) return;
         stage.SavedPage = n;
         stage.Following(this, n);
@@ -270,11 +280,15 @@ public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler,
     public IEnumerator<Wait> WaitForStartLearp()
     {
         yield return Wait.Seconds(0.01f);
-        if (scrollbar != null) scrollbar.Value = 1f;
+        // Under reduced motion the view stays on its first page while the introduction takes its time.
+        var calm = ReducedMotion.For(World).IsOn;
+        var run = 1f;
+        if (scrollbar != null && !calm) scrollbar.Value = 1f;
         yield return Wait.Seconds(0.01f);
-        while (scrollbar != null && scrollbar.Value > 0)
+        while (scrollbar != null && (calm ? run : scrollbar.Value) > 0)
         {
-            scrollbar.Value -= 0.03f;
+            if (calm) run -= 0.03f;
+            else scrollbar.Value -= 0.03f;
             yield return Wait.Seconds(0.03f);
         }
 

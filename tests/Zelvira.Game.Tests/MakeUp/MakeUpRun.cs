@@ -13,11 +13,17 @@ namespace Zelvira.Game.Tests.MakeUp;
 internal sealed class MakeUpRun
 {
     public MakeUpRun(int width = 768, int height = 1024)
+        : this(new HeadlessGameOptions { Width = width, Height = height })
     {
-        Run = new GameRun(width: width, height: height);
+    }
+
+    /// <summary>The make-up stage of a run with these options, its introduction over unless <paramref name="introductionOver"/> is false.</summary>
+    public MakeUpRun(HeadlessGameOptions options, bool introductionOver = true)
+    {
+        Run = new GameRun(options);
         Run.Tap("PlayButton");
         Run.Tap("MakeUpButton");
-        WaitForTheIntroduction();
+        if (introductionOver) WaitForTheIntroduction();
     }
 
     public GameRun Run { get; }

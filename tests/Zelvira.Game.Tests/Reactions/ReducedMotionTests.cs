@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Ui;
@@ -112,5 +113,40 @@ public sealed class ReducedMotionTests
         var at = glint.Transform.LocalPosition;
         room.Run.Host.Step(5);
         Assert.Equal(at, glint.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void Under_it_a_slide_shows_where_it_ends_from_its_first_frame_while_its_course_runs_as_before()
+    {
+        var m = new Tests.MakeUp.MakeUpRun(new HeadlessGameOptions { ReducedMotionForRun = true }, introductionOver: false);
+        var content = m.Pages.GetComponent<ScrollRect>()!.Content!;
+        var start = content.AnchoredPosition;
+        m.WaitForTheIntroduction();
+        // The introduction ran its course with the pages standing still.
+        Assert.Equal(start, content.AnchoredPosition);
+
+        m.Run.Tap("ToolPageNext");
+        Assert.True(m.Pages.IsGliding);
+        var page = content.AnchoredPosition;
+        Assert.NotEqual(start, page);
+        Assert.True(m.Host.StepUntil(() => !m.Pages.IsGliding, 120));
+        Assert.Equal(page, content.AnchoredPosition);
+
+        // The brush rests beside the face from the moment its colour is chosen, and stays where its glide ends.
+        m.Run.Tap("BlushColour2");
+        m.Host.Step(2);
+        var brush = Tests.MakeUp.MakeUpRun.Blush.ChicksBrush!.Transform;
+        var rest = Tests.MakeUp.MakeUpRun.Blush.ChickEndAnimPos!.LocalPosition;
+        Assert.Equal(rest, brush.LocalPosition);
+        m.Host.Step(120);
+        Assert.True(Vector3.Distance(rest, brush.LocalPosition) < 2, $"the brush ended at {brush.LocalPosition}, its rest is {rest}");
+
+        var room = DressUpRun.Enter(options: new HeadlessGameOptions { ReducedMotionForRun = true });
+        room.Run.Host.StepSeconds(1);
+        room.Run.Tap("NecklaceCategoryButton");
+        var bar = Zelvira.Game.DressUp.BottomToolSelection.Instance!;
+        Assert.True(Zelvira.Game.State.PlayerManagment.IsScrolllerp);
+        Assert.Equal(1f, bar.InventoryPanelScroll[2].Value);
+        Assert.True(room.Run.Host.StepUntil(() => !Zelvira.Game.State.PlayerManagment.IsScrolllerp, 30));
     }
 }
