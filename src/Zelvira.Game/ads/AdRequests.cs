@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Ads;
 
 /// <summary>Where the shell asks the ad rules for a banner or an interstitial.</summary>
-public static class AdRequests
+internal static class AdRequests
 {
     /// <summary>The player entered the stage selection: a banner may be shown.</summary>
     public static void ShowBanner() => BannerAds.ShowBanner();

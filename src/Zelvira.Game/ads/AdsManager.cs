@@ -10,7 +10,7 @@ namespace Zelvira.Game.Ads;
 /// The build's ad switches and the choice of ad unit ids. Each scene's copy registers itself;
 /// the banner and interstitial rules reach the switches through <see cref="Instance"/>.
 /// </summary>
-public sealed class AdsManager : Component
+internal sealed class AdsManager : Component
 {
     public static AdsManager? Instance { get => Registered<AdsManager>.Instance; private set => Registered<AdsManager>.Instance = value; }
 

@@ -5,7 +5,7 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Ads;
 
 /// <summary>When a banner is asked for and when it goes. Stateless; the operations are static.</summary>
-public sealed class BannerAds : Component
+internal sealed class BannerAds : Component
 {
     /// <summary>The player left the home screen with Play: a banner at the top, if this build shows banners.</summary>
     public static void ShowBanner()

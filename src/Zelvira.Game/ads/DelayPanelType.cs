@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Ads;
 
 /// <summary>Which screen an interstitial's delay belongs to.</summary>
-public enum DelayPanelType
+internal enum DelayPanelType
 {
     Home,
     Pause,

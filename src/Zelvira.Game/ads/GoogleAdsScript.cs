@@ -14,7 +14,7 @@ namespace Zelvira.Game.Ads;
 /// rules through two flags checked every frame. The network's events only set those flags or
 /// start a show; nothing lasting happens inside them.
 /// </summary>
-public sealed class GoogleAdsScript : Component
+internal sealed class GoogleAdsScript : Component
 {
     public static GoogleAdsScript? Instance { get => Registered<GoogleAdsScript>.Instance; private set => Registered<GoogleAdsScript>.Instance = value; }
 

@@ -8,7 +8,7 @@ using static Zelvira.Game.State.TamvexDatabaseKey;
 namespace Zelvira.Game.Ads;
 
 /// <summary>When an interstitial is asked for. Stateless; the operations are static.</summary>
-public sealed class InterstitialAds : Component
+internal sealed class InterstitialAds : Component
 {
     /// <summary>An interstitial, if this build and the server allow them and the first launch is long enough ago.</summary>
     public static void InterstitialForNormalUser()

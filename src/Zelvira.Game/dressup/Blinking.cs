@@ -8,7 +8,7 @@ namespace Zelvira.Game.DressUp;
 /// Makes a character blink twice every <see cref="BlinkEverySeconds"/> for as long as it lives,
 /// and can dress it in one of a list of complete preset looks.
 /// </summary>
-public sealed class Blinking : Component
+internal sealed class Blinking : Component
 {
     public const float BlinkEverySeconds = 5f;
 

@@ -10,7 +10,7 @@ namespace Zelvira.Game.DressUp;
 /// The dressing room's category bar: choosing a category opens its side panel alone and slides the
 /// panel's list in. The choice is kept so that the stage reopens on it.
 /// </summary>
-public sealed class BottomToolSelection : Component
+internal sealed class BottomToolSelection : Component
 {
     /// <summary>How far the list slides per second, in scroll-bar values.</summary>
     private const float SlideSpeed = 3f;

@@ -6,7 +6,7 @@ namespace Zelvira.Game.DressUp;
 /// One complete preset look. <see cref="SequenceName"/> only labels it, and <see cref="Hair"/> is
 /// carried for completeness: no look change applies it.
 /// </summary>
-public sealed record DollCloth(
+internal sealed record DollCloth(
     string SequenceName,
     Sprite Dress,
     Sprite Hair,

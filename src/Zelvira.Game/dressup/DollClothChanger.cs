@@ -15,7 +15,7 @@ namespace Zelvira.Game.DressUp;
 /// from its button onto the character, and on landing the character is dressed from the recorded
 /// choices and the category's sparkle plays. One item flies at a time.
 /// </summary>
-public sealed class DollClothChanger : Component
+internal sealed class DollClothChanger : Component
 {
     public Image? Dress;
     public GameObject? DressBasement;

@@ -8,7 +8,7 @@ namespace Zelvira.Game.DressUp;
 /// and arriving on a page makes the bar forget the category it has open, so tapping that category
 /// opens its panel again.
 /// </summary>
-public sealed class DressUpPages : IStagePages
+internal sealed class DressUpPages : IStagePages
 {
     public bool Swipes => true;
 

@@ -10,7 +10,7 @@ namespace Zelvira.Game.DressUp;
 /// Flies a chosen item's copy from its button to the landing place on the character, easing its
 /// scale to one; on arrival the character is dressed, the sparkle starts and the copy goes.
 /// </summary>
-public sealed class SelectedImageTransform : Component
+internal sealed class SelectedImageTransform : Component
 {
     /// <summary>How near the landing origin, horizontally, the copy counts as landed.</summary>
     private const float LandingReach = 2f;

@@ -10,7 +10,7 @@ namespace Zelvira.Game.DressUp;
 /// frame: the four painted make-up layers (the very sprites the painters wrote, never copies), the
 /// lenses and the seven dress-up categories.
 /// </summary>
-public sealed class SetAllImageToDoll : Component
+internal sealed class SetAllImageToDoll : Component
 {
     public Image? chicks;
     public Image? lip;

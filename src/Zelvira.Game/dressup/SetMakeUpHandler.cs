@@ -10,7 +10,7 @@ namespace Zelvira.Game.DressUp;
 /// elsewhere. The layer sprites are the very ones the painters write, so the face shows the
 /// painting as it was left; with no lens chosen the lens images stay as the scene has them.
 /// </summary>
-public sealed class SetMakeUpHandler : Component
+internal sealed class SetMakeUpHandler : Component
 {
     public Image? Chicks;
     public Image? Lip;

@@ -5,7 +5,7 @@ using static Zelvira.Game.State.TamvexDatabaseKey;
 namespace Zelvira.Game.Engagement;
 
 /// <summary>Moments as stored: local time in 100-nanosecond ticks since the year 1, as decimal digits.</summary>
-public static class ClockTicks
+internal static class ClockTicks
 {
     public static string Write(DateTime moment) => moment.Ticks.ToString(CultureInfo.InvariantCulture);
 

@@ -12,7 +12,7 @@ namespace Zelvira.Game.Engagement;
 /// phone lists them at the top of the screen. A tap or a few seconds put the notice away; it
 /// belongs to the scene it was shown in.
 /// </summary>
-public sealed class DueReminderNotice : Component
+internal sealed class DueReminderNotice : Component
 {
     public const string NoticeName = "ReminderNotice";
     private const float ShowSeconds = 8f;

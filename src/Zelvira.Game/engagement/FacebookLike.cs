@@ -10,7 +10,7 @@ namespace Zelvira.Game.Engagement;
 /// The like button: opens the maker's social page in the social network's app when it is
 /// installed on an Android device, otherwise in the browser. Both addresses come with the remote settings.
 /// </summary>
-public sealed class FacebookLike : Component
+internal sealed class FacebookLike : Component
 {
     /// <summary>The package of the social network's Android app.</summary>
     public const string SocialAppPackage = "com.facebook.katana";

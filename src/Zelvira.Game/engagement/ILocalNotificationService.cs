@@ -3,7 +3,7 @@ using Zelvira.Engine.Graphics;
 namespace Zelvira.Game.Engagement;
 
 /// <summary>The device's local notifications: schedule one after a delay, cancel it by its id.</summary>
-public interface ILocalNotificationService
+internal interface ILocalNotificationService
 {
     /// <summary>Schedules a notification with the app's icon; returns the id that cancels it.</summary>
     int SendNotification(TimeSpan delay, string title, string message, Color iconColour, string smallIcon);

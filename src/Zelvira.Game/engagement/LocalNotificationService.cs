@@ -8,7 +8,7 @@ namespace Zelvira.Game.Engagement;
 /// saved schedule, and one whose time has come while the game was closed is shown as a notice
 /// when it starts again.
 /// </summary>
-public sealed class LocalNotificationService(NotificationSchedule schedule, IClock clock) : ILocalNotificationService
+internal sealed class LocalNotificationService(NotificationSchedule schedule, IClock clock) : ILocalNotificationService
 {
     public NotificationSchedule Schedule { get; } = schedule;
 

@@ -10,7 +10,7 @@ namespace Zelvira.Game.Engagement;
 /// answered version, going home, resetting and more games. Each alert's answer is bound to the
 /// prompt it showed, so prompts that overlap each keep their own meaning.
 /// </summary>
-public sealed class MobileNativeRequest : Component
+internal sealed class MobileNativeRequest : Component
 {
     /// <summary>Shows the prompt of the current <see cref="PlayerManagment.NativeType"/>; the caller sets it first.</summary>
     public static void NativeRequest() => NativeRequest(PlayerManagment.NativeType);

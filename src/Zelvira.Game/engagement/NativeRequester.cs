@@ -3,7 +3,7 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.Engagement;
 
 /// <summary>Lets a scene button raise the pending prompt; the run makes one as it starts.</summary>
-public sealed class NativeRequester : Component
+internal sealed class NativeRequester : Component
 {
     public static NativeRequester? Instance { get => Registered<NativeRequester>.Instance; private set => Registered<NativeRequester>.Instance = value; }
 

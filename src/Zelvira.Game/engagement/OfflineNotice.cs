@@ -7,7 +7,7 @@ namespace Zelvira.Game.Engagement;
 /// Rating needs the network and a system prompt cannot help while it is away, so the game tells
 /// the player in its own dialog with the internet warning's texts.
 /// </summary>
-public static class OfflineNotice
+internal static class OfflineNotice
 {
     public static void Show()
     {

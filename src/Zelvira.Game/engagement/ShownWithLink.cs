@@ -7,7 +7,7 @@ namespace Zelvira.Game.Engagement;
 /// that does nothing. It sits beside the button, not on it, to keep watching while the button is
 /// hidden: settings that arrive later can name the page.
 /// </summary>
-public sealed class ShownWithLink : Component
+internal sealed class ShownWithLink : Component
 {
     public GameObject? Button { get; set; }
 

@@ -3,7 +3,7 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Engagement;
 
 /// <summary>The store addresses of this game's page and review page.</summary>
-public static class StoreLinks
+internal static class StoreLinks
 {
     /// <summary>The App Store's host, from the game's identity.</summary>
     public static string AppStoreHost => PlayerManagment.Identity.AppStoreHost;

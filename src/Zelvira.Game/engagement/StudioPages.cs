@@ -9,7 +9,7 @@ namespace Zelvira.Game.Engagement;
 /// studio's site. The settings document may name other pages; an empty or missing entry keeps
 /// the studio's own.
 /// </summary>
-public static class StudioPages
+internal static class StudioPages
 {
     /// <summary>The settings entry naming the page where the game is rated and downloaded.</summary>
     public const string GamePageKeyword = "KDesktopGamePage";

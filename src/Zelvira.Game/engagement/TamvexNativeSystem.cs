@@ -11,7 +11,7 @@ namespace Zelvira.Game.Engagement;
 /// The rating rules: the home screen's rate and more-games buttons, the compulsory rating after
 /// enough play time, and whether to offer rating again. The run makes one as it starts.
 /// </summary>
-public sealed class TamvexNativeSystem : Component
+internal sealed class TamvexNativeSystem : Component
 {
     public static TamvexNativeSystem? Instance { get => Registered<TamvexNativeSystem>.Instance; private set => Registered<TamvexNativeSystem>.Instance = value; }
 

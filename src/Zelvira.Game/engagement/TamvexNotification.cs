@@ -14,7 +14,7 @@ namespace Zelvira.Game.Engagement;
 /// the last launch that loaded the remote settings. Every such load renews the pair, so a
 /// reminder only fires when the player stayed away. The run makes one as it starts.
 /// </summary>
-public sealed class TamvexNotification : Component
+internal sealed class TamvexNotification : Component
 {
     public const double FirstDelaySeconds = 86400;
     public const double WeekDelaySeconds = 691200;

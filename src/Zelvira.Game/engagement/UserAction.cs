@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Engagement;
 
 /// <summary>What the player's answer to a native prompt means; only Refuse and Rate come from an answer.</summary>
-public enum UserAction
+internal enum UserAction
 {
     Refuse,
     Postpone,

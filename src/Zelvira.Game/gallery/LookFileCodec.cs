@@ -13,7 +13,7 @@ namespace Zelvira.Game.Gallery;
 /// size, count and length is checked against the format before it is used, every section against
 /// its checksum, and a bad file gives a refusal with its reason, never an exception.
 /// </summary>
-public static class LookFileCodec
+internal static class LookFileCodec
 {
     /// <summary>The header and section table of a file, read and checked.</summary>
     public readonly record struct Head(int Format, DateTime CreatedUtc, SectionEntry[] Entries)

@@ -5,7 +5,7 @@ namespace Zelvira.Game.Gallery;
 /// plausible length is opened (a pipe, a device or a huge file is refused before it is read),
 /// and nothing it holds is trusted. Every answer is a reading; no exception leaves.
 /// </summary>
-public static class LookFiles
+internal static class LookFiles
 {
     private const int SmallestFileBytes = LookFormat.HeaderBytes + LookFormat.TableBytes;
 

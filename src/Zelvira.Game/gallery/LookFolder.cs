@@ -8,7 +8,7 @@ namespace Zelvira.Game.Gallery;
 /// renamed into place, so a kill or a full disk mid-save leaves the looks kept before untouched
 /// and no half a look under a look's name; a start clears the temporary files a killed game left.
 /// </summary>
-public sealed class LookFolder(string folder)
+internal sealed class LookFolder(string folder)
 {
     public const string FolderName = "looks";
     public const string UnreadableFolderName = "unreadable";

@@ -22,7 +22,7 @@ namespace Zelvira.Game.Gallery;
 /// liner and lipstick layers. Pictures are RGBA texels, row 0 at the bottom, packed with LZ4. The
 /// file's length is exactly the header, the table and the stored bytes: anything else is refused.
 /// </summary>
-public static class LookFormat
+internal static class LookFormat
 {
     public const int Current = 1;
     public const string Extension = ".zlook";

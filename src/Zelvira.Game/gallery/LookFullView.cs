@@ -16,7 +16,7 @@ namespace Zelvira.Game.Gallery;
 /// cannot be read is named in one log line and a short line on screen; one of the gallery's own
 /// is moved aside, a later format's is left as it is.
 /// </summary>
-public sealed class LookFullView : Component, IBackClosable
+internal sealed class LookFullView : Component, IBackClosable
 {
     public GameObject? Panel;
     public LookOnScreen Doll = new();

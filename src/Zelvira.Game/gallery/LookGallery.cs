@@ -11,7 +11,7 @@ namespace Zelvira.Game.Gallery;
 /// during this visit of the gallery, which can be put back. One serves each run, as a system of
 /// its world.
 /// </summary>
-public sealed class LookGallery : IWorldSystem
+internal sealed class LookGallery : IWorldSystem
 {
     /// <summary>The gallery keeps at most this many looks; the next asks to replace the oldest.</summary>
     public const int MostLooks = 200;
@@ -120,10 +120,10 @@ public sealed class LookGallery : IWorldSystem
 }
 
 /// <summary>Where a saved look went, or why it could not be kept.</summary>
-public sealed record SavedLook(string? Path, string? Failure)
+internal sealed record SavedLook(string? Path, string? Failure)
 {
     public static SavedLook Failed(string why) => new(null, why);
 }
 
 /// <summary>A look deleted in this visit: its name and bytes, written back by an undo.</summary>
-public sealed record DeletedLook(string Path, byte[] Bytes);
+internal sealed record DeletedLook(string Path, byte[] Bytes);

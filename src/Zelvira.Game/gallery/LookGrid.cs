@@ -13,7 +13,7 @@ namespace Zelvira.Game.Gallery;
 /// lazily, the rows in view and one either side, a band at a time on a worker, so a gallery of
 /// 200 looks opens as fast as an empty one. A tile opens its look in the full view.
 /// </summary>
-public sealed class LookGrid : Component
+internal sealed class LookGrid : Component
 {
     public const int Columns = 3;
     public static readonly Vector2 TileSize = new(420, 546);

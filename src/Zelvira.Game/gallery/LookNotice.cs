@@ -4,7 +4,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.Gallery;
 
 /// <summary>A short line on screen that says what became of a look (kept, refused, not written), gone after a few seconds.</summary>
-public sealed class LookNotice : Component
+internal sealed class LookNotice : Component
 {
     public const float ShownSeconds = 4f;
 

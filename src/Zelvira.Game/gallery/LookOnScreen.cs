@@ -9,7 +9,7 @@ namespace Zelvira.Game.Gallery;
 /// view, so the run's painting is not touched until the player asks), its lens, items and
 /// backdrop. A choice the catalogues do not hold is shown as nothing.
 /// </summary>
-public sealed class LookOnScreen
+internal sealed class LookOnScreen
 {
     public Image? Backdrop;
     public Sprite[] Backdrops = [];

@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Gallery;
 
 /// <summary>What reading a look file gave: the look, a file of a later format (kept as it is), or a refusal with its reason.</summary>
-public abstract record LookReading
+internal abstract record LookReading
 {
     private LookReading() { }
 

@@ -16,7 +16,7 @@ namespace Zelvira.Game.Gallery;
 /// that could not be written says why and stays on screen as it was. A full gallery asks first
 /// whether the oldest look may make way.
 /// </summary>
-public sealed class LookSaver : Component
+internal sealed class LookSaver : Component
 {
     public static readonly KeyChord Chord = new(Key.S, KeyModifiers.Control | KeyModifiers.Shift);
 

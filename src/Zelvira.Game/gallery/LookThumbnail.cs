@@ -3,7 +3,7 @@ using Zelvira.Engine.Graphics;
 namespace Zelvira.Game.Gallery;
 
 /// <summary>The grid's picture of a look: the middle 3:4 of the captured window, averaged down to a small picture.</summary>
-public static class LookThumbnail
+internal static class LookThumbnail
 {
     public const int Width = 180;
     public const int Height = 240;

@@ -3,7 +3,7 @@ using Zelvira.Game.State;
 namespace Zelvira.Game.Gallery;
 
 /// <summary>The run's seven dress-up choices read as a look's items, and a look's items made the run's.</summary>
-public static class RunItems
+internal static class RunItems
 {
     public static LookItems Read() => new(
         PlayerManagment.dressIndx,

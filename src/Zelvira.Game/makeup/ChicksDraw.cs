@@ -11,7 +11,7 @@ namespace Zelvira.Game.MakeUp;
 /// The blush layer. It also lets go of every make-up tool when the finger that picked a brush up
 /// by holding a colour lifts.
 /// </summary>
-public sealed class ChicksDraw : MakeUpBrushPainter
+internal sealed class ChicksDraw : MakeUpBrushPainter
 {
     public enum ChicksBrushType
     {

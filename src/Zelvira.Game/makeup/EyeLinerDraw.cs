@@ -10,7 +10,7 @@ namespace Zelvira.Game.MakeUp;
 /// The eye-liner layer along both upper lids. The liner pen comes out lying on its side and turns
 /// upright as it glides; it rests a little below and to the left of its marker.
 /// </summary>
-public sealed class EyeLinerDraw : MakeUpBrushPainter
+internal sealed class EyeLinerDraw : MakeUpBrushPainter
 {
     public enum EyeLinerType
     {

@@ -7,7 +7,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.MakeUp;
 
 /// <summary>The eye-shadow layer over both lids.</summary>
-public sealed class EyeShadowDraw : MakeUpBrushPainter
+internal sealed class EyeShadowDraw : MakeUpBrushPainter
 {
     public enum EyeShadBrushType
     {

@@ -13,7 +13,7 @@ namespace Zelvira.Game.MakeUp;
 /// a lens tapped there goes onto both eyes with a sparkle and a sound, and the choice is kept for
 /// the run, so the finished look and a later visit show the same lens.
 /// </summary>
-public sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable, IBeforeScreenshot
+internal sealed class LensChangeImageHandler : Component, IStageResetTarget, IBackClosable, IBeforeScreenshot
 {
     public static LensChangeImageHandler? Instance { get => Registered<LensChangeImageHandler>.Instance; private set => Registered<LensChangeImageHandler>.Instance = value; }
 

@@ -10,7 +10,7 @@ namespace Zelvira.Game.MakeUp;
 /// The lipstick layer. The lipstick comes out lying on its side and turns upright as it glides;
 /// loading a colour shows the lipstick first.
 /// </summary>
-public sealed class LipsTickDraw : MakeUpBrushPainter
+internal sealed class LipsTickDraw : MakeUpBrushPainter
 {
     public enum LipsTickType
     {

@@ -18,7 +18,7 @@ namespace Zelvira.Game.MakeUp;
 /// scenes until a clean start or a reset clears it. Each layer names its members its own way;
 /// this is what they share.
 /// </summary>
-public abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageTool
+internal abstract class MakeUpBrushPainter : Component, IStageToolHolder, IPageTool
 {
     private const string EraserItem = "Eraser";
 

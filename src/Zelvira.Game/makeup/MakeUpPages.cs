@@ -9,7 +9,7 @@ namespace Zelvira.Game.MakeUp;
 /// a page puts the brushes back to their start; away from the lens page the lens list closes; and
 /// only the eraser of the layer on screen is shown, so the one the player presses erases that layer.
 /// </summary>
-public sealed class MakeUpPages : IStagePages
+internal sealed class MakeUpPages : IStagePages
 {
     /// <summary>The eraser each page shows, by page; pages without a layer have none.</summary>
     public GameObject?[] PageErasers = [];

@@ -11,7 +11,7 @@ namespace Zelvira.Game.MakeUp;
 /// also painted mirrored across the face's vertical middle, so both cheeks or both eyes take the
 /// same stroke at once, as one step of the history. The toggle shows on the four layer pages only.
 /// </summary>
-public sealed class MirrorPainting : Component
+internal sealed class MirrorPainting : Component
 {
     /// <summary>The first and last tool pages that paint a layer.</summary>
     public const int FirstLayerPage = 1;

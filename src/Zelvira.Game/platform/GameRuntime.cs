@@ -10,7 +10,7 @@ namespace Zelvira.Game.Platform;
 /// through it. Everything here belongs to the run's world, so beginning a run leaves nothing of
 /// the one before.
 /// </summary>
-public static class GameRuntime
+internal static class GameRuntime
 {
     private static readonly WorldLocal<Run?> Started = new();
 

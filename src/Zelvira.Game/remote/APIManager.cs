@@ -14,7 +14,7 @@ namespace Zelvira.Game.Remote;
 /// renews the come-back reminders, checks for an update and raises <see cref="IsAPILoad"/>.
 /// A scene's copy downloads again each time the scene is entered.
 /// </summary>
-public sealed class APIManager : Component
+internal sealed class APIManager : Component
 {
     // Each run's own: whether its load step has completed, the last body and the reminders' hook.
     private static readonly WorldLocal<bool> Loaded = new();

@@ -4,7 +4,7 @@ using Zelvira.SettingsFormat;
 namespace Zelvira.Game.Remote;
 
 /// <summary>How remote settings and the day keys are written as text; moments are <see cref="Engagement.ClockTicks"/>.</summary>
-public static class RemoteValues
+internal static class RemoteValues
 {
     /// <summary>
     /// A number of seconds from text (invariant culture, decimals allowed), or null when it does

@@ -8,7 +8,7 @@ namespace Zelvira.Game.Remote;
 /// the server accepts is one the game reads. Anything else makes the whole document unreadable,
 /// so a document is never taken in part.
 /// </summary>
-public static class SettingsDocumentReader
+internal static class SettingsDocumentReader
 {
     /// <summary>Reads <paramref name="json"/>; false with the first fault when it is not a settings document.</summary>
     public static bool TryRead(string? json, out RootObjectAPIJsonResponse document, out string fault)

@@ -5,7 +5,7 @@ using Zelvira.SettingsFormat;
 namespace Zelvira.Game.Remote;
 
 /// <summary>What a settings download brought: the body, or the reason it failed.</summary>
-public sealed record SettingsDownloadResult(string? Body, string? Error)
+internal sealed record SettingsDownloadResult(string? Body, string? Error)
 {
     public bool Succeeded => Body != null;
 }
@@ -15,7 +15,7 @@ public sealed record SettingsDownloadResult(string? Body, string? Error)
 /// time it is given and when the body is larger than <see cref="MaxBodyBytes"/>, so a
 /// hanging or runaway server cannot hold the game's settings hostage.
 /// </summary>
-public static class SettingsDownload
+internal static class SettingsDownload
 {
     /// <summary>The largest body taken, the largest settings document; a real one is a few kilobytes.</summary>
     public const int MaxBodyBytes = SettingsDocumentFormat.MaxBytes;

@@ -11,7 +11,7 @@ namespace Zelvira.Game.Remote;
 /// soft or the compulsory update prompt when the app is older. Checks at the end of the settings
 /// load step and whenever the app comes back to the foreground.
 /// </summary>
-public sealed class VersionManager : Component
+internal sealed class VersionManager : Component
 {
     /// <summary>The update check of the current scene.</summary>
     public static VersionManager? Instance { get => Registered<VersionManager>.Instance; private set => Registered<VersionManager>.Instance = value; }

@@ -8,7 +8,7 @@ namespace Zelvira.Game.Scenes;
 /// The game's stages in the order the player walks them: spa, make-up, dress-up, ready. A new
 /// stage is one more row here and its scene data; nothing else names it.
 /// </summary>
-public static class GameStages
+internal static class GameStages
 {
     public static IReadOnlyList<StageDescriptor> All(GameAssets assets) =>
     [

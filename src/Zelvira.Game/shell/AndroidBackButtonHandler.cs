@@ -8,7 +8,7 @@ namespace Zelvira.Game.Shell;
 /// The back key closes what is open on top first (a prompt, as its negative answer; a list, panel
 /// or menu); on the bare scene it asks whether to leave the game and quits on the first button.
 /// </summary>
-public sealed class AndroidBackButtonHandler : Component
+internal sealed class AndroidBackButtonHandler : Component
 {
     public string title = "Exit Game";
     public string message = "Are you sure you want to exit?";

@@ -12,7 +12,7 @@ namespace Zelvira.Game.Shell;
 /// out the same answers as the system prompts. What the buttons do is fixed when the dialog
 /// opens, so texts filled in later for another opening do not change an open dialog's answer.
 /// </summary>
-public sealed class CustomPopUpScript : Component, IBackClosable
+internal sealed class CustomPopUpScript : Component, IBackClosable
 {
     public static CustomPopUpScript? Instance { get => Registered<CustomPopUpScript>.Instance; private set => Registered<CustomPopUpScript>.Instance = value; }
 

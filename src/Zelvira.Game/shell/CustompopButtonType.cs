@@ -1,6 +1,6 @@
 namespace Zelvira.Game.Shell;
 
-public enum CustompopButtonType
+internal enum CustompopButtonType
 {
     OneButton,
     TwoButton,

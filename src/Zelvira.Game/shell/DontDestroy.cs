@@ -3,7 +3,7 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.Shell;
 
 /// <summary>Keeps its object alive across scene loads.</summary>
-public sealed class DontDestroy : Component
+internal sealed class DontDestroy : Component
 {
     protected override void Awake() => GameObject.KeepAcrossSceneLoads();
 }

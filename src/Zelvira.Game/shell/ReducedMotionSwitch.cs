@@ -5,7 +5,7 @@ using Zelvira.Game.StageKit;
 namespace Zelvira.Game.Shell;
 
 /// <summary>The menu's switch of reduced motion: a small pill that names the setting and says whether it is on.</summary>
-public sealed class ReducedMotionSwitch : Component
+internal sealed class ReducedMotionSwitch : Component
 {
     public const string OnText = "On";
     public const string OffText = "Off";

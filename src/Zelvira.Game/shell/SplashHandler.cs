@@ -14,7 +14,7 @@ namespace Zelvira.Game.Shell;
 /// The home screen and the stage selection: music and sound toggles, rating and more games,
 /// Play (which clears the last makeover's make-up) and the stage buttons.
 /// </summary>
-public sealed class SplashHandler : Component
+internal sealed class SplashHandler : Component
 {
     public static SplashHandler? Instance { get => Registered<SplashHandler>.Instance; private set => Registered<SplashHandler>.Instance = value; }
 

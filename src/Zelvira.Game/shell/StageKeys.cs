@@ -11,7 +11,7 @@ namespace Zelvira.Game.Shell;
 /// and next stage, Ctrl+S takes the screenshot. Each does what its on-screen button does, and only
 /// while a finger could press that button, so nothing happens under a prompt, the menu or an ad.
 /// </summary>
-public sealed class StageKeys : Component
+internal sealed class StageKeys : Component
 {
     public UIMenuHandler? Menu;
     public Button? PreviousStage;

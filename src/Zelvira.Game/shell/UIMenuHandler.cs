@@ -15,7 +15,7 @@ namespace Zelvira.Game.Shell;
 /// start clean, home and reset after a confirmation, more games, rating, music, sound and the
 /// screenshot.
 /// </summary>
-public sealed class UIMenuHandler : Component, IBackClosable
+internal sealed class UIMenuHandler : Component, IBackClosable
 {
     public static UIMenuHandler? Instance { get => Registered<UIMenuHandler>.Instance; private set => Registered<UIMenuHandler>.Instance = value; }
 

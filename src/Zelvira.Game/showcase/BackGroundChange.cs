@@ -5,7 +5,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.Showcase;
 
 /// <summary>Steps the ready scene's backdrop through its list, wrapping round; the first tap shows the second.</summary>
-public sealed class BackGroundChange : Component
+internal sealed class BackGroundChange : Component
 {
     public Sprite[] BackGround = [];
     public Image? BGImage;

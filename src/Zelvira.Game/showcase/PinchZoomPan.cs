@@ -14,7 +14,7 @@ namespace Zelvira.Game.Showcase;
 /// The component's object is what the drag moves; it lives in a pixel space, so one unit is one
 /// window pixel, and at least a quarter of the figure always stays inside the window.
 /// </summary>
-public sealed class PinchZoomPan : Component
+internal sealed class PinchZoomPan : Component
 {
     /// <summary>The wheel notch counts as spreading the fingers this many pixels.</summary>
     public const float PixelsPerWheelNotch = 100f;

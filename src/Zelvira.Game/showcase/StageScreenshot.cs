@@ -7,7 +7,7 @@ namespace Zelvira.Game.Showcase;
 /// Where the menu's screenshot button hands over to the capture: one picture of the moment,
 /// which the panel shows and the share handler keeps for a share.
 /// </summary>
-public static class StageScreenshot
+internal static class StageScreenshot
 {
     public static void Take(World world)
     {

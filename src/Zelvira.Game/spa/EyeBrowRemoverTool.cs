@@ -13,7 +13,7 @@ namespace Zelvira.Game.Spa;
 /// tweezers show their pinched picture for half a second. It also lists the eyebrow pieces, whose
 /// colliders the painter switches with the tools.
 /// </summary>
-public sealed class EyeBrowRemoverTool : Component, ITriggerEnter2D
+internal sealed class EyeBrowRemoverTool : Component, ITriggerEnter2D
 {
     public const float PluckShowSeconds = 0.5f;
 

@@ -7,7 +7,7 @@ namespace Zelvira.Game.Spa;
 /// The spa's pair of cucumber eye covers: tapping a cover in its place lays it on its eye, tapping
 /// it on the eye takes it off again. The character does not blink while a cover lies on an eye.
 /// </summary>
-public sealed class EyeCoverScript : Component
+internal sealed class EyeCoverScript : Component
 {
     public static EyeCoverScript? Instance { get => Registered<EyeCoverScript>.Instance; private set => Registered<EyeCoverScript>.Instance = value; }
 

@@ -3,7 +3,7 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.Spa;
 
 /// <summary>Holds the closed-eyes picture that a tool dragged straight by the finger shows while it is dragged.</summary>
-public sealed class InventoryObject : Component
+internal sealed class InventoryObject : Component
 {
     public static InventoryObject? Instance { get => Registered<InventoryObject>.Instance; private set => Registered<InventoryObject>.Instance = value; }
 

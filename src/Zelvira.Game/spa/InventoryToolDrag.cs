@@ -8,7 +8,7 @@ namespace Zelvira.Game.Spa;
 /// Lets the finger drag a tool straight across the scene and puts it back where it started when
 /// the finger lifts. Only the spa's and make-up's working tools move; anything else stays put.
 /// </summary>
-public sealed class InventoryToolDrag : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
+internal sealed class InventoryToolDrag : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
     private static readonly string[] MovableTags = [SpaTags.Brush, SpaTags.Shower, SpaTags.EyeBrow, SpaTags.Steam, SpaTags.Pimple, SpaTags.Powder];
 

@@ -10,7 +10,7 @@ namespace Zelvira.Game.Spa;
 /// A pimple that fades a little every step something touches it; once it has faded away it
 /// switches its collider off and takes no further part.
 /// </summary>
-public sealed class PimpleOne : Component, ITriggerStay2D
+internal sealed class PimpleOne : Component, ITriggerStay2D
 {
     public GameObject? p;
     private float Palpha = 255f;

@@ -9,7 +9,7 @@ namespace Zelvira.Game.Spa;
 /// The pimple remover: a pimple it touches plays its squeeze for as long as the touch lasts.
 /// It also lists the face's pimples, whose colliders the painter switches with the tools.
 /// </summary>
-public sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2D
+internal sealed class PimpleRemoverTool : Component, ITriggerStay2D, ITriggerExit2D
 {
     public static PimpleRemoverTool? Instance { get => Registered<PimpleRemoverTool>.Instance; private set => Registered<PimpleRemoverTool>.Instance = value; }
 

@@ -10,7 +10,7 @@ namespace Zelvira.Game.Spa;
 /// The cotton: every step it touches the body, the skin's tint goes one shade lighter, up to white.
 /// The closed-eyes picture takes the same tint, so the eyelids never show as a darker patch.
 /// </summary>
-public sealed class PowderTool : Component, ITriggerStay2D
+internal sealed class PowderTool : Component, ITriggerStay2D
 {
     public const int White = 255;
 

@@ -5,7 +5,7 @@ using Zelvira.Engine.Physics;
 namespace Zelvira.Game.Spa;
 
 /// <summary>The shower: while it plays over the face mask the mask's wash-off runs, and it stops when the shower moves away.</summary>
-public sealed class ShowerTool : Component, ITriggerStay2D, ITriggerExit2D
+internal sealed class ShowerTool : Component, ITriggerStay2D, ITriggerExit2D
 {
     public void OnTriggerStay2D(Collider2D other)
     {

@@ -12,7 +12,7 @@ namespace Zelvira.Game.Spa;
 /// finds the pages in place. Every page is one view wide; the player pages with buttons only, so
 /// dragging the panel sideways is switched off before the first frame.
 /// </summary>
-public sealed class SpaInventoryTool : Component
+internal sealed class SpaInventoryTool : Component
 {
     public const float FirstPageDelay = 0.01f;
 

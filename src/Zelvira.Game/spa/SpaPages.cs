@@ -9,7 +9,7 @@ namespace Zelvira.Game.Spa;
 /// first three pages start from a clean face; the second lays the eye covers out and keeps the
 /// character from blinking under them.
 /// </summary>
-public sealed class SpaPages : IStagePages
+internal sealed class SpaPages : IStagePages
 {
     public bool Swipes => false;
 

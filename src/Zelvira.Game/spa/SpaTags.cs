@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Spa;
 
 /// <summary>The tags the spa scene gives its tools and face features, so an overlap can tell what it touched.</summary>
-public static class SpaTags
+internal static class SpaTags
 {
     /// <summary>The pimple remover and every pimple.</summary>
     public const string Pimple = "Pimple";

@@ -5,7 +5,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.Spa;
 
 /// <summary>The steamer: a pimple it reaches turns into a softened, steamed one.</summary>
-public sealed class SteamTool : Component, ITriggerEnter2D
+internal sealed class SteamTool : Component, ITriggerEnter2D
 {
     public void OnTriggerEnter2D(Collider2D other)
     {

@@ -12,7 +12,7 @@ namespace Zelvira.Game.StageKit;
 /// there as a frame is drawn and back where its flight has it once the frame is drawn, so the
 /// flight keeps its own path and lands on the same frame.
 /// </summary>
-public sealed class ArrivesInPlace : Component
+internal sealed class ArrivesInPlace : Component
 {
     /// <summary>The anchored position the flight ends at.</summary>
     public Vector2 Destination;

@@ -4,7 +4,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.StageKit;
 
 /// <summary>Fires its event once when the control is held for <see cref="holdTime"/> seconds.</summary>
-public sealed class ButtonLongPress : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+internal sealed class ButtonLongPress : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public float holdTime = 0.5f;
     public ActionEvent onLongPress = new();

@@ -9,7 +9,7 @@ namespace Zelvira.Game.StageKit;
 /// The small services every scene with buttons shares: the one-tap button lock, the click
 /// sound, the internet check, putting the held tool back and the developer's store page.
 /// </summary>
-public sealed class CommonScript : Component
+internal sealed class CommonScript : Component
 {
     public static CommonScript? Instance { get => Registered<CommonScript>.Instance; private set => Registered<CommonScript>.Instance = value; }
 

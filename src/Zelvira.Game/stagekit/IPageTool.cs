@@ -4,7 +4,7 @@ namespace Zelvira.Game.StageKit;
 /// A tool that the page view puts back to its start when it arrives on a page (the make-up
 /// brushes): no colour loaded, the brush in its place, the whole palette shown.
 /// </summary>
-public interface IPageTool
+internal interface IPageTool
 {
     /// <summary>The order the view reaches the tools in: blush, eye liner, eye shadow, lipstick.</summary>
     int ReachOrder { get; }

@@ -5,7 +5,7 @@ namespace Zelvira.Game.StageKit;
 /// the run, whether the player may swipe, and what arriving on a page prepares. The stage's
 /// scene data gives the view its pages.
 /// </summary>
-public interface IStagePages
+internal interface IStagePages
 {
     /// <summary>Whether a drag turns the pages; the spa's pages change only through its page buttons.</summary>
     bool Swipes { get; }

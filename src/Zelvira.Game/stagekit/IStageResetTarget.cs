@@ -5,7 +5,7 @@ namespace Zelvira.Game.StageKit;
 /// the stage's row asks for it: the spa's face mask, the make-up's lenses. The run-long painting
 /// layers are cleared after these, from the stage table.
 /// </summary>
-public interface IStageResetTarget
+internal interface IStageResetTarget
 {
     int ResetOrder { get; }
 

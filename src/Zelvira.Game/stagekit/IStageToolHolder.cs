@@ -4,7 +4,7 @@ namespace Zelvira.Game.StageKit;
 /// A painter of the spa or make-up stage that holds a tool the lifted finger must put back.
 /// The make-up painters put theirs back in a fixed order: eye liner, eye shadow, blush, lipstick.
 /// </summary>
-public interface IStageToolHolder
+internal interface IStageToolHolder
 {
     int PutBackOrder { get; }
 

@@ -7,7 +7,7 @@ namespace Zelvira.Game.StageKit;
 /// Remembers where a movable tool started, so whoever moved it can put it back: its anchored
 /// position and its world rotation when the scene began.
 /// </summary>
-public sealed class InventoryTool : Component
+internal sealed class InventoryTool : Component
 {
     public Vector3 OrignalPos;
     public Quaternion OrignalRotation = Quaternion.Identity;

@@ -3,7 +3,7 @@ using Zelvira.Engine.Graphics;
 namespace Zelvira.Game.StageKit;
 
 /// <summary>Clears a run-long painting layer for a new makeover or a reset.</summary>
-public static class LayerClearing
+internal static class LayerClearing
 {
     /// <summary>Every pixel fully transparent, written back and applied.</summary>
     public static void Clear(Sprite? layer)

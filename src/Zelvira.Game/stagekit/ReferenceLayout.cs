@@ -7,7 +7,7 @@ namespace Zelvira.Game.StageKit;
 /// The 1536 x 2048 layout every scene is drawn for, and how it meets a window: the scenes' canvases
 /// and everything that sizes itself to them (the layout scale, overlays drawn over the game) follow it.
 /// </summary>
-public static class ReferenceLayout
+internal static class ReferenceLayout
 {
     public const float Width = 1536f;
     public const float Height = 2048f;

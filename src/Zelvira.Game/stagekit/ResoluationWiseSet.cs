@@ -4,7 +4,7 @@ using Zelvira.Engine.Core;
 namespace Zelvira.Game.StageKit;
 
 /// <summary>One object the scene adjusts to the window.</summary>
-public sealed class ResetObj
+internal sealed class ResetObj
 {
     public bool IsPosSet;
     public GameObject? gameObj;
@@ -17,7 +17,7 @@ public sealed class ResetObj
 /// applies it to the listed objects; painters and items read it to size and place what they
 /// create or move, so a tool in window pixels matches the layout around it.
 /// </summary>
-public sealed class ResoluationWiseSet : Component
+internal sealed class ResoluationWiseSet : Component
 {
     public static ResoluationWiseSet? Instance { get => Registered<ResoluationWiseSet>.Instance; private set => Registered<ResoluationWiseSet>.Instance = value; }
 

@@ -18,7 +18,7 @@ namespace Zelvira.Game.StageKit;
 /// The menu raises <see cref="IsScroll"/> while it leaves a stage by the previous button and
 /// lowers it on a reset; until it is up, drags are ignored and no glide moves.
 /// </summary>
-public sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+internal sealed class ScrollSnapRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private static readonly Color DotColour = Color.FromBytes(255, 255, 255, 180);
     private static readonly Color CurrentDotColour = Color.FromBytes(111, 111, 111, 180);

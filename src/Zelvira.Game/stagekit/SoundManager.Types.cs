@@ -2,7 +2,7 @@ using Zelvira.Engine.Audio;
 
 namespace TamvexGames;
 
-public sealed partial class SoundManager
+internal sealed partial class SoundManager
 {
     /// <summary>A named sound and how many of its copies count as sounding now.</summary>
     public sealed class Sound

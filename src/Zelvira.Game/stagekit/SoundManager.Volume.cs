@@ -1,7 +1,7 @@
 namespace TamvexGames;
 
 /// <summary>The music and effects volumes the player sets in the menu, in whole percent, kept in the preferences.</summary>
-public sealed partial class SoundManager
+internal sealed partial class SoundManager
 {
     public const string MUSIC_VOLUME_KEY = "MusicVolume";
     public const string EFFECTS_VOLUME_KEY = "EffectsVolume";

@@ -10,7 +10,7 @@ namespace TamvexGames;
 /// off, effects muted or not, and the volume of each. The run makes one as it starts, kept across scene loads; it serves
 /// every scene. Effects are rationed per sound so rapid repeats never pile up.
 /// </summary>
-public sealed partial class SoundManager : Component
+internal sealed partial class SoundManager : Component
 {
     public const string MUTE_PREF_KEY = "MutePreference";
     public const int MUTED = 1;

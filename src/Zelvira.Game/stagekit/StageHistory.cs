@@ -9,7 +9,7 @@ namespace Zelvira.Game.StageKit;
 /// The undo history of a painting stage, by the stage's scene name. The run keeps it, so it
 /// outlives the scene: walking on to the next stage and back finds it as it was.
 /// </summary>
-public static class StageHistory
+internal static class StageHistory
 {
     public static UndoHistory Of(World world, string stage) => UndoHistories.For(world).Of(stage);
 

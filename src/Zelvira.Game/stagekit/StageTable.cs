@@ -7,7 +7,7 @@ namespace Zelvira.Game.StageKit;
 /// as it starts and it is gone with the run's world; the selection grid, the previous and next
 /// buttons, the art drawn ahead, the reset chains and the layers Play clears all come from it.
 /// </summary>
-public sealed class StageTable : IWorldSystem
+internal sealed class StageTable : IWorldSystem
 {
     private StageDescriptor[] stages = [];
     private bool filled;

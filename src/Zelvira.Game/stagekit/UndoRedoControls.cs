@@ -11,7 +11,7 @@ namespace Zelvira.Game.StageKit;
 /// only while a finger could press the buttons (not under a prompt or the menu). A tool in hand
 /// is put back first, so its stroke is a step like any other.
 /// </summary>
-public sealed class UndoRedoControls : Component
+internal sealed class UndoRedoControls : Component
 {
     public Button? UndoButton;
     public Button? RedoButton;

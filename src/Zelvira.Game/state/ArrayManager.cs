@@ -7,7 +7,7 @@ namespace Zelvira.Game.State;
 /// The item catalogues every stage picks pictures from by the indices kept in
 /// <see cref="PlayerManagment"/>. The run makes one as it starts; it lives for the whole run.
 /// </summary>
-public sealed class ArrayManager : Component
+internal sealed class ArrayManager : Component
 {
     public static ArrayManager? Instance { get => Registered<ArrayManager>.Instance; private set => Registered<ArrayManager>.Instance = value; }
 

@@ -7,7 +7,7 @@ namespace Zelvira.Game.State;
 /// forward goes on from them instead of starting clean, until Play starts a new makeover. One
 /// for each run, as a system of its world.
 /// </summary>
-public sealed class ContinuedWork : IWorldSystem
+internal sealed class ContinuedWork : IWorldSystem
 {
     public bool Keeps { get; set; }
 

@@ -9,7 +9,7 @@ namespace Zelvira.Game.State;
 /// saved once). Reads go to
 /// the store each time; a missing entry reads as empty, which every caller treats as unset.
 /// </summary>
-public static class DatabaseScript
+internal static class DatabaseScript
 {
     /// <summary>The store behind the settings: the running world's.</summary>
     public static IKeyValueStore Store => (World.Current ?? throw new InvalidOperationException("no game runs here to keep settings for")).Services.Store;

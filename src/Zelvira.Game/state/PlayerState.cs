@@ -5,7 +5,7 @@ namespace Zelvira.Game.State;
 /// every value starts here at its default, and each run makes its own, so a new run starts clean.
 /// Nothing here is saved.
 /// </summary>
-public sealed class PlayerState(GameIdentity identity)
+internal sealed class PlayerState(GameIdentity identity)
 {
     public PlayerState()
         : this(GameIdentity.Default)

@@ -15,7 +15,7 @@ public sealed record RemoteSetting(DatabaseKey Key, bool IsSwitch, Func<GameIden
 }
 
 /// <summary>How a switch's text reads: "true" or "false" in any letter case, white space around ignored.</summary>
-public static class RemoteSwitch
+internal static class RemoteSwitch
 {
     /// <summary>
     /// Empty text gives <paramref name="whenEmpty"/>; text that reads as neither "true" nor "false"

@@ -8,7 +8,7 @@ namespace Zelvira.Game.State;
 /// starts from the rows, the store loader falls back on them, and the code that uses a setting
 /// takes its own fallback from here too: adding a setting is adding a row.
 /// </summary>
-public static class RemoteSettingsTable
+internal static class RemoteSettingsTable
 {
     private const string UpdateMessage = "We've made changes to the game that will improve your experience!";
 

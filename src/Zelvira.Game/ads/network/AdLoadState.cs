@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Ads.Network;
 
 /// <summary>Where an ad is in its life.</summary>
-public enum AdLoadState
+internal enum AdLoadState
 {
     NotLoaded,
     Loading,

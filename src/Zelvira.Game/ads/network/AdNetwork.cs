@@ -11,7 +11,7 @@ namespace Zelvira.Game.Ads.Network;
 /// interstitials, answers their loads a short while later from its frame step (so every event
 /// arrives on the main thread) and fills them with cross-promotion creatives.
 /// </summary>
-public sealed class AdNetwork : IWorldSystem
+internal sealed class AdNetwork : IWorldSystem
 {
     /// <summary>How long a load takes before the ad's answer arrives, in seconds.</summary>
     public const float LoadSeconds = 0.8f;

@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Ads.Network;
 
 /// <summary>Where a banner sits in the window.</summary>
-public enum AdPosition
+internal enum AdPosition
 {
     Top,
     Bottom,

@@ -4,7 +4,7 @@ namespace Zelvira.Game.Ads.Network;
 /// What the game tells the ad network with a load: test devices, keywords, targeting and extras.
 /// A request that names any test device gets test creatives.
 /// </summary>
-public sealed class AdRequest
+internal sealed class AdRequest
 {
     internal AdRequest(Builder from)
     {

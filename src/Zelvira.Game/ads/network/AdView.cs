@@ -4,7 +4,7 @@ namespace Zelvira.Game.Ads.Network;
 /// One ad of the in-window network: its unit id, where its load stands and its events. Events
 /// are raised on the main thread, from the network's frame step or from the press that caused them.
 /// </summary>
-public abstract class AdView
+internal abstract class AdView
 {
     private protected AdView(AdNetwork network, string adUnitId)
     {

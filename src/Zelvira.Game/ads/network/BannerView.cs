@@ -6,7 +6,7 @@ namespace Zelvira.Game.Ads.Network;
 /// A banner drawn over the game at the top or bottom of the window. It is drawn once it has
 /// loaded and has been asked to show, and it stays up across scene loads until destroyed.
 /// </summary>
-public sealed class BannerView : AdView
+internal sealed class BannerView : AdView
 {
     private GameObject? drawn;
     private CrossPromoCreative? drawnCreative;

@@ -3,7 +3,7 @@ using Zelvira.Engine.Graphics;
 namespace Zelvira.Game.Ads.Network;
 
 /// <summary>One of the studio's own ads for its other games.</summary>
-public sealed record CrossPromoCreative(string Title, string Tagline, string CallToAction, Color Background, Color Accent)
+internal sealed record CrossPromoCreative(string Title, string Tagline, string CallToAction, Color Background, Color Accent)
 {
     /// <summary>The ads the network rotates through, one per load.</summary>
     public static readonly IReadOnlyList<CrossPromoCreative> All =

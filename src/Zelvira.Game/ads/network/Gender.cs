@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Ads.Network;
 
 /// <summary>The targeting gender an ad request may carry.</summary>
-public enum Gender
+internal enum Gender
 {
     Unknown,
     Male,

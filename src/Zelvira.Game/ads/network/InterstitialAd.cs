@@ -6,7 +6,7 @@ namespace Zelvira.Game.Ads.Network;
 /// A full-window ad with a close button. It can be shown once, after it has loaded; closing it
 /// or following it out of the game ends it.
 /// </summary>
-public sealed class InterstitialAd : AdView
+internal sealed class InterstitialAd : AdView
 {
     private GameObject? drawn;
 

@@ -4,7 +4,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.Engagement.Gate;
 
 /// <summary>The gate's hold button: the ring fills while a finger stays on it, and empties when it lifts or slides off.</summary>
-public sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+internal sealed class GateHoldButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
     public ParentalGate? Gate;
 

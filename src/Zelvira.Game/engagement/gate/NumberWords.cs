@@ -1,7 +1,7 @@
 namespace Zelvira.Game.Engagement.Gate;
 
 /// <summary>Whole numbers written out in words, the way the gate's sums are shown.</summary>
-public static class NumberWords
+internal static class NumberWords
 {
     private static readonly string[] Ones =
     [

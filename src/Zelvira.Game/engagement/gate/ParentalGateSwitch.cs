@@ -8,7 +8,7 @@ namespace Zelvira.Game.Engagement.Gate;
 /// The menu's small switch of the grown-ups' gate: a closed padlock while it is on, an open one
 /// while it is off. Turning it off asks the gate itself first; turning it on needs no question.
 /// </summary>
-public sealed class ParentalGateSwitch : Component
+internal sealed class ParentalGateSwitch : Component
 {
     public Image? Picture;
     public Sprite? On;

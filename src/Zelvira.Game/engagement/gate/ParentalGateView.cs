@@ -5,7 +5,7 @@ using Zelvira.Engine.Ui;
 namespace Zelvira.Game.Engagement.Gate;
 
 /// <summary>The open gate on screen; it shows how far the ring around the hold button has filled.</summary>
-public sealed class ParentalGateView : Component
+internal sealed class ParentalGateView : Component
 {
     public static readonly Color BeadWaiting = new(0.78f, 0.74f, 0.80f, 0.9f);
     public static readonly Color BeadReached = Color.FromRgb(0xF4B93A);

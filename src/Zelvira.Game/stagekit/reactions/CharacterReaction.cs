@@ -1,7 +1,7 @@
 namespace Zelvira.Game.StageKit;
 
 /// <summary>The ways the character answers what the player does.</summary>
-public enum CharacterReaction
+internal enum CharacterReaction
 {
     /// <summary>An item has landed on her: a small happy hop and a smile.</summary>
     HappyBounce,

@@ -6,13 +6,13 @@ namespace Zelvira.Game.StageKit;
 /// How a stage asks the character to react. The stage says what happened; the character decides
 /// how it looks, whether it waits for a tool to be put down and what reduced motion leaves of it.
 /// </summary>
-public interface ICharacterReactions
+internal interface ICharacterReactions
 {
     void React(CharacterReaction reaction);
 }
 
 /// <summary>Finds the reacting character of the scene that runs now.</summary>
-public static class CharacterReactions
+internal static class CharacterReactions
 {
     /// <summary>The scene's character, or null in a scene that shows none.</summary>
     public static ICharacterReactions? Of(World world) => world.IsDisposed ? null : ReactingCharacter.Instance;

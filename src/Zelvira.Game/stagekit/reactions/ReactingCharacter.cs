@@ -17,7 +17,7 @@ namespace Zelvira.Game.StageKit;
 /// surprised blink is the one that answers a tool (the shower coming on), so it plays at once.
 /// Under reduced motion nothing is shown; the chime of a finished spa step still rings.</para>
 /// </summary>
-public sealed class ReactingCharacter : Component, ICharacterReactions
+internal sealed class ReactingCharacter : Component, ICharacterReactions
 {
     /// <summary>Seconds of nothing happening before she sways.</summary>
     public const float IdleSeconds = 10f;

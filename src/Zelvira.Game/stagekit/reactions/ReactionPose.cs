@@ -6,7 +6,7 @@ namespace Zelvira.Game.StageKit;
 /// How far the character is moved from her rest for one drawn frame of a reaction: lifted, turned
 /// and squashed about a point of her own frame (her feet for a hop, her waist for a sway).
 /// </summary>
-public readonly record struct ReactionPose(float Lift, float Degrees, Vector2 Squash)
+internal readonly record struct ReactionPose(float Lift, float Degrees, Vector2 Squash)
 {
     public static ReactionPose Rest => new(0, 0, Vector2.One);
 

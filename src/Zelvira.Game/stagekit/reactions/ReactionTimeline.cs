@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Zelvira.Game.StageKit;
 
 /// <summary>What each reaction shows, second by second: its pose, its face and its stars.</summary>
-public static class ReactionTimeline
+internal static class ReactionTimeline
 {
     public const float BounceSeconds = 0.7f;
     public const float SmileSeconds = 1.4f;
