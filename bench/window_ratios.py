@@ -3,7 +3,7 @@
 Every figure is taken in each of several rounds and the median is printed, because the machines
 this runs on are shared: start-up (process start to the first home frame), peak resident memory
 on each scene, the 99th percentile of idle frames on each scene, painting with the eraser on the
-make-up scene, fast mirrored strokes there (each taken back with Ctrl+Z), and the longest frame
+make-up scene, fast strokes there with and without the mirror (each taken back with Ctrl+Z), and the longest frame
 of a walk through every scene. --only painting measures just the bare window, the make-up
 scene's idle frames and its painting.
 """
@@ -48,19 +48,24 @@ PAINT = ROUTES["MakeUpScene"] + ["wait 1", "hold BlushColour2 0.7", "move CheekL
 
 # Fast strokes with the mirror on: a zig-zag over the left cheek, some 40 window pixels a frame,
 # painted on both cheeks at once; each is taken back with Ctrl+Z, so the next one paints afresh.
+# The brush first comes from the palette to the cheek in a move of its own, not counted.
+APPROACH = ["move 224 458 0.2"]
 ZIGZAG = [f"move {284 + dx} {483 + dy} 0.05" for dx, dy in [(-60, -25), (60, -10), (-60, 5), (60, 20), (-60, 30), (60, -20)] * 4]
-MIRRORED = ROUTES["MakeUpScene"] + ["wait 1", "tap MirrorToggle", "wait 0.5"] + [
-    line for colour in ("BlushColour2", "BlushColour5", "BlushColour3")
-    for line in [f"hold {colour} 0.7", *ZIGZAG, "up", "wait 0.2", "key ctrl+z", "wait 0.2"]]
+
+
+def strokes_script(mirrored):
+    return ROUTES["MakeUpScene"] + ["wait 1"] + (["tap MirrorToggle"] if mirrored else []) + ["wait 0.5"] + [
+        line for colour in ("BlushColour2", "BlushColour5", "BlushColour3")
+        for line in [f"hold {colour} 0.7", *APPROACH, *ZIGZAG, "up", "wait 0.2", "key ctrl+z", "wait 0.2"]]
 
 
 def mirrored_frames(frames):
-    """The frames of the mirrored session (holds, strokes, lifts, undos) and of its strokes alone.
+    """The frames of a strokes session (holds, strokes, lifts, undos) and of its strokes alone.
 
-    The script plays one step a frame: per colour a hold of 42 frames, the zig-zag's 72, the lift,
-    12 frames' wait, the key, 12 more; then the last frame quits.
+    The script plays one step a frame: per colour a hold of 42 frames and the approach's 12, the
+    zig-zag's 72, the lift, 12 frames' wait, the key, 12 more; then the last frame quits.
     """
-    hold, zigzag, tail = 42, len(ZIGZAG) * 3, 1 + 12 + 1 + 12
+    hold, zigzag, tail = 42 + 12, len(ZIGZAG) * 3, 1 + 12 + 1 + 12
     cycle = hold + zigzag + tail
     end = len(frames) - 1
     strokes = []
@@ -194,10 +199,12 @@ def painting_round(m):
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
     r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
-    _, frames = m.game(MIRRORED + ["quit"])
-    session, strokes = mirrored_frames(frames)
-    r["mirrored session p99 ms MakeUpScene"] = percentile(session, 99)
-    r["mirrored strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
+    for mirrored in (False, True):
+        name = "mirrored" if mirrored else "plain"
+        _, frames = m.game(strokes_script(mirrored) + ["quit"])
+        session, strokes = mirrored_frames(frames)
+        r[f"{name} session p99 ms MakeUpScene"] = percentile(session, 99)
+        r[f"{name} strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
     return r
 
 
@@ -234,10 +241,12 @@ def one_round(m):
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
     r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
-    _, frames = m.game(MIRRORED + ["quit"])
-    session, strokes = mirrored_frames(frames)
-    r["mirrored session p99 ms MakeUpScene"] = percentile(session, 99)
-    r["mirrored strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
+    for mirrored in (False, True):
+        name = "mirrored" if mirrored else "plain"
+        _, frames = m.game(strokes_script(mirrored) + ["quit"])
+        session, strokes = mirrored_frames(frames)
+        r[f"{name} session p99 ms MakeUpScene"] = percentile(session, 99)
+        r[f"{name} strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
     return r
 
 
@@ -295,6 +304,7 @@ def report(rounds, size):
     checks.append(("mirrored fast strokes p99 vs make-up idle p99", med["mirrored strokes p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.25))
     checks.append(("mirrored fast strokes p99 vs bare window p99", med["mirrored strokes p99 ms MakeUpScene"] / med["bare idle p99 ms"], None))
     checks.append(("mirrored session (with undos) p99 vs make-up idle p99", med["mirrored session p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], None))
+    checks.append(("fast strokes, no mirror, p99 vs make-up idle p99", med["plain strokes p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], None))
     if "longest scene-change frame ms" in med:
         checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
     print("\nratios (target in brackets)")

@@ -29,6 +29,7 @@ public class StrokeFrameBenchmarks
     private Texture2D mirroredTexture = null!;
     private StrokePainter mirrored = null!;
     private Texture2D undoTexture = null!;
+    private StrokePainter keeper = null!;
     private UndoHistory history = null!;
     private int oneDabFrame;
     private int strokeFrame;
@@ -58,6 +59,7 @@ public class StrokeFrameBenchmarks
         }
 
         history = WholeLayerStroke();
+        keeper = new StrokePainter(undoTexture);
     }
 
     /// <summary>One dab at the finger, as a frame was painted before: the baseline.</summary>
@@ -104,6 +106,17 @@ public class StrokeFrameBenchmarks
         history.Undo();
         history.Redo();
         return undoTexture.TakePendingUpload().Height;
+    }
+
+    /// <summary>
+    /// What putting a tool down and picking it up costs on top of painting: the layer copied when
+    /// the stroke begins and compared when it ends (here it changed nothing, so nothing is kept).
+    /// </summary>
+    [Benchmark]
+    public int StrokeBeginAndEndWholeLayer()
+    {
+        keeper.BeginStroke();
+        return keeper.EndStroke()?.Rects.Count ?? 0;
     }
 
     private int FramesPerPass => (Size - (2 * Radius) - 2) / Speed;

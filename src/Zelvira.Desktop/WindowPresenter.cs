@@ -8,13 +8,16 @@ namespace Zelvira.Desktop;
 /// <summary>Draws each frame into the window (none while it is minimised), and takes the screenshot a replayed script asked for of the frame just drawn.</summary>
 internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? script, ILog log) : IFramePresenter
 {
+    private readonly MinimisedLog minimised = new(log);
     private bool drawnOnce;
 
     public void Present(World world)
     {
         // Nobody sees a minimised window: its events are taken in, so it hears when it is back,
-        // and nothing is drawn. A replayed script draws on, for the pictures it takes.
-        if (script == null && window.IsMinimised)
+        // and nothing is drawn, unless a replayed script asks for a picture of this frame.
+        var hidden = window.IsMinimised && script?.ScreenshotRequest == null;
+        minimised.Frame(window.IsMinimised, window.FramesShown);
+        if (hidden)
         {
             window.PollEvents();
             return;

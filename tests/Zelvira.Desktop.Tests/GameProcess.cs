@@ -110,6 +110,18 @@ internal sealed class GameProcess : IDisposable
         }
     }
 
+    /// <summary>Waits until the game has said something holding <paramref name="text"/> on standard error, where its log lines go.</summary>
+    public void WaitForError(string text, TimeSpan limit)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!Errors.Contains(text, StringComparison.Ordinal))
+        {
+            if (process.HasExited || watch.Elapsed > limit)
+                throw new TimeoutException($"no '{text}' from the game; it said: {Errors}");
+            Thread.Sleep(20);
+        }
+    }
+
     /// <summary>Sends a signal the way a terminal or a session manager would.</summary>
     public void Signal(string name)
     {

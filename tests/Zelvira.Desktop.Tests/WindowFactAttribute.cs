@@ -17,4 +17,15 @@ public sealed class WindowFactAttribute : FactAttribute
             if (value && Skip == null && VirtualDisplay.ProgramPath("xdotool") == null) Skip = "no xdotool on this machine to press keys in the window";
         }
     }
+
+    /// <summary>The test minimises the window, which needs a window manager and xdotool; skipped where either is missing.</summary>
+    public bool MinimisesWindow
+    {
+        get => false;
+        init
+        {
+            if (value && Skip == null && (WindowManager.ProgramPath == null || VirtualDisplay.ProgramPath("xdotool") == null || VirtualDisplay.ProgramPath("import") == null))
+                Skip = "no openbox, xdotool or ImageMagick on this machine to minimise the window and look at it (.ci/install-window-packages installs them)";
+        }
+    }
 }

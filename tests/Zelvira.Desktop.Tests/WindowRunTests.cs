@@ -92,7 +92,7 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         // Started from a menu, nobody sees standard error, and the first game holds the usual log.
         var window = WaitForWindow(display.Name, "620x220", StartLimit, game);
         Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
-        XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
+        XTool.Run(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
 
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(20)));
         Assert.Contains($"zelvira: another game is using the data folder {dir["data"]}", game.Errors, StringComparison.Ordinal);
@@ -105,7 +105,7 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
 
         var window = WaitForWindow(display.Name, "620x220", StartLimit, game);
         Assert.False(game.WaitForExitOrNot(TimeSpan.FromSeconds(1)), "the message closed by itself at once");
-        XTool(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
+        XTool.Run(display.Name, "mousemove", "--window", window, "100", "100", "key", "--delay", "100", "Return");
 
         Assert.Equal(3, game.WaitForExit(TimeSpan.FromSeconds(20)));
         var log = game.Log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
@@ -122,22 +122,12 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         while (watch.Elapsed < limit)
         {
             // Only a mapped window gets the keys; one made but not yet shown would let them fall on the root window.
-            foreach (var id in XTool(display, "search", "--onlyvisible", "--name", "^Zelvira$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
-                if (XTool(display, "getwindowgeometry", id).Contains($"Geometry: {size}", StringComparison.Ordinal)) return id;
+            foreach (var id in XTool.Run(display, "search", "--onlyvisible", "--name", "^Zelvira$").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                if (XTool.Run(display, "getwindowgeometry", id).Contains($"Geometry: {size}", StringComparison.Ordinal)) return id;
             Thread.Sleep(100);
         }
 
-        throw new TimeoutException($"no {size} window was shown; the game said: {game.Errors}; windows: {XTool(display, "search", "--name", ".")}");
-    }
-
-    private static string XTool(string display, params string[] args)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo("xdotool", args) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        start.Environment["DISPLAY"] = display;
-        using var tool = System.Diagnostics.Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output;
+        throw new TimeoutException($"no {size} window was shown; the game said: {game.Errors}; windows: {XTool.Run(display, "search", "--name", ".")}");
     }
 
     [WindowFact]

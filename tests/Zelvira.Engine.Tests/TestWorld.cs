@@ -8,6 +8,8 @@ namespace Zelvira.Engine.Tests;
 /// <summary>A world over test services with the scenes a test lays out.</summary>
 internal static class TestWorld
 {
+    public static EngineServices Services(MemoryLog? log = null) => IsolatedWorld.Services(log: log);
+
     public static HeadlessHost Host(SceneCatalog scenes, string first, int width = 800, int height = 600) =>
         new(IsolatedWorld.Of(scenes, first, width, height));
 }

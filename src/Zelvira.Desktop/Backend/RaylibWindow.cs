@@ -40,7 +40,10 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         remembered = placement?.Read();
         sizeGiven = !fitToScreen;
         var placeItself = fitToScreen || remembered != null;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (placeItself ? ConfigFlags.HiddenWindow : 0));
+        // Left to itself, the library stops the whole program inside its event wait while the
+        // window is minimised: no signal, download or save would be seen to until the player came
+        // back. The game runs on instead, at its resting rate, and draws nothing (see WindowPresenter).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow | (placeItself ? ConfigFlags.HiddenWindow : 0));
         var (w, h) = OpeningSizeOf(width, height, fitToScreen, remembered);
         Raylib.InitWindow(w, h, title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
@@ -78,6 +81,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
 
     /// <summary>Seconds the last <see cref="Render"/> spent swapping buffers and polling input.</summary>
     public double LastSwapSeconds { get; private set; }
+
+    /// <summary>Frames put on the window so far, each one a buffer swap.</summary>
+    public long FramesShown { get; private set; }
 
     /// <summary>Draw commands in the last rendered frame.</summary>
     public int LastCommandCount => commands.Count;
@@ -187,6 +193,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         // Swaps buffers and polls input.
         var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        FramesShown++;
         LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
         textures.EndFrame();
         text.EndFrame();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Editing;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
@@ -138,6 +139,8 @@ public sealed class LookFullView : Component, IBackClosable
 
     private void MakeRunsLook(Look look)
     {
+        // The look's layers replace the run's: no earlier stroke can be taken back into them.
+        UndoHistories.For(World).ClearAll();
         for (var i = 0; i < RunLayers.Count && i < look.Layers.Count; i++) look.Layers[i].CopyInto(RunLayers[i].Texture);
         RunItems.Wear(look.Choices, ArrayManager.Instance);
     }
