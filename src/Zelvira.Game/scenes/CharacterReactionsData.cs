@@ -21,7 +21,7 @@ internal static class CharacterReactionsData
     /// <summary>The stars' places round the face, from the top of her frame.</summary>
     private static readonly Vector2[] StarPlaces = [new(405, 455), new(805, 470), new(350, 735), new(855, 715), new(600, 330)];
 
-    private const float StarSize = 110;
+    private const float StarSize = 150;
 
     public static IEnumerable<string> ArtKeys()
     {

@@ -89,16 +89,16 @@ internal static class StageMenuData
     }
 
     /// <summary>Where the reduced-motion switch sits: right of the screenshot, clear of it and of the card's edge.</summary>
-    private const float MotionSwitchX = 300;
+    private const float MotionSwitchX = 280;
 
     /// <summary>The reduced-motion switch, a small pill with the setting's name over its state.</summary>
     private static void MotionSwitch(GameObject card, GameAssets assets, CommonScript common, Vector2 at)
     {
-        var size = new Vector2(360, 130);
+        var size = new Vector2(320, 130);
         var button = Button(card, "ReducedMotionToggle", assets.Sprite(InterfaceArtKeys.SettingPill), Centre, at, size, common);
         var motion = button.GameObject.AddComponent<ReducedMotionSwitch>();
-        Label(button.GameObject, "ReducedMotionName", "Less motion", 34, Centre, new Vector2(0, 24), new Vector2(320, 44)).Outline = null;
-        motion.State = Label(button.GameObject, "ReducedMotionState", ReducedMotionSwitch.OffText, 34, Centre, new Vector2(0, -24), new Vector2(320, 44));
+        Label(button.GameObject, "ReducedMotionName", "Less motion", 34, Centre, new Vector2(0, 24), new Vector2(290, 44)).Outline = null;
+        motion.State = Label(button.GameObject, "ReducedMotionState", ReducedMotionSwitch.OffText, 34, Centre, new Vector2(0, -24), new Vector2(290, 44));
         motion.State.Outline = null;
         button.OnClick.AddListener(motion.Press);
     }
