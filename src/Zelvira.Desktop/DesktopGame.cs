@@ -145,9 +145,7 @@ internal static class DesktopGame
             return 1;
         }
 
-        // Pictures drawn once are read back on later starts instead of being drawn again.
-        if (folders.CacheDir(dataDir) is { } cacheDir) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
-        return Play(line, dataDir, script, frameStatsFile, log);
+        return Play(line, dataDir, folders.CacheDir(dataDir), script, frameStatsFile, log);
     }
 
     /// <summary>What a log sent in needs first: which game, behaving as which phone, on what.</summary>
@@ -210,17 +208,32 @@ internal static class DesktopGame
     /// <summary>The seed of the game's chances while a script plays.</summary>
     public const int ScriptChanceSeed = 1;
 
-    private static int Play(CommandLine line, string dataDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
+    private static int Play(CommandLine line, string dataDir, string? cacheDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
-        // The pictures and music are made, and the fonts read, while the window opens.
-        var preparation = ZelviraGame.PrepareHomeScreen();
+        // Opening the window takes longest, and it needs none of this: the kept pictures are
+        // found, the home screen's pictures and music made, the fonts and the preferences read
+        // on workers meanwhile.
+        var homeScreen = Task.Run(() =>
+        {
+            // Pictures drawn once are read back on later starts instead of being drawn again.
+            if (cacheDir != null) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
+            return ZelviraGame.PrepareHomeScreen();
+        });
         _ = Task.Run(Text.LabelFaces.ReadFonts);
+        var homeScreenShown = false;
+        CodeWarmUp.Start(() => Volatile.Read(ref homeScreenShown), BackgroundPriority.LowerThisThread);
+        var storeRead = Task.Run(() => new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log));
+
+        // The desktop program is a desktop build whichever phone --platform makes it behave as:
+        // it has no store to open, so its links lead to the studio's web pages.
+        var app = new DesktopAppServices(line.Platform, AppVersion, log);
+        using var window = new RaylibWindow(line.Width, line.Height, $"Zelvira {AppVersion}", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
         FileKeyValueStore store;
         try
         {
-            store = new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log);
+            store = storeRead.GetAwaiter().GetResult();
         }
         catch (UnusableStoreException e)
         {
@@ -228,10 +241,7 @@ internal static class DesktopGame
             return 1;
         }
 
-        // The desktop program is a desktop build whichever phone --platform makes it behave as:
-        // it has no store to open, so its links lead to the studio's web pages.
-        var app = new DesktopAppServices(line.Platform, AppVersion, log);
-        using var window = new RaylibWindow(line.Width, line.Height, $"Zelvira {AppVersion}", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
+        var preparation = homeScreen.GetAwaiter().GetResult();
         var services = new EngineServices
         {
             Clock = new SystemClock(),
@@ -270,7 +280,7 @@ internal static class DesktopGame
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
-            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
+            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, () => Volatile.Write(ref homeScreenShown, true), log);
         }
         finally
         {
@@ -290,7 +300,7 @@ internal static class DesktopGame
         return frameStatsFile != null && !TrySaveFrameStats(new FrameStats(), frameStatsFile, log) ? 1 : 0;
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, bool crashTest, DesktopLog log)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, bool crashTest, Action homeScreenShown, DesktopLog log)
     {
         var frameStats = frameStatsFile != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
@@ -310,9 +320,11 @@ internal static class DesktopGame
             // The home screen is up: the other scenes' pictures are drawn, and their code readied, while the player looks at it.
             if (pacer.Frames == 1)
             {
+                // Only the window system shows the icon, so it need not hold up the first frame.
+                window.ShowIcon();
+                homeScreenShown();
                 _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
                 LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
-                CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
                 if (crashTest) throw new InvalidOperationException("--crash-test: the game fails on purpose after its first frame");
             }
             pacer.WaitForNextFrame();

@@ -29,12 +29,16 @@ public static class Fonts
     /// <summary>Bold italic serif, for the title.</summary>
     public static SKTypeface SerifBoldItalic => SerifBoldItalicFace.Value;
 
-    private static SKTypeface Load(string file)
+    private static unsafe SKTypeface Load(string file)
     {
         var name = $"Zelvira.Art.Fonts.{file}";
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(name)
             ?? throw new InvalidOperationException($"the font {file} is missing from the build");
-        using var data = SKData.Create(stream);
+        // A resource of a loaded assembly lies in its mapped file for as long as the program runs:
+        // the face reads it there, only the pages its glyphs need, rather than from a copy of the whole.
+        using var data = stream is UnmanagedMemoryStream mapped
+            ? SKData.Create((nint)mapped.PositionPointer, (int)mapped.Length)
+            : SKData.Create(stream);
         return SKTypeface.FromData(data) ?? throw new InvalidOperationException($"the font {file} cannot be read");
     }
 }

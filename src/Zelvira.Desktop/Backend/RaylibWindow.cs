@@ -53,7 +53,6 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         // No cap here: the program waits between frames itself, so a frame's work is timed apart from the wait.
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(160, 120);
-        SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
         damage = new FrameDamage(text);
         input = new InputReader();
@@ -284,6 +283,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
             QuadDrawer.Plain(cmd.C0, cmd.C1, cmd.C2, cmd.C3, cmd.Tint, height);
         }
     }
+
+    /// <summary>Gives the window the game's icon, for the window system to show.</summary>
+    public void ShowIcon() => SetIcon(ArtBook.Get(ShellArtKeys.WindowIcon));
 
     private static void SetIcon(RgbaImage icon)
     {
