@@ -6,38 +6,25 @@ using Zelvira.Game.Platform;
 namespace Zelvira.Desktop;
 
 /// <summary>
-/// Readies the game's and the engine's code on a worker thread of its own, from the start on: the
-/// types the home screen is built from are loaded, and their code made ready, while the window
-/// opens, and the rest while the player looks at the home screen. A scene opened for the first
-/// time otherwise compiles its building code, its components and the systems they wake in the
-/// frame it opens in, a large part of that frame. Readying runs no code of the game: no static
-/// initialiser runs early, nothing is called.
+/// Compiles the game's and the engine's code on a worker thread of its own while the player looks
+/// at the home screen. A scene opened for the first time otherwise compiles its building code,
+/// its components and the systems they wake in the frame it opens in, a large part of that frame.
+/// Compiling runs no code of the game: no static initialiser runs early, nothing is called.
 /// </summary>
 internal static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Starts at the usual priority; once <paramref name="homeScreenShown"/> says so, the worker calls <paramref name="giveWay"/> (lowering its priority).</summary>
-    public static void Start(Func<bool> homeScreenShown, Action giveWay)
+    public static void Start(Action? onWorkerStart = null)
     {
         var thread = new Thread(() =>
         {
-            var givenWay = false;
+            onWorkerStart?.Invoke();
             foreach (var assembly in new[] { typeof(ZelviraGame).Assembly, typeof(World).Assembly })
-            {
                 foreach (var type in assembly.GetTypes())
-                {
-                    if (!givenWay && homeScreenShown())
-                    {
-                        giveWay();
-                        givenWay = true;
-                    }
-
                     if (!type.ContainsGenericParameters)
                         foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                             Compile(method);
-                }
-            }
         })
         { IsBackground = true, Name = "code warm-up" };
         thread.Start();

@@ -222,8 +222,6 @@ internal static class DesktopGame
             return ZelviraGame.PrepareHomeScreen();
         });
         _ = Task.Run(Text.LabelFaces.ReadFonts);
-        var homeScreenShown = false;
-        CodeWarmUp.Start(() => Volatile.Read(ref homeScreenShown), BackgroundPriority.LowerThisThread);
         var storeRead = Task.Run(() => new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log));
 
         // The desktop program is a desktop build whichever phone --platform makes it behave as:
@@ -280,7 +278,7 @@ internal static class DesktopGame
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
-            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, () => Volatile.Write(ref homeScreenShown, true), log);
+            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
         }
         finally
         {
@@ -300,7 +298,7 @@ internal static class DesktopGame
         return frameStatsFile != null && !TrySaveFrameStats(new FrameStats(), frameStatsFile, log) ? 1 : 0;
     }
 
-    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, bool crashTest, Action homeScreenShown, DesktopLog log)
+    private static int RunFrames(RaylibWindow window, World world, DesktopAppServices app, InputScriptPlayer? script, ShutdownSignals signals, OutputFile? frameStatsFile, bool crashTest, DesktopLog log)
     {
         var frameStats = frameStatsFile != null ? new FrameStats() : null;
         var frames = new FrameRunner(world, new WindowInput(window, app, script), new WindowPresenter(window, script, world.Services.Log));
@@ -322,9 +320,9 @@ internal static class DesktopGame
             {
                 // Only the window system shows the icon, so it need not hold up the first frame.
                 window.ShowIcon();
-                homeScreenShown();
                 _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
                 LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
+                CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
                 if (crashTest) throw new InvalidOperationException("--crash-test: the game fails on purpose after its first frame");
             }
             pacer.WaitForNextFrame();
