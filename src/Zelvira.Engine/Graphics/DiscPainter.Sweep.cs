@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Zelvira.Engine.Core;
@@ -65,6 +66,7 @@ public static partial class DiscPainter
     }
 
     /// <summary>Paints from…to of a row, kept to the picture, less the part a disc already painted covers.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void PaintRowSpan(ref Job job, int row, int from, int to, int width, bool hasDone, (int X, int Y) done, int r, ReadOnlySpan<int> halfWidths)
     {
         from = Math.Max(0, from);

@@ -64,25 +64,9 @@ public static partial class DiscPainter
         var top = (int)Math.Min(height - 1, (long)cy + r);
         for (var row = bottom; row <= top; row++)
         {
+            // Where the earlier dab covered the middle of this row, only its two ends can differ.
             var y = Math.Abs(row - cy);
-            var from = Math.Max(0, cx - halfWidths[y]);
-            var to = Math.Min(width - 1, cx + halfWidths[y]);
-            if (from > to) continue;
-            var dy = (long)row - done.Y;
-            if (follows && dy >= -r && dy <= r)
-            {
-                var half = halfWidths[(int)Math.Abs(dy)];
-                int doneFrom = done.X - half, doneTo = done.X + half;
-                if (doneFrom <= to && doneTo >= from)
-                {
-                    // The earlier dab covered the middle of this row; only its two ends can differ.
-                    job.Paint(row, from, Math.Min(to, doneFrom - 1));
-                    job.Paint(row, Math.Max(from, doneTo + 1), to);
-                    continue;
-                }
-            }
-
-            job.Paint(row, from, to);
+            PaintRowSpan(ref job, row, cx - halfWidths[y], cx + halfWidths[y], width, follows, done, r, halfWidths);
         }
 
         if (job.X1 < job.X0) return default;
