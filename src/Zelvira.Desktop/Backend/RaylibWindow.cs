@@ -136,7 +136,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         textures.Scales.Note(list);
         textures.FreeWhatTheNewSceneLeavesOut(list);
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
-        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
+        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started), lastPictureShown: framesDrawn > 0))
         {
             // A new scene's pictures are still going up: the last frame stays a moment longer
             // rather than one frame stalling on all of them.
