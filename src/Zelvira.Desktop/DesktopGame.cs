@@ -63,6 +63,8 @@ internal static class DesktopGame
         }
 
         scripted = line.ScriptPath != null;
+        // A window opens from here on, unless something below is wrong: its driver loads meanwhile.
+        using var glDriver = GlDriverWarmUp.Start();
 
         // An output that cannot be written is found out now, not after the work it was to hold.
         OutputFile? sheet, icon, frameStatsFile;
@@ -132,6 +134,7 @@ internal static class DesktopGame
             log.Say(locked!);
             // With the usual folders the first game holds the log as well: a player who started
             // this one from a menu would see nothing at all happen without a window saying why.
+            glDriver?.Wait();
             if (heldByAnother && script == null && DisplayCheck.WhyNoDisplay() == null)
                 MessageWindow.Show("Zelvira is already running", $"Another game is using the data folder {dataDir}. Close that game first, or start this one with its own --data-dir.", TimeSpan.FromSeconds(60), log);
             return 1;
@@ -145,7 +148,7 @@ internal static class DesktopGame
             return 1;
         }
 
-        return Play(line, dataDir, folders.CacheDir(dataDir), script, frameStatsFile, log);
+        return Play(line, dataDir, folders.CacheDir(dataDir), script, frameStatsFile, glDriver, log);
     }
 
     /// <summary>What a log sent in needs first: which game, behaving as which phone, on what.</summary>
@@ -208,7 +211,7 @@ internal static class DesktopGame
     /// <summary>The seed of the game's chances while a script plays.</summary>
     public const int ScriptChanceSeed = 1;
 
-    private static int Play(CommandLine line, string dataDir, string? cacheDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
+    private static int Play(CommandLine line, string dataDir, string? cacheDir, InputScriptPlayer? script, OutputFile? frameStatsFile, GlDriverWarmUp? glDriver, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
@@ -227,7 +230,9 @@ internal static class DesktopGame
         // The desktop program is a desktop build whichever phone --platform makes it behave as:
         // it has no store to open, so its links lead to the studio's web pages.
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
+        glDriver?.Wait();
         using var window = new RaylibWindow(line.Width, line.Height, $"Zelvira {AppVersion}", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
+        glDriver?.Dispose();
         FileKeyValueStore store;
         try
         {
