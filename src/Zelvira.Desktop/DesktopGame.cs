@@ -224,6 +224,8 @@ internal static class DesktopGame
             if (cacheDir != null) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
             return ZelviraGame.PrepareHomeScreen();
         });
+        // Once its pictures are ready, the home screen is built once unseen, so the real build finds its code ready.
+        _ = HomeScreenRehearsal.Start(homeScreen.ContinueWith(t => t.Result.Task, TaskScheduler.Default).Unwrap(), line.Width, line.Height, line.Platform, log);
         _ = Task.Run(Text.LabelFaces.ReadFonts);
         var storeRead = Task.Run(() => new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log));
 
