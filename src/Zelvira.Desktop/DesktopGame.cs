@@ -247,6 +247,42 @@ internal static class DesktopGame
         }
 
         var preparation = homeScreen.GetAwaiter().GetResult();
+        // Made while the first progress frame is on screen, where there is one: the player sees the
+        // window's first picture without waiting for the sound device and the rest.
+        RunSetup? run = null;
+        RunSetup SetUp() => run ??= SetUpRun(line, dataDir, store, app, window, script, log);
+        try
+        {
+            // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
+            var shown = () =>
+            {
+                log.Info(ShownSinceLaunch.Line("start progress shown"));
+                _ = SetUp();
+            };
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, shown))
+                return EndBeforeHomeScreen(signals, frameStatsFile, log);
+            if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
+            var (services, identity, options) = SetUp();
+            var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
+            world.SceneLoaded += _ => window.SceneChanged();
+            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
+        }
+        finally
+        {
+            // The run ends whatever ended the loop: every component lets go of what it holds, then
+            // preferences written without a save of their own reach the disk.
+            ZelviraGame.End();
+            store.Save();
+            store.Flush();
+            (run?.Services.Audio as IDisposable)?.Dispose();
+        }
+    }
+
+    /// <summary>What a run is started with besides its window: the services, the game's identity and the host's options.</summary>
+    private sealed record RunSetup(EngineServices Services, GameIdentity Identity, GameHostOptions Options);
+
+    private static RunSetup SetUpRun(CommandLine line, string dataDir, FileKeyValueStore store, DesktopAppServices app, RaylibWindow window, InputScriptPlayer? script, DesktopLog log)
+    {
         var services = new EngineServices
         {
             Clock = new SystemClock(),
@@ -276,26 +312,7 @@ internal static class DesktopGame
             ReducedMotionForRun = line.ReducedMotion,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
         };
-
-        try
-        {
-            // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
-            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, () => log.Info(ShownSinceLaunch.Line("start progress shown"))))
-                return EndBeforeHomeScreen(signals, frameStatsFile, log);
-            if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
-            var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
-            world.SceneLoaded += _ => window.SceneChanged();
-            return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
-        }
-        finally
-        {
-            // The run ends whatever ended the loop: every component lets go of what it holds, then
-            // preferences written without a save of their own reach the disk.
-            ZelviraGame.End();
-            store.Save();
-            store.Flush();
-            (services.Audio as IDisposable)?.Dispose();
-        }
+        return new RunSetup(services, identity, options);
     }
 
     /// <summary>The window closed, or a signal came, while the home screen was still being drawn: no frame of the game ran.</summary>
