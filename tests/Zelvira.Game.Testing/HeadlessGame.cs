@@ -38,6 +38,7 @@ public class HeadlessGame
             StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
             DesktopAsksReducedMotion = options.DesktopAsksReducedMotion,
             ReducedMotionForRun = options.ReducedMotionForRun,
+            OneTapToolsForRun = options.OneTapToolsForRun,
             ChanceSeed = options.ChanceSeed,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);

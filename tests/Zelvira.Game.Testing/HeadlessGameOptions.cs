@@ -54,6 +54,9 @@ public sealed record HeadlessGameOptions
     /// <summary>Reduced motion on for this run, nothing kept.</summary>
     public bool ReducedMotionForRun { get; init; }
 
+    /// <summary>One-tap tools on for this run, nothing kept.</summary>
+    public bool OneTapToolsForRun { get; init; }
+
     /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
     public int? ChanceSeed { get; init; } = 1;
 

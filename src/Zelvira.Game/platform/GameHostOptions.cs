@@ -58,6 +58,9 @@ public sealed record GameHostOptions
     /// <summary>Reduced motion is on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
     public bool ReducedMotionForRun { get; init; }
 
+    /// <summary>One-tap tools are on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
+    public bool OneTapToolsForRun { get; init; }
+
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 }

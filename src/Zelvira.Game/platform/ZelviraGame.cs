@@ -54,6 +54,7 @@ public static class ZelviraGame
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options, assets);
         ReducedMotion.For(world).Begin(world, options.DesktopAsksReducedMotion, options.ReducedMotionForRun);
+        OneTapTools.For(world).Begin(world, options.OneTapToolsForRun);
         GuardTheWayOut(world, services, assets, options.ChanceSeed);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.
