@@ -5,6 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement.Gate;
+using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -13,8 +14,8 @@ namespace Zelvira.Game.Scenes;
 
 /// <summary>
 /// The settings panel the menu's settings button opens, over the menu: a card with a row for each
-/// setting, its name on the left and its controls on the right — reduced motion, the grown-ups'
-/// gate, fullscreen and the two volumes — and a close button.
+/// setting, its name on the left and its controls on the right — the language, one-tap tools,
+/// reduced motion, the grown-ups' gate, fullscreen and the two volumes — and a close button.
 /// </summary>
 internal static class SettingsPanelData
 {
@@ -40,27 +41,35 @@ internal static class SettingsPanelData
         var panel = canvas.FillChild("SettingsPanel");
         panel.AddImage(null, new Color(0.16f, 0.05f, 0.14f, 0.45f));
         var card = Picture(panel, "SettingsCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, CardSize, raycastTarget: true).GameObject;
-        Label(card, "SettingsTitle", "Settings", 96, Top, new Vector2(0, -150), new Vector2(640, 140));
-        var y = Row(2);
-        RowName(card, "ReducedMotionName", "Less motion", y);
+        Label(card, "SettingsTitle", Texts.SettingsTitle, 96, Top, new Vector2(0, -150), new Vector2(640, 140));
+        var y = Row(0);
+        RowName(card, "LanguageName", Texts.MenuLanguage, y);
+        foreach (var language in Enum.GetValues<GameLanguage>()) LanguagePill(card, assets, common, language, y);
+
+        y = Row(1);
+        RowName(card, "OneTapName", Texts.SettingsOneTap, y);
+        Switch<OneTapSwitch>(card, assets, common, "OneTap", y);
+
+        y = Row(2);
+        RowName(card, "ReducedMotionName", Texts.SettingsLessMotion, y);
         Switch<ReducedMotionSwitch>(card, assets, common, "ReducedMotion", y);
 
         y = Row(3);
-        RowName(card, "GateSwitchName", "Grown-ups' gate", y);
+        RowName(card, "GateSwitchName", Texts.SettingsGate, y);
         GateSwitch(card, assets, common, y);
 
         y = Row(4);
-        RowName(card, "FullscreenName", "Fullscreen", y);
+        RowName(card, "FullscreenName", Texts.SettingsFullscreen, y);
         var fullscreen = Switch<FullscreenSwitch>(card, assets, common, "Fullscreen", y);
         // Without a window (a run with no screen of its own) there is nothing to switch.
         if (canvas.World.Services.Window == null) Fade(card, fullscreen, "FullscreenName");
 
         y = Row(5);
-        RowName(card, "MusicVolumeName", "Music volume", y);
+        RowName(card, "MusicVolumeName", Texts.SettingsMusicVolume, y);
         menu.MusicVolumeValue = VolumeStepper(card, "MusicVolume", y, assets, common, menu.MusicVolumeClick);
 
         y = Row(6);
-        RowName(card, "EffectsVolumeName", "Sound volume", y);
+        RowName(card, "EffectsVolumeName", Texts.SettingsSoundVolume, y);
         menu.EffectsVolumeValue = VolumeStepper(card, "EffectsVolume", y, assets, common, menu.EffectsVolumeClick);
 
         // Last, so the ring meets the settings before the way out.
@@ -74,11 +83,26 @@ internal static class SettingsPanelData
     /// <summary>The height of a row in the card, from the top: 0 the language, 1 the one-tap tools, then the rest.</summary>
     private static float Row(int index) => FirstRowY - (index * RowStep);
 
-    private static Text RowName(GameObject card, string name, string value, float y)
+    private static Text RowName(GameObject card, string name, TextRow value, float y)
     {
         var text = Label(card, name, value, 52, Centre, new Vector2(NameX, y), new Vector2(NameWidth, 170));
         text.Alignment = TextAlignment.Left;
         return text;
+    }
+
+    /// <summary>A language's pill (LanguageEnglish, LanguageSpanish, LanguageGerman), its name written in itself.</summary>
+    private static void LanguagePill(GameObject card, GameAssets assets, CommonScript common, GameLanguage language, float y)
+    {
+        var size = new Vector2(240, 130);
+        var x = ControlsX + (((int)language - 1) * 255);
+        var button = Button(card, $"Language{language}", assets.Sprite(InterfaceArtKeys.SettingPill), Centre, new Vector2(x, y), size, common);
+        var choice = button.GameObject.AddComponent<LanguageChoice>();
+        choice.Language = language;
+        choice.Picture = button.GetComponent<Image>();
+        choice.Chosen = assets.Sprite(InterfaceArtKeys.SettingPillChosen);
+        choice.Other = assets.Sprite(InterfaceArtKeys.SettingPill);
+        Label(button.GameObject, $"Language{language}Name", Languages.OwnName(language), 42, Centre, Vector2.Zero, size - new Vector2(20, 20), Cream).Outline = null;
+        button.OnClick.AddListener(choice.Press);
     }
 
     /// <summary>An on/off pill named NAMEToggle with its state written on it (NAMEState).</summary>
@@ -90,7 +114,7 @@ internal static class SettingsPanelData
         setting.Picture = button.GetComponent<Image>();
         setting.OnPill = assets.Sprite(InterfaceArtKeys.SettingPillChosen);
         setting.OffPill = assets.Sprite(InterfaceArtKeys.SettingPill);
-        setting.State = Label(button.GameObject, $"{name}State", SettingSwitch.OffText, 50, Centre, Vector2.Zero, PillSize - new Vector2(30, 20), Cream);
+        setting.State = Label(button.GameObject, $"{name}State", "", 50, Centre, Vector2.Zero, PillSize - new Vector2(30, 20), Cream);
         setting.State.Outline = null;
         button.OnClick.AddListener(setting.Press);
         return button;
@@ -104,7 +128,7 @@ internal static class SettingsPanelData
         gateSwitch.Picture = button.GetComponent<Image>();
         gateSwitch.On = assets.Sprite(GateArtKeys.SwitchOn);
         gateSwitch.Off = assets.Sprite(GateArtKeys.SwitchOff);
-        gateSwitch.State = Label(card, "GateSwitchState", SettingSwitch.OnText, 50, Centre, new Vector2(ControlsX + 110, y), new Vector2(180, 100));
+        gateSwitch.State = Label(card, "GateSwitchState", "", 50, Centre, new Vector2(ControlsX + 110, y), new Vector2(180, 100));
         button.OnClick.AddListener(gateSwitch.Press);
     }
 

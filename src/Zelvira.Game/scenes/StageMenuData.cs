@@ -4,6 +4,7 @@ using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement.Gate;
+using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -51,7 +52,7 @@ internal static class StageMenuData
         panel.AddImage(null, new Engine.Graphics.Color(0.16f, 0.05f, 0.14f, 0.45f));
         var card = Picture(panel, "MenuCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, CardSize, raycastTarget: true).GameObject;
         // The title keeps to the middle so the close button in the corner stays clear of it.
-        Label(card, "MenuTitle", "Menu", 96, Top, new Vector2(0, -150), new Vector2(480, 140));
+        Label(card, "MenuTitle", Texts.MenuTitle, 96, Top, new Vector2(0, -150), new Vector2(480, 140));
         Button(card, "MenuCloseButton", assets.Sprite(ShellArtKeys.MenuCloseButton), TopRight, new Vector2(-115, -115), new Vector2(160, 160), common)
             .OnClick.AddListener(menu.CloseMenuPanel);
 

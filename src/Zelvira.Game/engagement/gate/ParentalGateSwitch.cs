@@ -1,7 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Shell;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Engagement.Gate;
 
@@ -20,17 +20,21 @@ internal sealed class ParentalGateSwitch : Component
     public Text? State;
 
     private ParentalGate? gate;
+    private Languages? languages;
 
     protected override void Start()
     {
         gate = ParentalGate.For(World);
         gate.Switched += Show;
+        languages = Languages.For(World);
+        languages.Changed += Show;
         Show();
     }
 
     protected override void OnDestroy()
     {
         if (gate != null) gate.Switched -= Show;
+        if (languages != null) languages.Changed -= Show;
     }
 
     public void Press()
@@ -45,6 +49,6 @@ internal sealed class ParentalGateSwitch : Component
         if (gate == null) return;
         var on = gate.IsOn;
         if (Picture != null) Picture.Sprite = on ? On : Off;
-        if (State != null) State.Value = on ? SettingSwitch.OnText : SettingSwitch.OffText;
+        if (State != null) State.Value = Languages.For(World).Text(on ? Texts.SettingOn : Texts.SettingOff);
     }
 }
