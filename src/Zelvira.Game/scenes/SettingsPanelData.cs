@@ -19,17 +19,17 @@ namespace Zelvira.Game.Scenes;
 /// </summary>
 internal static class SettingsPanelData
 {
-    private static readonly Vector2 CardSize = new(1440, 1900);
+    private static readonly Vector2 CardSize = new(1440, 1800);
     private static readonly Vector2 PillSize = new(320, 130);
 
     /// <summary>Where the rows' names stand and how wide they are; the controls keep to the right of them.</summary>
-    private const float NameX = -400;
-    private const float NameWidth = 520;
+    private const float NameX = -380;
+    private const float NameWidth = 480;
 
     /// <summary>The middle of the controls' side of a row.</summary>
     private const float ControlsX = 290;
 
-    private const float FirstRowY = 540;
+    private const float FirstRowY = 520;
     private const float RowStep = 200;
 
     /// <summary>How a setting the machine cannot change is shown: faded, and no stop for the ring.</summary>
@@ -93,8 +93,8 @@ internal static class SettingsPanelData
     /// <summary>A language's pill (LanguageEnglish, LanguageSpanish, LanguageGerman), its name written in itself.</summary>
     private static void LanguagePill(GameObject card, GameAssets assets, CommonScript common, GameLanguage language, float y)
     {
-        var size = new Vector2(240, 130);
-        var x = ControlsX + (((int)language - 1) * 255);
+        var size = new Vector2(220, 130);
+        var x = ControlsX - 40 + (((int)language - 1) * 235);
         var button = Button(card, $"Language{language}", assets.Sprite(InterfaceArtKeys.SettingPill), Centre, new Vector2(x, y), size, common);
         var choice = button.GameObject.AddComponent<LanguageChoice>();
         choice.Language = language;
