@@ -42,6 +42,7 @@ internal static class SettingsPanelData
         panel.AddImage(null, new Color(0.16f, 0.05f, 0.14f, 0.45f));
         var card = Picture(panel, "SettingsCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, CardSize, raycastTarget: true).GameObject;
         Label(card, "SettingsTitle", Texts.SettingsTitle, 96, Top, new Vector2(0, -150), new Vector2(640, 140));
+
         var y = Row(0);
         RowName(card, "LanguageName", Texts.MenuLanguage, y);
         foreach (var language in Enum.GetValues<GameLanguage>()) LanguagePill(card, assets, common, language, y);

@@ -3,7 +3,6 @@ using Zelvira.Art;
 using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
-using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
