@@ -16,7 +16,9 @@ public sealed partial class TextTableTests
         var texts = Enum.GetValues<GameLanguage>().Select(row.In).ToArray();
 
         Assert.All(texts, t => Assert.False(string.IsNullOrWhiteSpace(t), $"{key} has an empty language"));
-        Assert.All(texts, t => Assert.Equal(t.Trim(), t));
+        // A row ends in a space only where its English does (a title the game's name follows).
+        Assert.All(texts, t => Assert.Equal(row.English.TrimEnd() != row.English, t.TrimEnd() != t));
+        Assert.All(texts, t => Assert.Equal(t.TrimStart(), t));
         var places = texts.Select(t => string.Join(",", Place().Matches(t).Select(m => m.Value).Order(StringComparer.Ordinal))).Distinct().ToArray();
         Assert.True(places.Length == 1, $"{key}: the languages have different places to fill: {string.Join(" | ", places)}");
     }
