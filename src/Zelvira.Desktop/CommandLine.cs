@@ -18,6 +18,7 @@ internal sealed record CommandLine
                                  quit
           --platform NAME        android (default), ios or desktop
           --reduced-motion       reduced motion on for this run, whatever the preferences say
+          --one-tap              one-tap tools on for this run, whatever the preferences say
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
@@ -46,6 +47,9 @@ internal sealed record CommandLine
 
     /// <summary>Reduced motion is on for this run, whatever the preferences and the desktop say.</summary>
     public bool ReducedMotion { get; init; }
+
+    /// <summary>One-tap tools are on for this run, whatever the preferences say.</summary>
+    public bool OneTap { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -77,6 +81,7 @@ internal sealed record CommandLine
                 "--api-link" => line with { ApiLink = Value() },
                 "--list-notifications" => line with { ListNotifications = true },
                 "--reduced-motion" => line with { ReducedMotion = true },
+                "--one-tap" => line with { OneTap = true },
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
                 "--crash-test" => line with { CrashTest = true },

@@ -267,6 +267,7 @@ internal static class DesktopGame
             StudioPagesInsteadOfStores = true,
             DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
             ReducedMotionForRun = line.ReducedMotion,
+            OneTapToolsForRun = line.OneTap,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
         };
 

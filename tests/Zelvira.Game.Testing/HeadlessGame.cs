@@ -40,6 +40,7 @@ public class HeadlessGame
             ReducedMotionForRun = options.ReducedMotionForRun,
             DesktopLocale = options.DesktopLocale,
             LanguageForRun = options.LanguageForRun,
+            OneTapToolsForRun = options.OneTapToolsForRun,
             ChanceSeed = options.ChanceSeed,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);

@@ -61,6 +61,9 @@ public sealed record HeadlessGameOptions
     /// <summary>The language of this run alone, nothing kept; null follows the player's choice.</summary>
     public GameLanguage? LanguageForRun { get; init; }
 
+    /// <summary>One-tap tools on for this run, nothing kept.</summary>
+    public bool OneTapToolsForRun { get; init; }
+
     /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
     public int? ChanceSeed { get; init; } = 1;
 

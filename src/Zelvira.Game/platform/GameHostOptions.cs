@@ -65,6 +65,9 @@ public sealed record GameHostOptions
     /// <summary>The language of this run whatever the preferences say, keeping nothing (scripts); null follows the player's choice.</summary>
     public GameLanguage? LanguageForRun { get; init; }
 
+    /// <summary>One-tap tools are on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
+    public bool OneTapToolsForRun { get; init; }
+
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }
 }

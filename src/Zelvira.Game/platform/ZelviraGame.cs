@@ -56,6 +56,7 @@ public static class ZelviraGame
         GameRuntime.Begin(world, options, assets);
         Languages.For(world).Begin(world, options.DesktopLocale, options.LanguageForRun);
         ReducedMotion.For(world).Begin(world, options.DesktopAsksReducedMotion, options.ReducedMotionForRun);
+        OneTapTools.For(world).Begin(world, options.OneTapToolsForRun);
         GuardTheWayOut(world, services, assets, options.ChanceSeed);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.
