@@ -268,6 +268,8 @@ internal static class DesktopGame
             DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
             ReducedMotionForRun = line.ReducedMotion,
             OneTapToolsForRun = line.OneTap,
+            DesktopLocale = DesktopLocale.Read(),
+            LanguageForRun = line.Language,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
         };
 
