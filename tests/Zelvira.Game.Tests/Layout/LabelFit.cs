@@ -28,15 +28,20 @@ internal static class LabelFit
             foreach (var o in canvas.GameObject.SelfAndDescendants())
             {
                 if (!o.ActiveInHierarchy || o.GetComponent<Text>() is not { IsActiveAndEnabled: true } text || text.Value.Length == 0 || text.Color.A <= 0) continue;
-                var box = canvas.ScreenBounds(o.Transform);
-                var rect = o.Transform.Rect;
-                if (rect.Height <= 0 || box.Width <= 0) continue;
-                var size = text.FontSize * (box.Height / rect.Height);
-                if (Fault(faces, text, size, box.Width, box.Height) is { } fault) faults.Add($"{o.Name} \"{text.Value}\" {fault}");
+                if (Fault(canvas, faces, text) is { } fault) faults.Add($"{o.Name} \"{text.Value}\" {fault}");
             }
         }
 
         return faults;
+    }
+
+    /// <summary>What is wrong with the label as it stands on its canvas now, or null.</summary>
+    public static string? Fault(Canvas canvas, LabelFaces faces, Text text)
+    {
+        var box = canvas.ScreenBounds(text.Transform);
+        var rect = text.Transform.Rect;
+        if (rect.Height <= 0 || box.Width <= 0) return null;
+        return Fault(faces, text, text.FontSize * (box.Height / rect.Height), box.Width, box.Height);
     }
 
     /// <summary>What is wrong with the label at <paramref name="size"/> pixels a line in a box of the given size, or null.</summary>
