@@ -67,7 +67,10 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         }
         else if (texture.HasPendingUpload)
         {
-            Upload(entry.Gpu, texture, texture.TakePendingUpload());
+            // Strokes far apart (a dab and its mirror image) go up, and are softened, each on its own.
+            Span<RectInt> parts = stackalloc RectInt[EngineTexture.MostUploadParts];
+            var n = texture.TakePendingUpload(parts);
+            for (var i = 0; i < n; i++) Upload(entry.Gpu, texture, parts[i]);
         }
 
         entry.LastUsedFrame = frame;
