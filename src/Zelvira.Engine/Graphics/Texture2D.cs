@@ -231,6 +231,9 @@ public sealed class Texture2D
     /// <summary>True while pixels were changed but not yet applied: the backend would not hear of them.</summary>
     public bool HasUnappliedChanges => dirtyX1 >= dirtyX0 && dirtyY1 >= dirtyY0;
 
+    /// <summary>The region applied and not yet taken by the backend (empty when nothing waits).</summary>
+    public RectInt PendingUpload => pendingUpload;
+
     /// <summary>True while applied changes wait for the backend.</summary>
     public bool HasPendingUpload => !pendingUpload.IsEmpty;
 
