@@ -114,6 +114,13 @@ public sealed class Languages : IWorldSystem
     /// <summary>The row in the current language with its places filled in.</summary>
     public string Format(TextRow row, params object?[] values) => row.Format(Current, values);
 
+    /// <summary>
+    /// A text as the player reads it: in the current language when it is one of the table's
+    /// English texts (a default the game wrote itself), else as it stands (a text the settings
+    /// server sent, a file name, a message of the system).
+    /// </summary>
+    public string Own(string text) => Texts.OfEnglish(text) is { } row ? row.In(Current) : text;
+
     /// <summary>The row of <paramref name="key"/> in the current language; the key itself, logged, when the table has no such row.</summary>
     public string Text(string key)
     {

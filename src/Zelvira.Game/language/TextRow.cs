@@ -9,7 +9,7 @@ namespace Zelvira.Game.Language;
 public sealed class TextRow(string english, string spanish, string german)
 {
     /// <summary>The row's name in the table (the name of its field on <see cref="Texts"/>).</summary>
-    public string Key { get; internal set; } = "";
+    public string Key => TextIndex.KeyOf(this);
 
     public string English { get; } = english;
     public string Spanish { get; } = spanish;

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Zelvira.Game.Language;
 
 /// <summary>
@@ -10,24 +8,12 @@ namespace Zelvira.Game.Language;
 /// </summary>
 public static partial class Texts
 {
-    private static readonly Lazy<IReadOnlyDictionary<string, TextRow>> ByKey = new(Collect);
-
     /// <summary>Every row, by key.</summary>
-    public static IReadOnlyDictionary<string, TextRow> All => ByKey.Value;
+    public static IReadOnlyDictionary<string, TextRow> All => TextIndex.ByKey;
 
     /// <summary>The row of <paramref name="key"/>, or null when the table has none.</summary>
-    public static TextRow? Find(string key) => All.GetValueOrDefault(key);
+    public static TextRow? Find(string key) => TextIndex.ByKey.GetValueOrDefault(key);
 
-    private static Dictionary<string, TextRow> Collect()
-    {
-        var rows = new Dictionary<string, TextRow>(StringComparer.Ordinal);
-        foreach (var field in typeof(Texts).GetFields(BindingFlags.Public | BindingFlags.Static))
-        {
-            if (field.GetValue(null) is not TextRow row) continue;
-            row.Key = field.Name;
-            rows.Add(field.Name, row);
-        }
-
-        return rows;
-    }
+    /// <summary>The row whose English is <paramref name="english"/> exactly, or null; no two rows share their English.</summary>
+    public static TextRow? OfEnglish(string english) => TextIndex.ByEnglish.GetValueOrDefault(english);
 }
