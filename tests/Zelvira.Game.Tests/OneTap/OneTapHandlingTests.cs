@@ -131,7 +131,7 @@ public sealed class OneTapHandlingTests
         Assert.Equal(SpaMaskScript.BrushType.Shower, spa.Painter.Held);
     }
 
-    public static TheoryData<string> LettingGo() => ["escape", "pad b", "menu", "next stage", "ctrl+z", "focus lost"];
+    public static TheoryData<string> LettingGo() => ["escape", "pad b", "menu", "ctrl+s", "prompt", "next stage", "ctrl+z", "focus lost"];
 
     /// <summary>What ends a hold besides a tap: the tool goes back and the next tap is a tap of its own.</summary>
     [Theory]
@@ -163,6 +163,12 @@ public sealed class OneTapHandlingTests
             case "ctrl+z":
                 host.Key(Key.Z, KeyModifiers.Control);
                 break;
+            case "ctrl+s":
+                host.Key(Key.S, KeyModifiers.Control);
+                break;
+            case "prompt":
+                spa.World.Services.Dialogs!.ShowAlert("Rate us", "Do you like the game?", ["Later"]);
+                break;
             case "focus lost":
                 host.LoseFocus();
                 host.Step();
@@ -173,6 +179,8 @@ public sealed class OneTapHandlingTests
         host.Step(2);
         Assert.False(spa.World.TapHold.IsHolding);
         Assert.False(spa.World.Input.PointerHeld);
+        // What opened over the stage is closed by the back key, now that nothing is held.
+        if (what is "prompt" or "ctrl+s") host.Key(Key.Escape);
         // The back key let go and did nothing else: no question whether to leave.
         Assert.Empty(spa.Game.Alerts.Open);
         if (what == "next stage")
