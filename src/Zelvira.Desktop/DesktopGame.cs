@@ -65,11 +65,12 @@ internal static class DesktopGame
         scripted = line.ScriptPath != null;
 
         // An output that cannot be written is found out now, not after the work it was to hold.
-        OutputFile? sheet, icon, frameStatsFile;
+        OutputFile? sheet, icon, readme, frameStatsFile;
         try
         {
             sheet = OutputOf("--contact-sheet", line.ContactSheetPath);
             icon = OutputOf("--write-icon", line.IconPath);
+            readme = OutputOf("--write-readme", line.ReadmePath);
             frameStatsFile = OutputOf("--frame-stats", line.FrameStatsPath);
         }
         catch (FormatException e)
@@ -80,6 +81,7 @@ internal static class DesktopGame
 
         if (sheet != null) return ContactSheetCommand.Write(sheet, log);
         if (icon != null) return IconCommand.Write(icon, log);
+        if (readme != null) return PlayerReadme.Write(readme, line.ReadmeFor, AppVersion, log);
 
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)
