@@ -280,7 +280,7 @@ internal static class DesktopGame
         try
         {
             // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
-            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames))
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, () => log.Info(ShownSinceLaunch.Line("start progress shown"))))
                 return EndBeforeHomeScreen(signals, frameStatsFile, log);
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);

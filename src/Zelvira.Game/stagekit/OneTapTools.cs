@@ -1,11 +1,13 @@
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Ui;
 
 namespace Zelvira.Game.StageKit;
 
 /// <summary>
 /// The player's one-tap tools setting, kept in the preferences (off until the player turns it on).
 /// On, a tap picks a tool up, the tool follows the pointer with nothing held, and the next tap puts
-/// it down, so nothing in the game needs a finger kept down while it moves.
+/// it down, so nothing in the game needs a finger kept down while it moves. The engine holds the
+/// presses (<see cref="TapHold"/>); the scenes mark what holds.
 /// </summary>
 public sealed class OneTapTools : IWorldSystem
 {
@@ -56,6 +58,12 @@ public sealed class OneTapTools : IWorldSystem
     private void Apply(bool on)
     {
         IsOn = on;
+        if (world is { IsDisposed: false } w)
+        {
+            w.TapHold.Enabled = on;
+            w.System<OneTapLetGo>();
+        }
+
         Switched?.Invoke();
     }
 }
