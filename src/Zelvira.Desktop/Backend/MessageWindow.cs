@@ -13,7 +13,7 @@ namespace Zelvira.Desktop.Backend;
 internal static class MessageWindow
 {
     private const int Width = 620;
-    private const int Height = 260;
+    private const int Height = 220;
     private const int Margin = 24;
     private const int TitleSize = 28;
     private const int TextSize = 18;
