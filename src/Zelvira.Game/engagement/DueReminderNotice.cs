@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
