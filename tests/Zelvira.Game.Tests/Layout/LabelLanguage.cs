@@ -28,7 +28,6 @@ internal static partial class LabelLanguage
         "AdIcon/Letter",
         "ReminderTitle",
         "ReminderText",
-        "ReminderTime",
         "LanguageEnglishName",
         "LanguageSpanishName",
         "LanguageGermanName",
