@@ -4,6 +4,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Language;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.State;
@@ -63,15 +64,15 @@ internal static class DesktopGame
         }
 
         scripted = line.ScriptPath != null;
-        // A window opens from here on, unless something below is wrong: its driver loads meanwhile.
-        using var glDriver = GlDriverWarmUp.Start();
+        MessageLanguage.Set(line.Language ?? Languages.FromLocale(DesktopLocale.Read()));
 
         // An output that cannot be written is found out now, not after the work it was to hold.
-        OutputFile? sheet, icon, frameStatsFile;
+        OutputFile? sheet, icon, readme, frameStatsFile;
         try
         {
             sheet = OutputOf("--contact-sheet", line.ContactSheetPath);
             icon = OutputOf("--write-icon", line.IconPath);
+            readme = OutputOf("--write-readme", line.ReadmePath);
             frameStatsFile = OutputOf("--frame-stats", line.FrameStatsPath);
         }
         catch (FormatException e)
@@ -82,6 +83,11 @@ internal static class DesktopGame
 
         if (sheet != null) return ContactSheetCommand.Write(sheet, log);
         if (icon != null) return IconCommand.Write(icon, log);
+        if (readme != null) return PlayerReadme.Write(readme, line.ReadmeFor, AppVersion, log);
+
+        // A window opens from here on, unless something below is wrong: the display is checked and
+        // its driver loaded meanwhile.
+        using var glDriver = GlDriverWarmUp.Start();
 
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)
@@ -136,7 +142,7 @@ internal static class DesktopGame
             // this one from a menu would see nothing at all happen without a window saying why.
             glDriver?.Wait();
             if (heldByAnother && script == null && DisplayCheck.WhyNoDisplay() == null)
-                MessageWindow.Show("Zelvira is already running", $"Another game is using the data folder {dataDir}. Close that game first, or start this one with its own --data-dir.", TimeSpan.FromSeconds(60), log);
+                MessageWindow.Show(MessageLanguage.Say(Texts.AlreadyRunningTitle), MessageLanguage.Say(Texts.AlreadyRunningMessage, dataDir), TimeSpan.FromSeconds(60), log);
             return 1;
         }
 
@@ -265,6 +271,9 @@ internal static class DesktopGame
             var (services, identity, options) = SetUp();
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
+            var languages = Languages.For(world);
+            MessageLanguage.Set(languages.Current);
+            languages.Changed += () => MessageLanguage.Set(languages.Current);
             return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
         }
         finally
@@ -310,6 +319,9 @@ internal static class DesktopGame
             StudioPagesInsteadOfStores = true,
             DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
             ReducedMotionForRun = line.ReducedMotion,
+            OneTapToolsForRun = line.OneTap,
+            DesktopLocale = DesktopLocale.Read(),
+            LanguageForRun = line.Language,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
         };
         return new RunSetup(services, identity, options);

@@ -41,6 +41,9 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Outline = new Color(0.1f, 0, 0.3f),
         };
         var clip = new RectF(220, 30, 40, 40);
+        // A painted layer shown softened, one and a half pixels a texel.
+        var layer = new Texture2D(60, 40) { ShownSoftenedBy = 2 };
+        var layerQuad = Quad(60, 120, 90, 60, new Color(1, 1, 1), layer) with { Source = new RectF(0, 0, 60, 40) };
         List<DrawCommand> list =
         [
             Quad(0, 0, width, height, new Color(0.2f, 0.3f, 0.4f)),
@@ -50,23 +53,32 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Quad(200, 20, 80, 80, new Color(0.9f, 0.1f, 0.1f), clip: clip),
             Quad(60, 50, 40, 30, new Color(0, 1, 0, 0.5f)),
         ];
-        var steps = new (string What, Action Change, bool Redraws)[]
+        // Its lower rows, where the strokes go, and no further than the softening and the filtering reach.
+        var strokeRows = new RectF(55, 115, 100, 25);
+        var steps = new (string What, Action Change, bool Redraws, RectF? Within)[]
         {
-            ("the first frame", () => { }, true),
-            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true),
-            ("nothing changed", () => { }, false),
-            ("the texture was painted", () => Paint(picture), true),
-            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true),
-            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true),
-            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true),
-            ("the label was taken away", () => list.RemoveAt(4), true),
-            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true),
-            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true),
-            ("nothing changed again", () => { }, false),
+            ("the first frame", () => { }, true, null),
+            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true, null),
+            ("nothing changed", () => { }, false, null),
+            ("the texture was painted", () => Paint(picture), true, null),
+            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true, null),
+            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true, null),
+            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true, null),
+            ("the label was taken away", () => list.RemoveAt(4), true, null),
+            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true, null),
+            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true, null),
+            ("a painted layer was put in on top", () => list.Add(layerQuad), true, null),
+            ("the layer painted in two strokes apart", () => PaintStrokes(layer, 0), true, strokeRows),
+            ("the layer painted again, sent up by a capture before the frame", () =>
+            {
+                PaintStrokes(layer, 1);
+                using var sent = window.Offscreen.Render(list, width, height);
+            }, true, strokeRows),
+            ("nothing changed again", () => { }, false, null),
         };
         for (var i = 0; i < steps.Length; i++)
         {
-            var (what, change, redraws) = steps[i];
+            var (what, change, redraws, within) = steps[i];
             change();
             window.Render(list);
 
@@ -74,6 +86,7 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Assert.True(redraws != redrawn.IsEmpty, $"{what}: redrew {redrawn}");
             // Past the first frame, each change is small: only part of the frame is drawn again.
             if (i > 0) Assert.True(redrawn.Width * redrawn.Height < width * height / 2, $"{what}: redrew {redrawn}, most of the frame");
+            if (within is { } w) Assert.True(redrawn.X >= w.X && redrawn.Y >= w.Y && redrawn.XMax <= w.XMax && redrawn.YMax <= w.YMax, $"{what}: redrew {redrawn}, beyond {w}");
             AssertSame(Whole(window, list, width, height), window.CaptureFrame(), what);
         }
     }
@@ -112,6 +125,21 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             for (var x = 10; x < 20; x++)
                 texture.SetPixel(x, y, new Color32(255, 255, 0, 255));
         texture.Apply();
+    }
+
+    // Two short strokes on the layer's lower rows, one near each side, as a mirrored stroke paints them.
+    private static void PaintStrokes(Texture2D layer, int coat)
+    {
+        var pixels = layer.Pixels;
+        foreach (var x0 in new[] { 5, 45 })
+        {
+            for (var y = 3; y < 7; y++)
+                for (var x = x0; x < x0 + 7; x++)
+                    pixels[(y * layer.Width) + x] = new Color32((byte)(200 - (coat * 90)), (byte)(60 + (x * 3)), (byte)(90 + (coat * 100)), (byte)(150 + (coat * 60)));
+            layer.MarkDirty(new RectInt(x0, 3, 7, 4));
+        }
+
+        layer.Apply();
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

@@ -133,8 +133,9 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     [WindowFact]
     public void A_start_says_once_when_its_first_screen_was_shown_the_progress_only_while_pictures_are_drawn()
     {
+        // The first start stays a while so the pictures it drew are kept even on a loaded machine.
+        var firstScript = dir.Write("first.txt", "wait 2\nquit\n");
         var script = dir.Write("short.txt", "wait 0.2\nquit\n");
-        var firstScript = dir.Write("first.txt", "wait 3\nquit\n");
         var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = dir["cache"] };
         (string Errors, long? Progress, long Home) Start(string script)
         {

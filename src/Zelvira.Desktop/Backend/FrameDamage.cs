@@ -7,11 +7,12 @@ namespace Zelvira.Desktop.Backend;
 /// <summary>
 /// Compares each frame's draw list with the one before, command by command, and says which part
 /// of the screen can look different: the old and the new place of every command that changed,
-/// every command that came or went, and every command whose texture has new pixels.
+/// every command that came or went, and where every command whose texture has new pixels shows
+/// them (all of it where the texture cannot tell which texels changed).
 /// The first frame, and any frame after <see cref="DamageEverything"/> or a change of size,
 /// changes the whole screen.
 /// </summary>
-internal sealed class FrameDamage(IDrawExtents? textExtents = null)
+internal sealed class FrameDamage(IDrawExtents? textExtents = null, ITextureChanges? textureChanges = null)
 {
     /// <summary>Pixels added around the damage, so bilinear edges and anti-aliased text are never left half redrawn.</summary>
     public const int Padding = 2;
@@ -102,8 +103,40 @@ internal sealed class FrameDamage(IDrawExtents? textExtents = null)
         }
         else if (current[now].Texture is { } t && (t.HasPendingUpload || t.Version != previousVersions[before]))
         {
-            bounds.Add(currentAreas[now]);
+            bounds.Add(ChangedPart(current[now], t, currentAreas[now]));
         }
+    }
+
+    /// <summary>
+    /// Where a quad shows its texture's changed texels: a stroke on a large layer redraws the
+    /// stroke's part of the screen, not the whole layer. The texels are grown by one, as bilinear
+    /// filtering reads each pixel's neighbours.
+    /// </summary>
+    private RectF ChangedPart(in DrawCommand cmd, Texture2D texture, RectF area)
+    {
+        if (textureChanges == null || !textureChanges.TryChanged(texture, out var texels) || texels.IsEmpty) return area;
+        var source = cmd.Source;
+        // Only a parallelogram maps texels to the screen in a straight line; anything else counts whole.
+        var skew = cmd.C0 + cmd.C2 - cmd.C1 - cmd.C3;
+        if (!(source.Width > 0 && source.Height > 0) || MathF.Abs(skew.X) > 0.01f || MathF.Abs(skew.Y) > 0.01f) return area;
+        var s0 = (texels.X - 1 - source.X) / source.Width;
+        var s1 = (texels.XMax + 1 - source.X) / source.Width;
+        var t0 = (texels.Y - 1 - source.Y) / source.Height;
+        var t1 = (texels.YMax + 1 - source.Y) / source.Height;
+        // Texels beyond the part of the texture the quad shows change nothing of it.
+        (s0, s1, t0, t1) = (MathF.Max(s0, 0), MathF.Min(s1, 1), MathF.Max(t0, 0), MathF.Min(t1, 1));
+        if (!(s1 > s0 && t1 > t0)) return default;
+        var across = cmd.C1 - cmd.C0;
+        var up = cmd.C3 - cmd.C0;
+        var a = cmd.C0 + (across * s0) + (up * t0);
+        var b = cmd.C0 + (across * s1) + (up * t0);
+        var c = cmd.C0 + (across * s1) + (up * t1);
+        var d = cmd.C0 + (across * s0) + (up * t1);
+        var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new RectF(x0, y0, x1 - x0, y1 - y0).Intersect(area);
     }
 
     private RectF AreaOf(in DrawCommand cmd)

@@ -54,7 +54,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(160, 120);
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
-        damage = new FrameDamage(text);
+        damage = new FrameDamage(text, textures);
         input = new InputReader();
         _ = frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
@@ -151,6 +151,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         // Before the uploads: a texture with pixels waiting to go up is a change.
         var changed = damage.Compare(list, frame.Width, frame.Height);
         PrepareTextures(list);
+        // Every change sent so far is in this frame's damage: the next frame compares from here.
+        textures.FrameDrawn();
         LastDamage = changed;
         if (!changed.IsEmpty)
         {

@@ -28,6 +28,9 @@ internal sealed class UIMenuHandler : Component, IBackClosable
     public Sprite? BT_Sound_On;
     public Text? MusicVolumeValue;
     public Text? EffectsVolumeValue;
+
+    /// <summary>The settings panel the menu opens over itself; it closes with the menu.</summary>
+    public SettingsPanel? Settings;
     public string _resetScene = "";
 
     /// <summary>The stage's run-long painting layers; its reset clears them after the scene's own reset targets.</summary>
@@ -53,7 +56,12 @@ internal sealed class UIMenuHandler : Component, IBackClosable
 
     private static CommonScript? Common => CommonScript.Instance;
 
-    public void OpenMenuPanel() => MenuPanel?.SetActive(true);
+    public void OpenMenuPanel()
+    {
+        // A tool held by one-tap tools goes down under the menu, as a finger lifts to use it.
+        World.TapHold.LetGo();
+        MenuPanel?.SetActive(true);
+    }
 
     /// <summary>The back key closes the screenshot panel and the menu, whichever is on top.</summary>
     public void OpenLayers(List<BackLayer> into)
@@ -62,7 +70,11 @@ internal sealed class UIMenuHandler : Component, IBackClosable
         if (ScreenShotAndShare.Instance is { ScreenShotPanel: { } panel } screenshot) into.Add(new BackLayer(panel, screenshot.CloseSSPanel));
     }
 
-    public void CloseMenuPanel() => MenuPanel?.SetActive(false);
+    public void CloseMenuPanel()
+    {
+        Settings?.Close();
+        MenuPanel?.SetActive(false);
+    }
 
     public void PrivousButtonClick(string privousScene)
     {
@@ -172,6 +184,7 @@ internal sealed class UIMenuHandler : Component, IBackClosable
     {
         // The ad pacing counts every tap, the locked ones too.
         AdRequests.InterstitialForNormalUser();
+        World.TapHold.LetGo();
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
         // A list open over the stage is no part of the look the player wants to keep.
