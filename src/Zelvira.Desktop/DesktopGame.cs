@@ -222,8 +222,9 @@ internal static class DesktopGame
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
         // Opening the window takes longest, and it needs none of this: the kept pictures are
-        // found, the home screen's pictures and music made, the fonts and the preferences read
-        // on workers meanwhile.
+        // found, the home screen's pictures and music made, the fonts, the preferences and what
+        // the desktop says (the settings address, the pictures folder, less motion) read on
+        // workers meanwhile.
         var homeScreen = Task.Run(() =>
         {
             // Pictures drawn once are read back on later starts instead of being drawn again.
@@ -234,6 +235,7 @@ internal static class DesktopGame
         _ = HomeScreenRehearsal.Start(homeScreen.ContinueWith(t => t.Result.Task, TaskScheduler.Default).Unwrap(), line.Width, line.Height, line.Platform, log);
         _ = Task.Run(Text.LabelFaces.ReadFonts);
         var storeRead = Task.Run(() => new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log));
+        var desktop = Task.Run(() => AskTheDesktop(line, log));
 
         // The desktop program is a desktop build whichever phone --platform makes it behave as:
         // it has no store to open, so its links lead to the studio's web pages.
@@ -256,7 +258,7 @@ internal static class DesktopGame
         // Made while the first progress frame is on screen, where there is one: the player sees the
         // window's first picture without waiting for the sound device and the rest.
         RunSetup? run = null;
-        RunSetup SetUp() => run ??= SetUpRun(line, dataDir, store, app, window, script, log);
+        RunSetup SetUp() => run ??= SetUpRun(line, dataDir, store, app, window, desktop, script, log);
         try
         {
             // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
@@ -287,10 +289,19 @@ internal static class DesktopGame
         }
     }
 
+    /// <summary>What the desktop says before a run: the settings address, the pictures folder, and whether it asks for less motion.</summary>
+    private sealed record DesktopFacts(string ApiLink, string Pictures, bool LessMotion);
+
+    // Asking the desktop for less motion may start a program of its own (gsettings).
+    private static DesktopFacts AskTheDesktop(CommandLine line, DesktopLog log) => new(
+        ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
+        PicturesFolder.Resolve(),
+        DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log));
+
     /// <summary>What a run is started with besides its window: the services, the game's identity and the host's options.</summary>
     private sealed record RunSetup(EngineServices Services, GameIdentity Identity, GameHostOptions Options);
 
-    private static RunSetup SetUpRun(CommandLine line, string dataDir, FileKeyValueStore store, DesktopAppServices app, RaylibWindow window, InputScriptPlayer? script, DesktopLog log)
+    private static RunSetup SetUpRun(CommandLine line, string dataDir, FileKeyValueStore store, DesktopAppServices app, RaylibWindow window, Task<DesktopFacts> desktop, InputScriptPlayer? script, DesktopLog log)
     {
         var services = new EngineServices
         {
@@ -302,11 +313,8 @@ internal static class DesktopGame
             Offscreen = window.Offscreen,
             Window = window,
         };
-        var identity = GameIdentity.Default with
-        {
-            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
-        };
-        var pictures = PicturesFolder.Resolve();
+        var (apiLink, pictures, motion) = desktop.GetAwaiter().GetResult();
+        var identity = GameIdentity.Default with { ApiLink = apiLink };
         var options = new GameHostOptions
         {
             DataDirectory = dataDir,
@@ -317,7 +325,7 @@ internal static class DesktopGame
             OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
             // A desktop build has no phone store, whichever phone it behaves as.
             StudioPagesInsteadOfStores = true,
-            DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
+            DesktopAsksReducedMotion = motion,
             ReducedMotionForRun = line.ReducedMotion,
             OneTapToolsForRun = line.OneTap,
             DesktopLocale = DesktopLocale.Read(),
