@@ -56,31 +56,16 @@ internal sealed class LookSaver : Component
             return;
         }
 
-        var looks = folder.List();
-        if (looks.Count < LookGallery.MostLooks)
-        {
-            Begin(null);
-            return;
-        }
-
         IsSaving = true;
-        var alert = World.Services.Dialogs?.ShowAlert("Gallery Full", $"The gallery keeps {LookGallery.MostLooks} looks. Replace the oldest with this one?", ["Replace", "Cancel"]);
-        if (alert == null)
+        LookRoom.Find(World, folder, replacing =>
         {
-            IsSaving = false;
-            return;
-        }
-
-        alert.OnComplete(answer =>
-        {
-            IsSaving = false;
-            if (answer == 0 && !IsDestroyed) Begin(looks[^1]);
-        });
+            if (IsDestroyed) IsSaving = false;
+            else Begin(replacing);
+        }, () => IsSaving = false);
     }
 
     private void Begin(string? replacing)
     {
-        IsSaving = true;
         StartCoroutine(Capture(replacing));
     }
 

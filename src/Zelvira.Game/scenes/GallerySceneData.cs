@@ -20,6 +20,7 @@ internal static class GallerySceneData
 {
     private const float ListTop = 300f;
     private const float ListBottom = 330f;
+    private const string KeepLookLabel = "Keep in my looks";
     private static readonly Color PillOutline = Color.FromRgb(0xB81F66);
 
     public static void Build(World world, GameAssets assets)
@@ -86,6 +87,11 @@ internal static class GallerySceneData
         var delete = Pill(panel, "DeleteLookButton", "Delete", assets.Sprite(GalleryArtKeys.DeletePill), Bottom, new Vector2(340, 180), common);
         delete.OnClick.AddListener(full.DeleteLook);
         full.DeleteButton = delete;
+        // In Delete's place: a look from elsewhere is not the gallery's to delete, only to keep.
+        var keep = Pill(panel, "KeepLookButton", KeepLookLabel, assets.Sprite(GalleryArtKeys.KeepPill), Bottom, new Vector2(340, 180), common);
+        keep.OnClick.AddListener(full.KeepLook);
+        keep.GameObject.SetActive(false);
+        full.KeepButton = keep;
         Button(panel, "CloseLookButton", assets.Sprite(ShellArtKeys.CloseButton), TopRight, new Vector2(-160, -170), new Vector2(200, 200), common)
             .OnClick.AddListener(full.Close);
         panel.SetActive(false);

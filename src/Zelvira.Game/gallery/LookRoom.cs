@@ -1,0 +1,35 @@
+using Zelvira.Engine.Core;
+
+namespace Zelvira.Game.Gallery;
+
+/// <summary>
+/// Room in the gallery for one more look: at once while it keeps fewer than the most it keeps,
+/// otherwise only once the player agrees that the oldest look makes way (it goes after the new
+/// one is written). Keeping a look from the ready scene and keeping a friend's both ask this way.
+/// </summary>
+internal static class LookRoom
+{
+    /// <summary>Calls <paramref name="keep"/> with the look to replace (null when there is room), or <paramref name="declined"/>.</summary>
+    public static void Find(World world, LookFolder folder, Action<string?> keep, Action declined)
+    {
+        var looks = folder.List();
+        if (looks.Count < LookGallery.MostLooks)
+        {
+            keep(null);
+            return;
+        }
+
+        var alert = world.Services.Dialogs?.ShowAlert("Gallery Full", $"The gallery keeps {LookGallery.MostLooks} looks. Replace the oldest with this one?", ["Replace", "Cancel"]);
+        if (alert == null)
+        {
+            declined();
+            return;
+        }
+
+        alert.OnComplete(answer =>
+        {
+            if (answer == 0) keep(looks[^1]);
+            else declined();
+        });
+    }
+}
