@@ -5,9 +5,14 @@ The game walks into the ready scene, steps the backdrop ten times (a tap that re
 picture and keeps nothing, for comparison), idles there for four seconds, then keeps ten looks
 0.8 s apart; its --frame-stats give each frame's working time. The idle p99 is taken over the
 idle seconds, and the longest frame over the saves (their captures included; packing and writing
-run on a worker). Several rounds, each in its own data folder; the median of each figure is printed.
+run on a worker). With --bare, each round also runs the bare window for as long as the idle
+seconds, paced as the game is, for the floor of a frame on this display. With --against, each
+round runs a second build of the game right after the first (an earlier commit, say), so two
+builds are compared in the same run. Several rounds, each in its own data folder; the median of
+each figure is printed, and for each frame of a save, counted from its tap, the median over the
+rounds of its longest time across the saves (the first save apart from the rest).
 
-usage: DISPLAY=:N gallery_save_frames.py GAME [--rounds R]
+usage: DISPLAY=:N gallery_save_frames.py GAME [--against OTHER_GAME] [--bare BARE_WINDOW] [--rounds R]
 """
 import argparse
 import os
@@ -17,6 +22,8 @@ import sys
 import tempfile
 
 SAVES, SAVE_GAP_S, IDLE_S, FPS = 10, 0.8, 4.0, 60
+# Frames of a save shown one by one, counted from the frame before its tap's press.
+SHOWN_FRAMES = 10
 
 
 def percentile(values, p):
@@ -44,32 +51,76 @@ def one_round(game, work, n):
     with open(stats) as f:
         frames = [float(x) for x in f.read().splitlines()[:-1]]
     # Each save is its tap (two frames) and the wait after it; the last frame is the quit.
-    save_frames = SAVES * (2 + int(SAVE_GAP_S * FPS))
+    per_save = 2 + int(SAVE_GAP_S * FPS)
+    save_frames = SAVES * per_save
     saving = frames[-save_frames - 1:-1]
     idle = frames[-save_frames - 1 - int(IDLE_S * FPS):-save_frames - 1]
     stepping = frames[-2 * save_frames - 1 - int(IDLE_S * FPS):-save_frames - 1 - int(IDLE_S * FPS)]
-    later = saving[save_frames // SAVES:]
-    return percentile(idle, 99), max(saving), percentile(saving, 99), kept, max(stepping), max(later)
+    saves = [saving[i * per_save:(i + 1) * per_save] for i in range(SAVES)]
+    return {
+        "idle p99": percentile(idle, 99),
+        "idle median": statistics.median(idle),
+        "saving max": max(saving),
+        "saving p99": percentile(saving, 99),
+        "after first max": max(saving[per_save:]),
+        "stepping max": max(stepping),
+        "kept": kept,
+        "first save": saves[0][:SHOWN_FRAMES],
+        "later saves": [max(s[i] for s in saves[1:]) for i in range(SHOWN_FRAMES)],
+    }
+
+
+def bare_round(bare, work):
+    stats = os.path.join(work, "bare-stats")
+    frames = int(IDLE_S * FPS) + 30
+    run = subprocess.run([bare, "--size", "768x1024", "--frames", str(frames), "--frame-stats", stats],
+                         capture_output=True, text=True, timeout=120)
+    if run.returncode != 0:
+        sys.exit(f"the bare window exited with {run.returncode}: {run.stderr[-2000:]}")
+    with open(stats) as f:
+        # The last line is the summary.
+        values = [float(x) for x in f.read().splitlines()[:-1]]
+    return percentile(values[30:], 99)
+
+
+def describe(name, rounds, bares):
+    for n, r in enumerate(rounds):
+        bare = f", bare window p99 {bares[n]:.2f} ms" if bares else ""
+        print(f"{name} round {n}: idle p99 {r['idle p99']:.2f} ms (median {r['idle median']:.2f}){bare}; saving: longest frame "
+              f"{r['saving max']:.2f} ms (after the first save {r['after first max']:.2f}), p99 {r['saving p99']:.2f} ms, "
+              f"longest / idle p99 {r['saving max'] / r['idle p99']:.2f} ({r['after first max'] / r['idle p99']:.2f}), "
+              f"{r['kept']} looks kept; stepping the backdrop: longest frame {r['stepping max']:.2f} ms")
+    med = lambda key: statistics.median(r[key] for r in rounds)
+    ratio = lambda key: statistics.median(r[key] / r["idle p99"] for r in rounds)
+    print(f"{name} median: idle p99 {med('idle p99'):.2f} ms, longest saving frame {med('saving max'):.2f} ms, ratio {ratio('saving max'):.2f}; "
+          f"after the first save {med('after first max'):.2f} ms, ratio {ratio('after first max'):.2f}; "
+          f"stepping the backdrop {med('stepping max'):.2f} ms, ratio {ratio('stepping max'):.2f}")
+    if bares:
+        print(f"{name} median: bare window p99 {statistics.median(bares):.2f} ms; idle p99 / bare p99 "
+              f"{statistics.median(r['idle p99'] / b for r, b in zip(rounds, bares)):.2f}")
+    for key, label in (("first save", "first save"), ("later saves", "later saves, longest of each")):
+        frames = [statistics.median(r[key][i] for r in rounds) for i in range(SHOWN_FRAMES)]
+        print(f"{name} {label}, frame by frame from the one before the press (median ms): " + " ".join(f"{x:.1f}" for x in frames))
 
 
 def main():
     p = argparse.ArgumentParser()
     p.add_argument("game")
+    p.add_argument("--against")
+    p.add_argument("--bare")
     p.add_argument("--rounds", type=int, default=5)
     args = p.parse_args()
+    games = [("game", args.game)] + ([("against", args.against)] if args.against else [])
+    results = {name: [] for name, _ in games}
+    bares = []
     with tempfile.TemporaryDirectory() as work:
-        rounds = [one_round(args.game, work, n) for n in range(args.rounds)]
-    for n, (idle, worst, p99, kept, stepping, later) in enumerate(rounds):
-        print(f"round {n}: idle p99 {idle:.2f} ms, saving: longest frame {worst:.2f} ms (after the first save {later:.2f}), p99 {p99:.2f} ms, "
-              f"longest / idle p99 {worst / idle:.2f} ({later / idle:.2f}), {kept} looks kept; stepping the backdrop: longest frame {stepping:.2f} ms")
-    idle = statistics.median(r[0] for r in rounds)
-    worst = statistics.median(r[1] for r in rounds)
-    ratio = statistics.median(r[1] / r[0] for r in rounds)
-    stepping = statistics.median(r[4] for r in rounds)
-    print(f"median after the first save: longest frame {statistics.median(r[5] for r in rounds):.2f} ms, "
-          f"ratio {statistics.median(r[5] / r[0] for r in rounds):.2f}")
-    print(f"median: idle p99 {idle:.2f} ms, longest saving frame {worst:.2f} ms, ratio {ratio:.2f}; "
-          f"longest frame stepping the backdrop {stepping:.2f} ms, ratio {statistics.median(r[4] / r[0] for r in rounds):.2f}")
+        for n in range(args.rounds):
+            if args.bare:
+                bares.append(bare_round(args.bare, work))
+            for name, game in games:
+                results[name].append(one_round(game, work, f"{name}{n}"))
+    for name, _ in games:
+        describe(name, results[name], bares)
 
 
 if __name__ == "__main__":

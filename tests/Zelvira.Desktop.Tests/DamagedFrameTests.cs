@@ -50,23 +50,28 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Quad(200, 20, 80, 80, new Color(0.9f, 0.1f, 0.1f), clip: clip),
             Quad(60, 50, 40, 30, new Color(0, 1, 0, 0.5f)),
         ];
-        var steps = new (string What, Action Change, bool Redraws)[]
+        var steps = new (string What, Action Change, bool Redraws, int Parts)[]
         {
-            ("the first frame", () => { }, true),
-            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true),
-            ("nothing changed", () => { }, false),
-            ("the texture was painted", () => Paint(picture), true),
-            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true),
-            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true),
-            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true),
-            ("the label was taken away", () => list.RemoveAt(4), true),
-            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true),
-            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true),
-            ("nothing changed again", () => { }, false),
+            ("the first frame", () => { }, true, 0),
+            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true, 0),
+            ("nothing changed", () => { }, false, 0),
+            ("the texture was painted", () => Paint(picture), true, 0),
+            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true, 0),
+            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true, 0),
+            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true, 0),
+            ("the label was taken away", () => list.RemoveAt(4), true, 0),
+            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true, 0),
+            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true, 0),
+            ("two quads far apart changed together", () =>
+            {
+                list[1] = list[1] with { Tint = new Color(0.5f, 1, 1) };
+                list[4] = list[4] with { Tint = new Color(0.2f, 0.9f, 0.2f) };
+            }, true, 2),
+            ("nothing changed again", () => { }, false, 0),
         };
         for (var i = 0; i < steps.Length; i++)
         {
-            var (what, change, redraws) = steps[i];
+            var (what, change, redraws, parts) = steps[i];
             change();
             window.Render(list);
 
@@ -74,6 +79,7 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Assert.True(redraws != redrawn.IsEmpty, $"{what}: redrew {redrawn}");
             // Past the first frame, each change is small: only part of the frame is drawn again.
             if (i > 0) Assert.True(redrawn.Width * redrawn.Height < width * height / 2, $"{what}: redrew {redrawn}, most of the frame");
+            if (parts > 0) Assert.Equal(parts, window.LastDamageRectangles.Length);
             AssertSame(Whole(window, list, width, height), window.CaptureFrame(), what);
         }
     }
