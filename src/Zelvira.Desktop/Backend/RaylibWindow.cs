@@ -182,7 +182,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
-        DrawStateWarmUp.Run(SetScissor);
+        DrawStateWarmUp.Run(SetScissor, Offscreen.Reader);
         Raylib.EndBlendMode();
     }
 
@@ -268,6 +268,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         SavePlacement();
         textures.Dispose();
         frame.Dispose();
+        Offscreen.Dispose();
         text.Dispose();
         Raylib.CloseWindow();
     }

@@ -147,7 +147,7 @@ internal sealed class LookFullView : Component, IBackClosable
         if (Shown is not { } look || ShownPath is not { } from || keeping) return;
         if (LookGallery.For(World).Folder is not { } folder || folder.Holds(from)) return;
         keeping = true;
-        LookRoom.Find(World, folder, replacing =>
+        LookRoom.Find(World, folder.List(), replacing =>
         {
             if (IsDestroyed) return;
             LookGallery.For(World).Save(() => look, replacing, result => Kept(from, result));

@@ -9,10 +9,9 @@ namespace Zelvira.Game.Gallery;
 /// </summary>
 internal static class LookRoom
 {
-    /// <summary>Calls <paramref name="keep"/> with the look to replace (null when there is room), or <paramref name="declined"/>.</summary>
-    public static void Find(World world, LookFolder folder, Action<string?> keep, Action declined)
+    /// <summary>Calls <paramref name="keep"/> with the look to replace (null when there is room), or <paramref name="declined"/>; <paramref name="looks"/> are those kept, newest first.</summary>
+    public static void Find(World world, IReadOnlyList<string> looks, Action<string?> keep, Action declined)
     {
-        var looks = folder.List();
         if (looks.Count < LookGallery.MostLooks)
         {
             keep(null);
