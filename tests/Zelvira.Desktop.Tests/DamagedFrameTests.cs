@@ -41,6 +41,9 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Outline = new Color(0.1f, 0, 0.3f),
         };
         var clip = new RectF(220, 30, 40, 40);
+        // A painted layer shown softened, one and a half pixels a texel.
+        var layer = new Texture2D(60, 40) { ShownSoftenedBy = 2 };
+        var layerQuad = Quad(60, 120, 90, 60, new Color(1, 1, 1), layer) with { Source = new RectF(0, 0, 60, 40) };
         List<DrawCommand> list =
         [
             Quad(0, 0, width, height, new Color(0.2f, 0.3f, 0.4f)),
@@ -50,28 +53,37 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Quad(200, 20, 80, 80, new Color(0.9f, 0.1f, 0.1f), clip: clip),
             Quad(60, 50, 40, 30, new Color(0, 1, 0, 0.5f)),
         ];
-        var steps = new (string What, Action Change, bool Redraws, int Parts)[]
+        // Its lower rows, where the strokes go, and no further than the softening and the filtering reach.
+        var strokeRows = new RectF(55, 115, 100, 25);
+        var steps = new (string What, Action Change, bool Redraws, RectF? Within, int Parts)[]
         {
-            ("the first frame", () => { }, true, 0),
-            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true, 0),
-            ("nothing changed", () => { }, false, 0),
-            ("the texture was painted", () => Paint(picture), true, 0),
-            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true, 0),
-            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true, 0),
-            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true, 0),
-            ("the label was taken away", () => list.RemoveAt(4), true, 0),
-            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true, 0),
-            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true, 0),
+            ("the first frame", () => { }, true, null, 0),
+            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true, null, 0),
+            ("nothing changed", () => { }, false, null, 0),
+            ("the texture was painted", () => Paint(picture), true, null, 0),
+            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true, null, 0),
+            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true, null, 0),
+            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true, null, 0),
+            ("the label was taken away", () => list.RemoveAt(4), true, null, 0),
+            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true, null, 0),
+            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true, null, 0),
             ("two quads far apart changed together", () =>
             {
                 list[1] = list[1] with { Tint = new Color(0.5f, 1, 1) };
                 list[4] = list[4] with { Tint = new Color(0.2f, 0.9f, 0.2f) };
-            }, true, 2),
-            ("nothing changed again", () => { }, false, 0),
+            }, true, null, 2),
+            ("a painted layer was put in on top", () => list.Add(layerQuad), true, null, 0),
+            ("the layer painted in two strokes apart", () => PaintStrokes(layer, 0), true, strokeRows, 0),
+            ("the layer painted again, sent up by a capture before the frame", () =>
+            {
+                PaintStrokes(layer, 1);
+                using var sent = window.Offscreen.Render(list, width, height);
+            }, true, strokeRows, 0),
+            ("nothing changed again", () => { }, false, null, 0),
         };
         for (var i = 0; i < steps.Length; i++)
         {
-            var (what, change, redraws, parts) = steps[i];
+            var (what, change, redraws, within, parts) = steps[i];
             change();
             window.Render(list);
 
@@ -80,6 +92,7 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             // Past the first frame, each change is small: only part of the frame is drawn again.
             if (i > 0) Assert.True(redrawn.Width * redrawn.Height < width * height / 2, $"{what}: redrew {redrawn}, most of the frame");
             if (parts > 0) Assert.Equal(parts, window.LastDamageRectangles.Length);
+            if (within is { } w) Assert.True(redrawn.X >= w.X && redrawn.Y >= w.Y && redrawn.XMax <= w.XMax && redrawn.YMax <= w.YMax, $"{what}: redrew {redrawn}, beyond {w}");
             AssertSame(Whole(window, list, width, height), window.CaptureFrame(), what);
         }
     }
@@ -118,6 +131,21 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             for (var x = 10; x < 20; x++)
                 texture.SetPixel(x, y, new Color32(255, 255, 0, 255));
         texture.Apply();
+    }
+
+    // Two short strokes on the layer's lower rows, one near each side, as a mirrored stroke paints them.
+    private static void PaintStrokes(Texture2D layer, int coat)
+    {
+        var pixels = layer.Pixels;
+        foreach (var x0 in new[] { 5, 45 })
+        {
+            for (var y = 3; y < 7; y++)
+                for (var x = x0; x < x0 + 7; x++)
+                    pixels[(y * layer.Width) + x] = new Color32((byte)(200 - (coat * 90)), (byte)(60 + (x * 3)), (byte)(90 + (coat * 100)), (byte)(150 + (coat * 60)));
+            layer.MarkDirty(new RectInt(x0, 3, 7, 4));
+        }
+
+        layer.Apply();
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]

@@ -125,6 +125,35 @@ public sealed class FrameDamageTests
     }
 
     [Fact]
+    public void A_texture_that_says_which_texels_changed_damages_only_where_the_quad_shows_them_grown_by_a_texel()
+    {
+        // An 8 x 8 texture drawn 40 x 40: five pixels a texel.
+        var clip = new RectF(0, 0, 215, 300);
+        (string What, DrawCommand Drawn, RectInt? Texels, RectInt Expected)[] cases =
+        [
+            ("one texel", Quad(200, 100, 40, 40), new(3, 4, 1, 1), Padded(210, 115, 225, 130)),
+            ("a texel at the corner: the grown part stays on the quad", Quad(200, 100, 40, 40), new(0, 0, 1, 1), Padded(200, 100, 210, 110)),
+            ("the quad flipped left to right", Quad(240, 100, -40, 40), new(3, 4, 1, 1), Padded(215, 115, 230, 130)),
+            ("the quad showing the lower left quarter only, drawn 40 x 40", Quad(200, 100, 40, 40) with { Source = new RectF(0, 0, 4, 4) }, new(1, 1, 1, 1), Padded(200, 100, 230, 130)),
+            ("texels outside the part the quad shows", Quad(200, 100, 40, 40) with { Source = new RectF(0, 0, 4, 4) }, new(6, 6, 2, 2), default),
+            ("inside a clip", Quad(200, 100, 40, 40, clip: clip), new(3, 4, 1, 1), Padded(210, 115, 215, 130)),
+            ("unknown: all of the quad", Quad(200, 100, 40, 40), null, Padded(200, 100, 240, 140)),
+            ("a quad that is no parallelogram: all of it", Quad(200, 100, 40, 40) with { C2 = new(250, 150) }, new(3, 4, 1, 1), Padded(200, 100, 250, 150)),
+        ];
+        foreach (var (what, drawn, texels, expected) in cases)
+        {
+            var texture = new Texture2D(8, 8);
+            _ = texture.TakePendingUpload();
+            var damage = new FrameDamage(textureChanges: new KnownChanges(texels));
+            DrawCommand[] list = [Quad(10, 10, 20, 20), drawn with { Texture = texture }];
+            _ = damage.Compare(list, Width, Height);
+            Paint(texture);
+            var got = damage.Compare(list, Width, Height);
+            Assert.True(expected == got, $"{what}: {got}, not {expected}");
+        }
+    }
+
+    [Fact]
     public void A_text_damages_all_its_label_covers_and_the_areas_of_the_list_are_kept_clipped()
     {
         var damage = new FrameDamage(new GrownText(6));
@@ -151,6 +180,16 @@ public sealed class FrameDamageTests
     {
         texture.SetPixel(3, 4, new Color32(255, 0, 0, 255));
         texture.Apply();
+    }
+
+    /// <summary>A texture cache that knows which texels changed, or (null) cannot tell.</summary>
+    private sealed class KnownChanges(RectInt? texels) : ITextureChanges
+    {
+        public bool TryChanged(Texture2D texture, out RectInt changed)
+        {
+            changed = texels ?? default;
+            return texels != null;
+        }
     }
 
     /// <summary>Labels that reach a few pixels past their boxes all round.</summary>

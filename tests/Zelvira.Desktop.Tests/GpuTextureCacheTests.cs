@@ -48,10 +48,12 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             using var cache = new GpuTextureCache();
             var layer = new EngineTexture(53, 41) { ShownSoftenedBy = 2 };
             _ = cache.Prepare(layer);
-            // A stroke in the middle and one against the rim: the texels around each change on the GPU too.
-            foreach (var (stroke, where) in new[] { (1, new RectInt(20, 15, 6, 5)), (2, new RectInt(0, 36, 9, 5)) })
+            // A stroke in the middle, one against the rim, and one with its mirror image across the
+            // layer, both sent in the same frame: the texels around each change on the GPU too.
+            RectInt[][] strokes = [[new(20, 15, 6, 5)], [new(0, 36, 9, 5)], [new(3, 4, 7, 6), new(43, 4, 7, 6)]];
+            for (var stroke = 1; stroke <= strokes.Length; stroke++)
             {
-                Paint(layer, where, stroke);
+                foreach (var where in strokes[stroke - 1]) Paint(layer, where, stroke);
                 var expected = new Color32[layer.Width * layer.Height];
                 SoftEdges.Into(layer.ReadPixels, layer.Width, layer.Height, new RectInt(0, 0, layer.Width, layer.Height), 2, expected);
                 AssertHolds(expected, layer.Width, layer.Height, cache.Prepare(layer), $"after stroke {stroke}");

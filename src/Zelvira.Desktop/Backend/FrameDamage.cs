@@ -7,12 +7,13 @@ namespace Zelvira.Desktop.Backend;
 /// <summary>
 /// Compares each frame's draw list with the one before, command by command, and says which parts
 /// of the screen can look different: the old and the new place of every command that changed,
-/// every command that came or went, and every command whose texture has new pixels. Changes far
+/// every command that came or went, and where every command whose texture has new pixels shows
+/// them (all of it where the texture cannot tell which texels changed). Changes far
 /// apart stay apart, as a few rectangles (a line at the top and a sparkle at the bottom redraw
 /// the two of them, not all that lies between). The first frame, and any frame after
 /// <see cref="DamageEverything"/> or a change of size, changes the whole screen.
 /// </summary>
-internal sealed class FrameDamage(IDrawExtents? textExtents = null)
+internal sealed class FrameDamage(IDrawExtents? textExtents = null, ITextureChanges? textureChanges = null)
 {
     /// <summary>Pixels added around the damage, so bilinear edges and anti-aliased text are never left half redrawn.</summary>
     public const int Padding = 2;
@@ -112,7 +113,7 @@ internal sealed class FrameDamage(IDrawExtents? textExtents = null)
         {
             if (previous[i].Equals(current[j]))
             {
-                if (current[j].Texture is { } t && (t.HasPendingUpload || t.Version != previousVersions[i])) Add(currentAreas[j]);
+                if (current[j].Texture is { } t && (t.HasPendingUpload || t.Version != previousVersions[i])) Add(ChangedPart(current[j], t, currentAreas[j]));
                 i++;
                 j++;
             }
@@ -208,6 +209,38 @@ internal sealed class FrameDamage(IDrawExtents? textExtents = null)
         var right = (int)Math.Clamp(MathF.Ceiling(r.XMax) + Padding, 0, width);
         var top = (int)Math.Clamp(MathF.Ceiling(r.YMax) + Padding, 0, height);
         return right > left && top > bottom ? new RectInt(left, bottom, right - left, top - bottom) : default;
+    }
+
+    /// <summary>
+    /// Where a quad shows its texture's changed texels: a stroke on a large layer redraws the
+    /// stroke's part of the screen, not the whole layer. The texels are grown by one, as bilinear
+    /// filtering reads each pixel's neighbours.
+    /// </summary>
+    private RectF ChangedPart(in DrawCommand cmd, Texture2D texture, RectF area)
+    {
+        if (textureChanges == null || !textureChanges.TryChanged(texture, out var texels) || texels.IsEmpty) return area;
+        var source = cmd.Source;
+        // Only a parallelogram maps texels to the screen in a straight line; anything else counts whole.
+        var skew = cmd.C0 + cmd.C2 - cmd.C1 - cmd.C3;
+        if (!(source.Width > 0 && source.Height > 0) || MathF.Abs(skew.X) > 0.01f || MathF.Abs(skew.Y) > 0.01f) return area;
+        var s0 = (texels.X - 1 - source.X) / source.Width;
+        var s1 = (texels.XMax + 1 - source.X) / source.Width;
+        var t0 = (texels.Y - 1 - source.Y) / source.Height;
+        var t1 = (texels.YMax + 1 - source.Y) / source.Height;
+        // Texels beyond the part of the texture the quad shows change nothing of it.
+        (s0, s1, t0, t1) = (MathF.Max(s0, 0), MathF.Min(s1, 1), MathF.Max(t0, 0), MathF.Min(t1, 1));
+        if (!(s1 > s0 && t1 > t0)) return default;
+        var across = cmd.C1 - cmd.C0;
+        var up = cmd.C3 - cmd.C0;
+        var a = cmd.C0 + (across * s0) + (up * t0);
+        var b = cmd.C0 + (across * s1) + (up * t0);
+        var c = cmd.C0 + (across * s1) + (up * t1);
+        var d = cmd.C0 + (across * s0) + (up * t1);
+        var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new RectF(x0, y0, x1 - x0, y1 - y0).Intersect(area);
     }
 
     private RectF AreaOf(in DrawCommand cmd)

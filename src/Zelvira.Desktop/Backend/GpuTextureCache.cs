@@ -17,7 +17,7 @@ namespace Zelvira.Desktop.Backend;
 /// A rectangle narrower than the texture is read in place, rows a texture width apart, where the
 /// graphics library lets the row length be set; elsewhere its rows are packed into a copy first.
 /// </summary>
-internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuTextures, IDisposable
+internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuTextures, ITextureChanges, IDisposable
 {
     // A texture not drawn for this many frames is freed; drawn again later, it is simply re-created.
     private const int FramesBeforeEviction = 600;
@@ -32,6 +32,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
     private readonly HashSet<EngineTexture> listed = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Entry> sentSinceDrawn = [];
     private bool freeWhatNextListLeavesOut;
     private readonly UnpackRowLength? rowLength = inPlaceUploads ? UnpackRowLength.Find() : null;
     private Color32Buffer staging;
@@ -58,20 +59,47 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         {
             entry = new Entry { Gpu = Create(texture) };
             entries.Add(texture, entry);
+            Sent(entry, new RectInt(0, 0, texture.Width, texture.Height));
         }
         else if (IsReduced(entry.Gpu, texture) && (texture.HasPendingUpload || Scales.Above(texture, (float)entry.Gpu.Width / texture.Width, (float)entry.Gpu.Height / texture.Height)))
         {
             // Shown bigger now (zoomed in), or changed after all: made again at the size it now needs.
             Raylib.UnloadTexture(entry.Gpu);
             entry.Gpu = Create(texture);
+            Sent(entry, new RectInt(0, 0, texture.Width, texture.Height));
         }
         else if (texture.HasPendingUpload)
         {
-            Upload(entry.Gpu, texture, texture.TakePendingUpload());
+            // Strokes far apart (a dab and its mirror image) go up, and are softened, each on its own.
+            Span<RectInt> parts = stackalloc RectInt[EngineTexture.MostUploadParts];
+            var n = texture.TakePendingUpload(parts);
+            for (var i = 0; i < n; i++) Sent(entry, Upload(entry.Gpu, texture, parts[i]));
         }
 
         entry.LastUsedFrame = frame;
         return entry.Gpu;
+    }
+
+    public bool TryChanged(EngineTexture texture, out RectInt texels)
+    {
+        texels = default;
+        if (!entries.TryGetValue(texture, out var entry) || IsReduced(entry.Gpu, texture)) return false;
+        texels = entry.SentSinceDrawn.Union(Reached(texture, texture.PendingUpload));
+        return true;
+    }
+
+    /// <summary>The frame has been drawn with every texture as it is now: what was sent before no longer counts as a change.</summary>
+    public void FrameDrawn()
+    {
+        foreach (var entry in sentSinceDrawn) entry.SentSinceDrawn = default;
+        sentSinceDrawn.Clear();
+    }
+
+    private void Sent(Entry entry, RectInt texels)
+    {
+        if (texels.IsEmpty) return;
+        if (entry.SentSinceDrawn.IsEmpty) sentSinceDrawn.Add(entry);
+        entry.SentSinceDrawn = entry.SentSinceDrawn.Union(texels);
     }
 
     public bool IsCurrent(EngineTexture texture) => !texture.HasPendingUpload && entries.ContainsKey(texture);
@@ -257,15 +285,25 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         public (int Width, int Height) Size => (ScaledDown.Reduced(Texture.Width, Across), ScaledDown.Reduced(Texture.Height, Up));
     }
 
-    private void Upload(GpuTexture gpu, EngineTexture texture, RectInt region)
+    // A softened texel depends on its neighbours: a changed rectangle reaches that far further.
+    private static RectInt Reached(EngineTexture texture, RectInt region)
     {
-        // A softened texel depends on its neighbours: the changed rectangle reaches that far further.
+        if (region.IsEmpty) return default;
         var reach = texture.ShownSoftenedBy;
         var x0 = Math.Clamp(region.X - reach, 0, texture.Width);
         var y0 = Math.Clamp(region.Y - reach, 0, texture.Height);
         var w = Math.Clamp(region.XMax + reach, 0, texture.Width) - x0;
         var h = Math.Clamp(region.YMax + reach, 0, texture.Height) - y0;
-        if (w <= 0 || h <= 0) return;
+        return w <= 0 || h <= 0 ? default : new RectInt(x0, y0, w, h);
+    }
+
+    // Sends the rectangle's texels; returns those it sent.
+    private RectInt Upload(GpuTexture gpu, EngineTexture texture, RectInt region)
+    {
+        var sent = Reached(texture, region);
+        if (sent.IsEmpty) return default;
+        var (x0, y0, w, h) = (sent.X, sent.Y, sent.Width, sent.Height);
+        var reach = texture.ShownSoftenedBy;
 
         if (reach > 0)
         {
@@ -274,7 +312,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
             fixed (Color32* p = softened)
                 Raylib.UpdateTextureRec(gpu, new Rectangle(x0, y0, w, h), p);
             TexelsUploaded += (long)w * h;
-            return;
+            return sent;
         }
 
         var pixels = texture.ReadPixels;
@@ -306,12 +344,14 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         }
 
         TexelsUploaded += (long)w * h;
+        return sent;
     }
 
     private sealed class Entry
     {
         public GpuTexture Gpu;
         public long LastUsedFrame;
+        public RectInt SentSinceDrawn;
     }
 
     /// <summary>A reusable staging array that only grows, so partial uploads allocate nothing in steady state.</summary>

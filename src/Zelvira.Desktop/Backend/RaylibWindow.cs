@@ -54,7 +54,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.SetTargetFPS(0);
         Raylib.SetWindowMinSize(160, 120);
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
-        damage = new FrameDamage(text);
+        damage = new FrameDamage(text, textures);
         input = new InputReader();
         _ = frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
@@ -105,17 +105,20 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         return input.Read(Height);
     }
 
-    /// <summary>Uploads changed textures, redraws what changed in the world's scene and shows it.</summary>
-    public void Render(World world, bool showNow = false)
+    /// <summary>
+    /// Uploads changed textures, redraws what changed in the world's scene and shows it. False
+    /// when the window kept showing the last picture instead, while a new scene's pictures go up.
+    /// </summary>
+    public bool Render(World world, bool showNow = false)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         commands.Clear();
         SceneRenderer.Collect(world, commands);
-        Render(commands, started, showNow);
+        return Render(commands, started, showNow);
     }
 
     /// <summary>Shows a list as <see cref="Render(World, bool)"/> shows a world's: only what changed since the last list is redrawn.</summary>
-    internal void Render(IReadOnlyList<DrawCommand> list) => Render(list, System.Diagnostics.Stopwatch.GetTimestamp(), showNow: true);
+    internal void Render(IReadOnlyList<DrawCommand> list) => _ = Render(list, System.Diagnostics.Stopwatch.GetTimestamp(), showNow: true);
 
     /// <summary>
     /// Draws a list into the target begun by the caller, over black: the window's frame, or an
@@ -129,19 +132,19 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         DrawCommands(list, height, null);
     }
 
-    private void Render(IReadOnlyList<DrawCommand> list, long started, bool showNow)
+    private bool Render(IReadOnlyList<DrawCommand> list, long started, bool showNow)
     {
         var width = Width;
         var height = Height;
         textures.Scales.Note(list);
         textures.FreeWhatTheNewSceneLeavesOut(list);
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
-        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
+        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started), lastPictureShown: framesDrawn > 0))
         {
             // A new scene's pictures are still going up: the last frame stays a moment longer
             // rather than one frame stalling on all of them.
             Show(started);
-            return;
+            return false;
         }
 
         // The second frame drawn, once the first is on screen: the GL readies every kind of draw
@@ -151,6 +154,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         // Before the uploads: a texture with pixels waiting to go up is a change.
         var changed = damage.Compare(list, frame.Width, frame.Height);
         PrepareTextures(list);
+        // Every change sent so far is in this frame's damage: the next frame compares from here.
+        textures.FrameDrawn();
         LastDamage = changed;
         if (!changed.IsEmpty)
         {
@@ -176,6 +181,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         }
 
         Show(started);
+        return true;
     }
 
     private void WarmUpDrawStates()

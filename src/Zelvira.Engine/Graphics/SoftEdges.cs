@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zelvira.Engine.Core;
 
 namespace Zelvira.Engine.Graphics;
@@ -39,6 +40,9 @@ public static class SoftEdges
         }
     }
 
+    // The loops below are compiled optimised from their first call: a stroke's first frames would
+    // otherwise run them unoptimised, several times slower, just when a fresh stroke changes most.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void IntoBand(ReadOnlySpan<Color32> pixels, int width, int height, RectInt region, int radius, Span<Color32> into)
     {
         var (w, h) = (region.Width, region.Height);
@@ -127,6 +131,7 @@ public static class SoftEdges
     /// The same running sums as <see cref="Tent"/> along one row of premultiplied texels, the four
     /// channels in locals: the row pass runs for every read row and would drown in span work.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void TentAcross(int[] row, int length, int first, int count, int radius, int[] boxes, Span<int> sums)
     {
         var start = first - radius;
@@ -159,6 +164,7 @@ public static class SoftEdges
     /// each, values beyond the line counting as 0, for <paramref name="count"/> positions from
     /// <paramref name="first"/> on: first boxes of radius + 1 values, then boxes of those boxes.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Tent(int[] values, int stride, int length, int first, int count, int radius, int[] boxes, Span<int> window, Span<int> sums)
     {
         // Box k holds values p .. p + radius, for p = first - radius + k.
@@ -185,6 +191,7 @@ public static class SoftEdges
     }
 
     // Adds (or takes away) value `at` of the line to the window; nothing when it lies beyond the line.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Add(Span<int> window, int[] values, int stride, int length, int at, int sign)
     {
         if ((uint)at >= (uint)length) return;

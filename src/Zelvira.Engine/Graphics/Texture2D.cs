@@ -21,6 +21,12 @@ public sealed class Texture2D
     private int dirtyX0 = int.MaxValue, dirtyY0 = int.MaxValue, dirtyX1 = -1, dirtyY1 = -1;
     private RectInt pendingUpload;
 
+    // The same changes as rectangles apart: those marked since the last apply, and those applied
+    // and waiting for the backend. Single pixels set are only in the bounds above.
+    private ChangedParts marked;
+    private ChangedParts pendingParts;
+    private bool pixelsSet;
+
     public Texture2D(int width, int height, string name = "")
         : this(width, height, name, null)
     {
@@ -35,7 +41,11 @@ public sealed class Texture2D
         this.source = source;
         if (!readLater) pixels = new Color32[width * height];
         pendingUpload = new RectInt(0, 0, width, height);
+        pendingParts.Add(pendingUpload, 0);
     }
+
+    /// <summary>The most rectangles <see cref="TakePendingUpload(Span{RectInt})"/> hands back.</summary>
+    public const int MostUploadParts = ChangedParts.Most;
 
     /// <summary>
     /// A texture whose pixels are read from <paramref name="source"/> only when first needed
@@ -139,6 +149,7 @@ public sealed class Texture2D
         if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
         Pixels[(y * Width) + x] = c;
         Writes++;
+        pixelsSet = true;
         if (x < dirtyX0) dirtyX0 = x;
         if (x > dirtyX1) dirtyX1 = x;
         if (y < dirtyY0) dirtyY0 = y;
@@ -170,17 +181,26 @@ public sealed class Texture2D
         if (region.IsEmpty) return;
         edited = true;
         Writes++;
-        dirtyX0 = Math.Min(dirtyX0, Math.Max(0, region.X));
-        dirtyY0 = Math.Min(dirtyY0, Math.Max(0, region.Y));
-        dirtyX1 = Math.Max(dirtyX1, Math.Min(Width - 1, region.XMax - 1));
-        dirtyY1 = Math.Max(dirtyY1, Math.Min(Height - 1, region.YMax - 1));
+        var (x0, y0) = (Math.Max(0, region.X), Math.Max(0, region.Y));
+        var (x1, y1) = (Math.Min(Width - 1, region.XMax - 1), Math.Min(Height - 1, region.YMax - 1));
+        dirtyX0 = Math.Min(dirtyX0, x0);
+        dirtyY0 = Math.Min(dirtyY0, y0);
+        dirtyX1 = Math.Max(dirtyX1, x1);
+        dirtyY1 = Math.Max(dirtyY1, y1);
+        marked.Add(new RectInt(x0, y0, x1 - x0 + 1, y1 - y0 + 1), ShownSoftenedBy);
     }
 
     /// <summary>Publishes the changes since the last apply to the backend.</summary>
     public void Apply()
     {
         if (dirtyX1 < dirtyX0 || dirtyY1 < dirtyY0) return;
-        pendingUpload = pendingUpload.Union(new RectInt(dirtyX0, dirtyY0, dirtyX1 - dirtyX0 + 1, dirtyY1 - dirtyY0 + 1));
+        var dirty = new RectInt(dirtyX0, dirtyY0, dirtyX1 - dirtyX0 + 1, dirtyY1 - dirtyY0 + 1);
+        pendingUpload = pendingUpload.Union(dirty);
+        // Pixels set one by one lie somewhere in the bounds: the bounds go up whole.
+        if (pixelsSet) marked.Add(dirty, ShownSoftenedBy);
+        for (var i = 0; i < marked.Count; i++) pendingParts.Add(marked[i], ShownSoftenedBy);
+        marked.Clear();
+        pixelsSet = false;
         dirtyX0 = dirtyY0 = int.MaxValue;
         dirtyX1 = dirtyY1 = -1;
         Version++;
@@ -191,11 +211,28 @@ public sealed class Texture2D
     {
         var r = pendingUpload;
         pendingUpload = default;
+        pendingParts.Clear();
         return r;
+    }
+
+    /// <summary>
+    /// The same region as rectangles apart, at most <see cref="MostUploadParts"/> of them, into
+    /// <paramref name="parts"/> (that long at least); then clears it. Returns how many: together
+    /// they cover every applied change, and strokes far apart are not joined across the gap.
+    /// </summary>
+    public int TakePendingUpload(Span<RectInt> parts)
+    {
+        var n = pendingParts.Count;
+        for (var i = 0; i < n; i++) parts[i] = pendingParts[i];
+        _ = TakePendingUpload();
+        return n;
     }
 
     /// <summary>True while pixels were changed but not yet applied: the backend would not hear of them.</summary>
     public bool HasUnappliedChanges => dirtyX1 >= dirtyX0 && dirtyY1 >= dirtyY0;
+
+    /// <summary>The region applied and not yet taken by the backend (empty when nothing waits).</summary>
+    public RectInt PendingUpload => pendingUpload;
 
     /// <summary>True while applied changes wait for the backend.</summary>
     public bool HasPendingUpload => !pendingUpload.IsEmpty;

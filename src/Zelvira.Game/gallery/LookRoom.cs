@@ -1,4 +1,5 @@
 using Zelvira.Engine.Core;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Gallery;
 
@@ -18,7 +19,8 @@ internal static class LookRoom
             return;
         }
 
-        var alert = world.Services.Dialogs?.ShowAlert("Gallery Full", $"The gallery keeps {LookGallery.MostLooks} looks. Replace the oldest with this one?", ["Replace", "Cancel"]);
+        var language = Languages.For(world);
+        var alert = world.Services.Dialogs?.ShowAlert(language.Text(Texts.GalleryFullTitle), language.Format(Texts.GalleryFullMessage, LookGallery.MostLooks), [language.Text(Texts.Replace), language.Text(Texts.Cancel)]);
         if (alert == null)
         {
             declined();

@@ -6,6 +6,7 @@ using Zelvira.Engine.Input;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Gallery;
 
@@ -67,7 +68,7 @@ internal sealed class LookSaver : Component
         var gallery = LookGallery.For(World);
         if (gallery.Folder == null)
         {
-            Notice?.Show("Looks cannot be kept on this device.");
+            Notice?.Show(Texts.LooksCannotBeKept);
             return;
         }
 
@@ -143,11 +144,13 @@ internal sealed class LookSaver : Component
             Sparkle?.GameObject.SetActive(true);
             Sparkle?.Play();
             if (SoundManager.Instance is { } sound) sound.PlaySound(sound.ParticleSound, true, 1f);
-            Notice?.Show("Look kept in the gallery!");
+            Notice?.Show(Texts.LookKept);
             return;
         }
 
         World.Services.Log.Warning($"look not kept: {result.Failure}");
-        if (!IsDestroyed) Notice?.Show($"The look could not be kept: {result.Failure}.");
+        if (!IsDestroyed) Notice?.Show(Texts.LookNotKept, Languages.For(World).Own(result.Failure ?? ""));
     }
+
+    private string Said(TextRow row) => Languages.For(World).Text(row);
 }

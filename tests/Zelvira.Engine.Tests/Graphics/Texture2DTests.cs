@@ -24,6 +24,71 @@ public sealed class Texture2DTests
         Assert.Equal(Color32.Transparent, t.GetPixel(11, 9));
     }
 
+    public static TheoryData<string, RectInt[], int> Changes => new()
+    {
+        // Two strokes either side of a face stay two; the texels between them are not sent.
+        { "far apart", [new(10, 20, 30, 30), new(200, 20, 30, 30)], 2 },
+        { "overlapping", [new(10, 20, 30, 30), new(25, 30, 30, 30)], 1 },
+        { "touching along a stroke", [new(10, 20, 30, 30), new(40, 20, 30, 30), new(70, 22, 30, 30)], 1 },
+        // More rectangles than are kept apart: the nearest are joined, and all of them still go up.
+        { "six scattered", [new(0, 0, 8, 8), new(60, 0, 8, 8), new(120, 0, 8, 8), new(180, 0, 8, 8), new(0, 100, 8, 8), new(240, 100, 8, 8)], Texture2D.MostUploadParts },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Changes_far_apart_are_queued_apart_and_together_cover_everything_marked(string what, RectInt[] marks, int expected)
+    {
+        var t = new Texture2D(256, 128) { ShownSoftenedBy = 2 };
+        _ = t.TakePendingUpload();
+        // Marked over two applies, as two frames before one upload.
+        for (var i = 0; i < marks.Length; i++)
+        {
+            t.MarkDirty(marks[i]);
+            if (i == marks.Length / 2) t.Apply();
+        }
+
+        t.Apply();
+        Span<RectInt> parts = stackalloc RectInt[Texture2D.MostUploadParts];
+        var n = t.TakePendingUpload(parts);
+        Assert.False(t.HasPendingUpload);
+        Assert.True(expected == n, $"{what}: {n} parts");
+        long sent = 0;
+        for (var k = 0; k < n; k++) sent += (long)parts[k].Width * parts[k].Height;
+        var union = default(RectInt);
+        foreach (var m in marks) union = union.Union(m);
+        var bounds = (long)union.Width * union.Height;
+        Assert.True(n == 1 || sent < bounds, $"{what}: {sent} texels sent in parts, the bounds hold {bounds}");
+        foreach (var m in marks)
+        {
+            for (var y = m.Y; y < m.YMax; y++)
+            {
+                for (var x = m.X; x < m.XMax; x++)
+                {
+                    var covered = false;
+                    for (var k = 0; k < n; k++) covered |= parts[k].Contains(x, y);
+                    Assert.True(covered, $"{what}: ({x}, {y}) marked but not queued");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void A_pixel_set_by_itself_is_queued_with_the_marked_rectangles_and_a_new_texture_goes_up_whole()
+    {
+        var t = new Texture2D(64, 32);
+        Span<RectInt> parts = stackalloc RectInt[Texture2D.MostUploadParts];
+        Assert.Equal(1, t.TakePendingUpload(parts));
+        Assert.Equal(new RectInt(0, 0, 64, 32), parts[0]);
+
+        t.MarkDirty(new RectInt(2, 2, 4, 4));
+        t.SetPixel(60, 30, Color32.White);
+        t.Apply();
+        var n = t.TakePendingUpload(parts);
+        var covered = false;
+        for (var k = 0; k < n; k++) covered |= parts[k].Contains(60, 30);
+        Assert.True(covered);
+    }
+
     [Fact]
     public void A_top_down_picture_is_stored_bottom_row_first()
     {

@@ -88,6 +88,37 @@ public sealed class StrokePainterTests
     }
 
     [Fact]
+    public void A_mirrored_frame_queues_each_side_apart_and_nothing_of_the_bare_gap_between_them()
+    {
+        // The mirror line at column 110 of 220: strokes at x 20 to 60 come back at 160 to 200.
+        var p = new PaintedPicture();
+        p.Painter.Mirror = true;
+        p.Painter.MirrorColumns = 219;
+        p.Painter.BeginStroke();
+        var before = p.Texture.GetPixels32();
+        Span<RectInt> parts = stackalloc RectInt[Texture2D.MostUploadParts];
+        foreach (var (x, y) in new[] { (20, 30), (60, 80), (25, 140), (55, 150) })
+        {
+            p.Painter.FrameAt(x, y, p.Source, 9);
+            var n = p.Texture.TakePendingUpload(parts);
+            Assert.False(p.Texture.HasPendingUpload);
+            var now = p.Texture.ReadPixels;
+            for (var i = 0; i < now.Length; i++)
+            {
+                if (now[i] == before[i]) continue;
+                var (tx, ty) = (i % p.Texture.Width, i / p.Texture.Width);
+                var inPart = false;
+                for (var k = 0; k < n; k++) inPart |= parts[k].Contains(tx, ty);
+                Assert.True(inPart, $"texel ({tx}, {ty}) changed but is not queued");
+            }
+
+            // Neither side's rectangle reaches across the middle of the picture.
+            for (var k = 0; k < n; k++) Assert.True(parts[k].XMax <= 80 || parts[k].X >= 140, $"{parts[k]} spans the gap");
+            before = p.Texture.GetPixels32();
+        }
+    }
+
+    [Fact]
     public void Another_tool_in_the_same_stroke_starts_afresh_instead_of_joining_the_last_dab()
     {
         var p = new PaintedPicture();
