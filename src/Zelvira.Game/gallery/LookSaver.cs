@@ -40,10 +40,11 @@ internal sealed class LookSaver : Component
     public bool IsSaving { get; private set; }
 
     // What the first save would otherwise do in the middle of the player's tap: list the looks,
-    // make the capture's target and the texture it is read into.
+    // make the capture's target and the texture it is read into, and load the chime.
     protected override void Start()
     {
         LookGallery.For(World).ListAhead();
+        if (SoundManager.Instance?.ParticleSound.clip is { } chime) World.Services.Audio.Prepare(chime);
         var scale = CaptureScale();
         SceneCapture.Prepare(World, scale);
         var (width, height) = (Math.Max(1, (int)MathF.Round(World.Screen.Width * scale)), Math.Max(1, (int)MathF.Round(World.Screen.Height * scale)));
