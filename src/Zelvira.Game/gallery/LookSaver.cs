@@ -40,7 +40,7 @@ internal sealed class LookSaver : Component
     public bool IsSaving { get; private set; }
 
     // What the first save would otherwise do in the middle of the player's tap: list the looks,
-    // make the capture's target and the texture it is read into, and load the chime.
+    // make the capture's target, the texture it is read into and the layers' copies, and load the chime.
     protected override void Start()
     {
         LookGallery.For(World).ListAhead();
@@ -49,6 +49,7 @@ internal sealed class LookSaver : Component
         SceneCapture.Prepare(World, scale);
         var (width, height) = (Math.Max(1, (int)MathF.Round(World.Screen.Width * scale)), Math.Max(1, (int)MathF.Round(World.Screen.Height * scale)));
         picture = new Texture2D(width, height, "look capture");
+        _ = CopyLayers();
     }
 
     protected override void OnDestroy()
