@@ -7,7 +7,9 @@ frames as the saves take, then keeps ten looks 0.8 s apart; its --frame-stats gi
 working time. The idle p99 is taken over the first idle seconds, and the longest frame over the
 saves (their captures included; packing and writing run on a worker). The longest of the second
 idle stretch, as many frames as the saves, is the floor of that figure: what the longest of so
-many frames is on this machine when nothing is kept. With --bare, each round also runs the bare window for as long as the idle
+many frames is on this machine when nothing is kept. A key that does nothing in the scene is
+pressed as that stretch begins: after ten seconds with nothing happening the character sways,
+redrawing her whole figure every frame, and the stretch is to show the machine, not that. With --bare, each round also runs the bare window for as long as the idle
 seconds, paced as the game is, for the floor of a frame on this display. With --against, each
 round runs a second build of the game right after the first (an earlier commit, say), so two
 builds are compared in the same run. The games keep their drawn pictures in a cache folder of the
@@ -42,8 +44,8 @@ def one_round(game, work, n):
     for _ in range(SAVES):
         lines += ["tap BackdropButton", f"wait {SAVE_GAP_S}"]
     lines.append(f"wait {IDLE_S}")
-    # As many idle frames as the saves below take, fifty a time.
-    lines += [f"wait {(2 + SAVE_GAP_S * FPS) / FPS:.6f}"] * SAVES
+    # As many idle frames as the saves below take, fifty a time (the key press is one of them).
+    lines += ["key y", f"wait {(1 + SAVE_GAP_S * FPS) / FPS:.6f}"] + [f"wait {(2 + SAVE_GAP_S * FPS) / FPS:.6f}"] * (SAVES - 1)
     for _ in range(SAVES):
         lines += ["tap SaveLookButton", f"wait {SAVE_GAP_S}"]
     lines.append("quit")
