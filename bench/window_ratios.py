@@ -25,6 +25,10 @@ BARE = os.environ["ZELVIRA_BARE"]
 # present only): the baseline of the targets. Its size is its own, 768x1024.
 SHARED_BARE = os.environ.get("ZELVIRA_SHARED_BARE")
 FRAME_MS = 1000 / 60
+# The game's log lines for the first frame that shows the home screen (a frame that keeps the last
+# picture while pictures go up does not count) and for the first frame of the start's progress.
+HOME_SHOWN = "first frame drawn"
+PROGRESS_SHOWN = "start progress shown"
 
 # How to reach each scene from the home screen; each idle run then waits there.
 ROUTES = {
@@ -120,11 +124,12 @@ class Run:
         for line in stream:
             into.append((time.time(), line))
 
-    def first_frame_ms(self):
+    def first_frame_ms(self, *said):
+        """From the launch to the first line that says a frame was shown (one of `said`, if given)."""
         for _, line in self.lines + self.errors:
-            if "at unix ms " in line:
+            if "at unix ms " in line and (not said or any(s in line for s in said)):
                 return int(line.rsplit("at unix ms ", 1)[1].split(")")[0]) - self.launched * 1000
-        raise SystemExit("no first-frame line")
+        raise SystemExit("no first-frame line" + (f" ({' or '.join(said)})" if said else ""))
 
     def scene_peaks(self):
         """The highest resident memory sampled while each scene was showing, in MiB."""
@@ -211,8 +216,11 @@ def painting_round(m):
 def one_round(m):
     r = {}
     # The first-ever run stays long enough for the pictures to be drawn and kept, as a first game does.
+    # Its start ends with the first screen the player sees: the start's progress (the game's name
+    # and its bar) while the home screen's pictures are drawn, or the home screen if they were ready.
     cold, _ = m.game(["wait 4", "quit"], fresh_cache=True)
-    r["game first-ever start ms"] = cold.first_frame_ms()
+    r["game first-ever start ms"] = cold.first_frame_ms(PROGRESS_SHOWN, HOME_SHOWN)
+    r["game first-ever home screen ms"] = cold.first_frame_ms(HOME_SHOWN)
     m.finish_drawing()
 
     # The bare window finds the GL's shader cache as warm as the game does.
@@ -224,7 +232,7 @@ def one_round(m):
         r["leanest start ms"] = m.shared_bare(["start"]).first_frame_ms()
         r["leanest peak MiB"] = m.shared_bare(["frames", str(int(IDLE_S * 60))]).hwm / 1024
     warm, _ = m.game(["wait 0.5", "quit"])
-    r["game start ms"] = warm.first_frame_ms()
+    r["game start ms"] = warm.first_frame_ms(HOME_SHOWN)
 
     walk, walk_frames = m.game(WALK)
     for scene, mib in walk.scene_peaks().items():
@@ -295,6 +303,7 @@ def report(rounds, size):
         target = (lambda t: t) if i == 0 else (lambda t: None)
         checks.append((f"start vs {name}", med["game start ms"] / med[f"{key} start ms"], target(1.5)))
         checks.append((f"first-ever start vs {name}", med["game first-ever start ms"] / med[f"{key} start ms"], target(2.5)))
+        checks.append((f"first-ever start to the home screen vs {name}", med["game first-ever home screen ms"] / med[f"{key} start ms"], None))
         for scene, mib in peaks.items():
             checks.append((f"peak memory {scene} vs {name}", mib / med[f"{key} peak MiB"], target(1.6)))
     for k, v in med.items():

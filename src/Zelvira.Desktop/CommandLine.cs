@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Desktop;
 
@@ -18,6 +19,9 @@ internal sealed record CommandLine
                                  quit
           --platform NAME        android (default), ios or desktop
           --reduced-motion       reduced motion on for this run, whatever the preferences say
+          --one-tap              one-tap tools on for this run, whatever the preferences say
+          --language en|es|de    the game's language for this run (English, Spanish, German),
+                                 whatever the preferences and the desktop say; nothing is kept
           --api-link URL         where the remote settings are fetched (default: the
                                  ZELVIRA_API_LINK environment variable, else the local
                                  settings server at http://127.0.0.1:5080)
@@ -46,6 +50,12 @@ internal sealed record CommandLine
 
     /// <summary>Reduced motion is on for this run, whatever the preferences and the desktop say.</summary>
     public bool ReducedMotion { get; init; }
+
+    /// <summary>One-tap tools are on for this run, whatever the preferences say.</summary>
+    public bool OneTap { get; init; }
+
+    /// <summary>The language of this run, whatever the preferences and the desktop say; null follows them.</summary>
+    public GameLanguage? Language { get; init; }
     public bool Help { get; init; }
     public bool Version { get; init; }
 
@@ -77,6 +87,8 @@ internal sealed record CommandLine
                 "--api-link" => line with { ApiLink = Value() },
                 "--list-notifications" => line with { ListNotifications = true },
                 "--reduced-motion" => line with { ReducedMotion = true },
+                "--one-tap" => line with { OneTap = true },
+                "--language" => line with { Language = LanguageNamed(Value()) },
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
                 "--crash-test" => line with { CrashTest = true },
@@ -104,6 +116,9 @@ internal sealed record CommandLine
             return line with { Width = w, Height = h, SizeGiven = true };
         throw new FormatException($"--size wants WIDTHxHEIGHT between 160 and 8192 pixels, not '{value}'");
     }
+
+    private static GameLanguage LanguageNamed(string value) =>
+        Languages.FromTag(value) ?? throw new FormatException($"--language is en, es or de, not '{value}'");
 
     private static RuntimePlatform PlatformNamed(string value) => value.ToLowerInvariant() switch
     {

@@ -267,13 +267,16 @@ internal static class DesktopGame
             StudioPagesInsteadOfStores = true,
             DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
             ReducedMotionForRun = line.ReducedMotion,
+            OneTapToolsForRun = line.OneTap,
+            DesktopLocale = DesktopLocale.Read(),
+            LanguageForRun = line.Language,
             ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
         };
 
         try
         {
             // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
-            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames))
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, () => log.Info(ShownSinceLaunch.Line("start progress shown"))))
                 return EndBeforeHomeScreen(signals, frameStatsFile, log);
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);

@@ -12,9 +12,10 @@ internal static class StartProgress
 
     /// <summary>
     /// Waits for <paramref name="preparation"/>; the view is opened only if a frame has to be
-    /// shown. False when the window was closed or <paramref name="stopRequested"/> said so first.
+    /// shown, and <paramref name="firstShown"/> is told once its first frame is on the window.
+    /// False when the window was closed or <paramref name="stopRequested"/> said so first.
     /// </summary>
-    public static bool WaitFor(Preparation preparation, Func<IProgressView> openView, Func<bool> stopRequested, out int frames)
+    public static bool WaitFor(Preparation preparation, Func<IProgressView> openView, Func<bool> stopRequested, out int frames, Action? firstShown = null)
     {
         frames = 0;
         if (preparation.Task.IsCompleted) return true;
@@ -24,7 +25,7 @@ internal static class StartProgress
         while (!preparation.Task.IsCompleted)
         {
             view.Draw(preparation.Share);
-            frames++;
+            if (++frames == 1) firstShown?.Invoke();
             if (view.CloseRequested || stopRequested()) return false;
             settled.WaitOne(FrameTime);
         }

@@ -24,12 +24,11 @@ internal sealed class WindowPresenter(RaylibWindow window, InputScriptPlayer? sc
         }
 
         // A frame a script takes a picture of shows the world as it is, however much is still to send.
-        window.Render(world, showNow: script?.ScreenshotRequest != null);
-        if (!drawnOnce)
+        // A frame that kept the last picture while pictures went up showed nothing of the world yet.
+        if (window.Render(world, showNow: script?.ScreenshotRequest != null) && !drawnOnce)
         {
             drawnOnce = true;
-            var sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
-            log.Info($"first frame drawn {sinceLaunch.TotalMilliseconds:0} ms after launch (at unix ms {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()})");
+            log.Info(ShownSinceLaunch.Line("first frame drawn"));
         }
 
         if (script?.ScreenshotRequest is { } shot)

@@ -1,4 +1,5 @@
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Desktop.Tests;
 
@@ -40,6 +41,9 @@ public sealed class CommandLineTests
     [InlineData("--frame-stats")]
     [InlineData("one.zlook", "two.zlook")]
     [InlineData("-look.zlook")]
+    [InlineData("--language", "fr")]
+    [InlineData("--language", "DE")]
+    [InlineData("--language")]
     public void A_bad_option_is_refused(params string[] args) => Assert.Throws<FormatException>(() => CommandLine.Parse(args));
 
     [Theory]
@@ -47,6 +51,13 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--size", "800x600", "/tmp/x.zlook", "--platform", "desktop" }, "/tmp/x.zlook")]
     [InlineData(new[] { "--size", "800x600" }, null)]
     public void A_look_file_is_the_one_argument_without_a_dash(string[] args, string? look) => Assert.Equal(look, CommandLine.Parse(args).LookPath);
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--language", "es" }, GameLanguage.Spanish)]
+    [InlineData(new[] { "--language", "de", "--size", "800x600" }, GameLanguage.German)]
+    [InlineData(new[] { "--language", "en" }, GameLanguage.English)]
+    public void A_language_for_the_run_is_read(string[] args, GameLanguage? language) => Assert.Equal(language, CommandLine.Parse(args).Language);
 
     [Fact]
     public void The_data_folder_follows_the_option_then_the_user_data_folder()

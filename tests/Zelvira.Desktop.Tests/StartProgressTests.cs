@@ -46,7 +46,10 @@ public sealed class StartProgressTests
             },
         };
 
-        Assert.True(StartProgress.WaitFor(preparation, () => view, () => false, out var frames));
+        // Told once, when the first frame is on the window and before the second is drawn.
+        var shownAfter = new List<int>();
+        Assert.True(StartProgress.WaitFor(preparation, () => view, () => false, out var frames, () => shownAfter.Add(view.Shares.Count)));
+        Assert.Equal([1], shownAfter);
         Assert.Equal(3, frames);
         Assert.Equal([0f, 0f, 0.5f], view.Shares);
         Assert.True(view.Disposed);

@@ -72,6 +72,24 @@ public sealed class UploadBudgetTests
     }
 
     [Fact]
+    public void The_first_frame_has_no_last_picture_to_keep_and_sends_every_picture_at_once_biggest_first()
+    {
+        var textures = Enumerable.Range(1, 6).Select(i => new Texture2D(i, i, $"t{i}")).ToArray();
+        var cache = new SlowCache(millisecondsPerSend: 5);
+        var budget = new UploadBudget(millisecondsPerFrame: 8, mostFramesHeld: 5, () => cache.Clock);
+
+        // 30 ms of sending in a frame that had already spent 12 of its own: still drawn at once.
+        Assert.True(budget.SendWithinBudget(Quads(textures), cache, spentMilliseconds: 12, lastPictureShown: false));
+        Assert.Equal(textures.Reverse(), cache.Sent);
+        Assert.Equal(0, budget.FramesHeld);
+
+        // Once a picture is on screen, the next scene's pictures are spread over frames again.
+        var next = Enumerable.Range(0, 4).Select(i => new Texture2D(2, 2, $"n{i}")).ToArray();
+        Assert.False(budget.SendWithinBudget(Quads(next), cache));
+        Assert.Equal(8, cache.Sent.Count);
+    }
+
+    [Fact]
     public void A_painted_texture_sends_its_change_within_the_frame_and_is_never_held()
     {
         var layer = new Texture2D(64, 64, "layer");

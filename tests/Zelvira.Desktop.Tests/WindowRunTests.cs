@@ -131,6 +131,40 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     }
 
     [WindowFact]
+    public void A_start_says_once_when_its_first_screen_was_shown_the_progress_only_while_pictures_are_drawn()
+    {
+        var script = dir.Write("short.txt", "wait 0.2\nquit\n");
+        var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = dir["cache"] };
+        (string Errors, long? Progress, long Home) Start()
+        {
+            using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name, cache);
+            Assert.Equal(0, game.WaitForExit(StartLimit));
+            Assert.Single(ShownLine("first frame drawn").Matches(game.Errors));
+            var progress = ShownLine("start progress shown").Matches(game.Errors);
+            Assert.True(progress.Count <= 1, game.Errors);
+            return (game.Errors, progress.Count == 1 ? UnixMs(progress[0]) : null, UnixMs(ShownLine("first frame drawn").Match(game.Errors)));
+        }
+
+        // A first start may find its pictures drawn before the window is up; when it shows the
+        // progress, that comes first, and the home screen only once the pictures were ready.
+        var first = Start();
+        if (first.Progress is { } shown)
+        {
+            Assert.True(shown <= first.Home, first.Errors);
+            Assert.True(first.Errors.IndexOf("progress frames", StringComparison.Ordinal) < first.Errors.IndexOf("first frame drawn", StringComparison.Ordinal), first.Errors);
+        }
+
+        // The next start finds them kept and goes straight to the home screen.
+        var second = Start();
+        Assert.Null(second.Progress);
+        Assert.DoesNotContain("progress frames", second.Errors, StringComparison.Ordinal);
+    }
+
+    private static System.Text.RegularExpressions.Regex ShownLine(string what) => new($@"\[info\] {what} \d+ ms after launch \(at unix ms (?<at>\d+)\)");
+
+    private static long UnixMs(System.Text.RegularExpressions.Match line) => long.Parse(line.Groups["at"].Value, System.Globalization.CultureInfo.InvariantCulture);
+
+    [WindowFact]
     public void Frame_stats_are_written_at_exit_one_frame_a_line_then_their_summary()
     {
         // Half a second of scripted time is thirty frames, then the script quits.

@@ -38,6 +38,9 @@ public class HeadlessGame
             StudioPagesInsteadOfStores = options.StudioPagesInsteadOfStores,
             DesktopAsksReducedMotion = options.DesktopAsksReducedMotion,
             ReducedMotionForRun = options.ReducedMotionForRun,
+            DesktopLocale = options.DesktopLocale,
+            LanguageForRun = options.LanguageForRun,
+            OneTapToolsForRun = options.OneTapToolsForRun,
             ChanceSeed = options.ChanceSeed,
         };
         World = ZelviraGame.Start(services, options.Width, options.Height, identity, options: host);

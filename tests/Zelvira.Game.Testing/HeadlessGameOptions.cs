@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Language;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.StageKit;
@@ -53,6 +54,15 @@ public sealed record HeadlessGameOptions
 
     /// <summary>Reduced motion on for this run, nothing kept.</summary>
     public bool ReducedMotionForRun { get; init; }
+
+    /// <summary>The desktop's locale ("de_DE.UTF-8"); null shows English until the player chooses.</summary>
+    public string? DesktopLocale { get; init; }
+
+    /// <summary>The language of this run alone, nothing kept; null follows the player's choice.</summary>
+    public GameLanguage? LanguageForRun { get; init; }
+
+    /// <summary>One-tap tools on for this run, nothing kept.</summary>
+    public bool OneTapToolsForRun { get; init; }
 
     /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
     public int? ChanceSeed { get; init; } = 1;

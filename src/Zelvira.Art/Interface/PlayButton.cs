@@ -3,7 +3,7 @@ using Zelvira.Art.Drawing;
 
 namespace Zelvira.Art.Interface;
 
-/// <summary>The 560 x 240 Play button: a glossy pill with a play symbol and lettering.</summary>
+/// <summary>The 560 x 240 Play button: a glossy pill with a play symbol; the game writes the word right of it in the player's language.</summary>
 internal static class PlayButton
 {
     public const int Width = 560;
@@ -26,9 +26,6 @@ internal static class PlayButton
         using (var fill = Brushes.Vertical(triangle.Bounds, Palette.HotPink, Palette.Magenta))
             canvas.DrawPath(triangle, fill);
 
-        var textCx = (mx + mr + pill.Right - 20) / 2;
-        using var word = Lettering.TextPath("PLAY", Fonts.SansBold, 112, textCx, my + 40);
-        Lettering.Fancy(canvas, word, [Palette.White, new SKColor(0xFF, 0xF0, 0xF6), Palette.PalePink], Palette.Berry, Palette.DeepPlum, 7, 5);
 
         Effects.Sparkle(canvas, pill.Right - 44, pill.Top + 22, 20, Palette.GoldLight);
         Effects.Sparkle(canvas, pill.Left + 150, pill.Bottom - 10, 12, Palette.GoldLight, 0.85f);

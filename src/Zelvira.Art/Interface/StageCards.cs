@@ -3,20 +3,26 @@ using Zelvira.Art.Drawing;
 
 namespace Zelvira.Art.Interface;
 
-/// <summary>The 600 x 720 stage-selection cards: a framed picture of the stage's tools with its name on a ribbon.</summary>
+/// <summary>
+/// The 600 x 720 stage-selection cards: a framed picture of the stage's tools over a ribbon, where
+/// the game writes the stage's name in the player's language.
+/// </summary>
 internal static class StageCards
 {
     public const int W = 600;
     public const int H = 720;
 
+    /// <summary>The ribbon the name is written on, in the card's pixels from its top-left corner.</summary>
+    public static readonly SKRect Ribbon = new(110, 560, W - 110, 648);
+
     public static RgbaImage Draw(int stage) => Painter.Paint(W, H, canvas =>
     {
-        var (name, top, bottom, tint) = stage switch
+        var (top, bottom, tint) = stage switch
         {
-            0 => ("SPA", Palette.Mint.Lighter(0.5f), Palette.Aqua, Widgets.LilacTint),
-            1 => ("MAKE UP", Palette.BlushMist, Palette.Pink, Widgets.PinkTint),
-            2 => ("DRESS UP", Palette.PeachMist, Palette.Apricot, Widgets.PeachTint),
-            _ => ("READY", Palette.LilacMist, Palette.Lilac, Widgets.PinkTint),
+            0 => (Palette.Mint.Lighter(0.5f), Palette.Aqua, Widgets.LilacTint),
+            1 => (Palette.BlushMist, Palette.Pink, Widgets.PinkTint),
+            2 => (Palette.PeachMist, Palette.Apricot, Widgets.PeachTint),
+            _ => (Palette.LilacMist, Palette.Lilac, Widgets.PinkTint),
         };
         Widgets.FramedCard(canvas, new SKRect(20, 16, W - 20, H - 24), 56, top, bottom);
 
@@ -61,9 +67,7 @@ internal static class StageCards
         }
 
         Effects.ScatterSparkles(canvas, new SKRect(70, 70, W - 70, 520), 6, (ulong)(stage + 60), 10, 22, Palette.GoldLight);
-        Widgets.Ribbon(canvas, new SKRect(110, 560, W - 110, 648), tint);
-        using var label = Lettering.TextPath(name, Fonts.SansBold, name.Length > 5 ? 52 : 60, W / 2f, 626);
-        Lettering.Fancy(canvas, label, [Palette.White, Palette.BlushMist], tint.Dark, Palette.DeepPlum, 4, 3);
+        Widgets.Ribbon(canvas, Ribbon, tint);
     });
 
     /// <summary>Draws another generated picture fitted into the box, turned by a few degrees.</summary>

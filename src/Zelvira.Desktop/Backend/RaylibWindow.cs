@@ -102,17 +102,20 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         return input.Read(Height);
     }
 
-    /// <summary>Uploads changed textures, redraws what changed in the world's scene and shows it.</summary>
-    public void Render(World world, bool showNow = false)
+    /// <summary>
+    /// Uploads changed textures, redraws what changed in the world's scene and shows it. False
+    /// when the window kept showing the last picture instead, while a new scene's pictures go up.
+    /// </summary>
+    public bool Render(World world, bool showNow = false)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         commands.Clear();
         SceneRenderer.Collect(world, commands);
-        Render(commands, started, showNow);
+        return Render(commands, started, showNow);
     }
 
     /// <summary>Shows a list as <see cref="Render(World, bool)"/> shows a world's: only what changed since the last list is redrawn.</summary>
-    internal void Render(IReadOnlyList<DrawCommand> list) => Render(list, System.Diagnostics.Stopwatch.GetTimestamp(), showNow: true);
+    internal void Render(IReadOnlyList<DrawCommand> list) => _ = Render(list, System.Diagnostics.Stopwatch.GetTimestamp(), showNow: true);
 
     /// <summary>
     /// Draws a list into the target begun by the caller, over black: the window's frame, or an
@@ -126,19 +129,19 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         DrawCommands(list, height, null);
     }
 
-    private void Render(IReadOnlyList<DrawCommand> list, long started, bool showNow)
+    private bool Render(IReadOnlyList<DrawCommand> list, long started, bool showNow)
     {
         var width = Width;
         var height = Height;
         textures.Scales.Note(list);
         textures.FreeWhatTheNewSceneLeavesOut(list);
         if (frame.EnsureSize(width, height)) damage.DamageEverything();
-        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started)))
+        else if (!showNow && !uploads.SendWithinBudget(list, textures, FrameWorkMilliseconds(started), lastPictureShown: framesDrawn > 0))
         {
             // A new scene's pictures are still going up: the last frame stays a moment longer
             // rather than one frame stalling on all of them.
             Show(started);
-            return;
+            return false;
         }
 
         // The second frame drawn, once the first is on screen: the GL readies every kind of draw
@@ -171,6 +174,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         }
 
         Show(started);
+        return true;
     }
 
     private void WarmUpDrawStates()

@@ -23,9 +23,10 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
     /// Sends the textures of <paramref name="list"/> that are not current on the GPU until the
     /// frame's time is up; <paramref name="spentMilliseconds"/> is what the frame's own work took
     /// before. True when every one is current and the list can be drawn; false when the frame
-    /// should keep showing the last picture.
+    /// should keep showing the last picture. With no <paramref name="lastPictureShown"/> (the
+    /// window's first frame) there is nothing to keep showing: every texture goes up at once.
     /// </summary>
-    public bool SendWithinBudget(IReadOnlyList<DrawCommand> list, IGpuTextures textures, double spentMilliseconds = 0)
+    public bool SendWithinBudget(IReadOnlyList<DrawCommand> list, IGpuTextures textures, double spentMilliseconds = 0, bool lastPictureShown = true)
     {
         if (framesHeld >= mostFramesHeld)
         {
@@ -43,7 +44,7 @@ internal sealed class UploadBudget(double millisecondsPerFrame = 8, int mostFram
 
             // At least one picture goes up each frame, however long it takes, except in the frame
             // that built a new scene and used up the time itself: that one only shows the last picture.
-            if (now() - started > millisecondsPerFrame && (sent > 0 || (framesHeld == 0 && !textures.IsOnGpu(texture))))
+            if (lastPictureShown && now() - started > millisecondsPerFrame && (sent > 0 || (framesHeld == 0 && !textures.IsOnGpu(texture))))
             {
                 framesHeld++;
                 return false;

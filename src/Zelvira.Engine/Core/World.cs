@@ -36,6 +36,7 @@ public sealed partial class World : IDisposable
         Scheduler = new Scheduler(Time, ReportError);
         MainCamera = new Camera(Screen);
         pointer = new PointerSystem(this);
+        TapHold = new TapHold(this);
         System<StoreAutoSave>();
         System<KeyboardFocus>();
         System<Hosting.WindowKeys>();
@@ -51,6 +52,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The gamepad as the game plays it: its pointer and what its buttons stand for.</summary>
     public PadPointer Pad => pad;
+
+    /// <summary>Presses on controls that hold kept down with no button held, for players who cannot hold one (off until the game turns it on).</summary>
+    public TapHold TapHold { get; }
 
     /// <summary>The name of the loaded scene.</summary>
     public string ActiveSceneName { get; private set; } = "";
@@ -93,6 +97,7 @@ public sealed partial class World : IDisposable
         foreach (var root in roots.ToArray())
             if (!root.KeepAcrossScenes) DestroyNow(root);
         ActiveSceneName = name;
+        TapHold.SceneChanged();
         Build(() => scenes.Get(name)(this));
         SceneLoaded?.Invoke(name);
     }
@@ -121,7 +126,7 @@ public sealed partial class World : IDisposable
         BecomeCurrent();
         Time.Advance(deltaSeconds);
         RunPosted();
-        Input.Apply(pad.Merge(this, input, deltaSeconds), pad.Chords);
+        Input.Apply(pad.Merge(this, input, deltaSeconds), pad.Chords, TapHold);
         if (input.Suspended && !IsSuspended)
         {
             IsSuspended = true;

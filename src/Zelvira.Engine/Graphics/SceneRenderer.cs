@@ -30,6 +30,7 @@ public static class SceneRenderer
             Walk(canvas, canvas.GameObject, null, into, corners, null);
         world.System<KeyboardFocus>().AddRing(world, into);
         world.Pad.AddPointer(world, into, list.Count > 0 ? list[^1].GameObject : null);
+        world.TapHold.AddCue(into, list.Count > 0 ? list[^1].GameObject : null);
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ public sealed class InputState
     private readonly List<int> fingerOrder = [];
     private readonly List<KeyChord> padKeys = [];
     private bool lastHeld;
+    private bool lastPhysical;
     private bool tapWaiting;
 
     /// <summary>Pointer position in screen pixels, origin lower-left.</summary>
@@ -59,11 +60,15 @@ public sealed class InputState
         return false;
     }
 
-    internal void Apply(InputFrame frame, IReadOnlyList<KeyChord>? padChords = null)
+    internal void Apply(InputFrame frame, IReadOnlyList<KeyChord>? padChords = null, Ui.TapHold? tapHold = null)
     {
         padKeys.Clear();
         if (padChords != null) padKeys.AddRange(padChords);
-        var held = Held(frame);
+        var physical = Held(frame);
+        lastPhysical = physical;
+        var held = physical;
+        var backTaken = false;
+        if (tapHold != null) held = tapHold.Held(physical, frame.Pointer, BackPressed(frame), frame.Suspended, out backTaken);
         PointerDelta = frame.Pointer - PointerPosition;
         PointerPosition = frame.Pointer;
         PointerPressedThisFrame = held && !lastHeld;
@@ -76,6 +81,13 @@ public sealed class InputState
         released.Clear();
         foreach (var k in frame.KeysPressed) pressed.Add(k);
         foreach (var k in frame.KeysReleased) released.Add(k);
+        if (backTaken)
+        {
+            // The back key let go of a held press, and that is all it does.
+            pressed.Remove(Key.Escape);
+            released.Remove(Key.Escape);
+            padKeys.RemoveAll(static c => c.Key == Key.Escape);
+        }
 
         var now = currentFingers;
         now.Clear();
@@ -114,7 +126,7 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// Whether the pointer counts as down: a tap too quick for a frame to see is held for one frame
+    /// Whether the pointer's button counts as down: a tap too quick for a frame to see is held for one frame
     /// and let go in the next, so every control hears its press and release; a second quick tap
     /// right after the first waits for that release.
     /// </summary>
@@ -127,7 +139,15 @@ public sealed class InputState
         }
 
         var tap = frame.PointerTapped || tapWaiting;
-        tapWaiting = tap && lastHeld;
-        return tap && !lastHeld;
+        tapWaiting = tap && lastPhysical;
+        return tap && !lastPhysical;
+    }
+
+    private bool BackPressed(InputFrame frame)
+    {
+        if (frame.KeysPressed.Contains(Key.Escape)) return true;
+        foreach (var chord in padKeys)
+            if (chord.Key == Key.Escape) return true;
+        return false;
     }
 }

@@ -109,9 +109,9 @@ public sealed class PadPointer
         // A white ring inside a dark one, as the focus ring is, so it reads on every backdrop; it
         // tightens while A is held, as a fingertip presses.
         var r = MathF.Max(9f, world.Screen.Height / 64f) * (pressing ? 0.75f : 1f);
-        Ring(into, Position, r, r * 1.45f, new Color(0.07f, 0.05f, 0.16f, 0.9f), owner);
-        Ring(into, Position, r * 0.55f, r, Color.White, owner);
-        Ring(into, Position, 0, r * 0.22f, new Color(0.07f, 0.05f, 0.16f, 1f), owner);
+        Ring.Add(into, Position, r, r * 1.45f, new Color(0.07f, 0.05f, 0.16f, 0.9f), owner);
+        Ring.Add(into, Position, r * 0.55f, r, Color.White, owner);
+        Ring.Add(into, Position, 0, r * 0.22f, new Color(0.07f, 0.05f, 0.16f, 1f), owner);
     }
 
     private void NoteConnection(World world, PadFrame pad)
@@ -145,18 +145,5 @@ public sealed class PadPointer
         var speed = push * push * world.Screen.Height / CrossingSeconds;
         var step = stick / tilt * speed * deltaSeconds;
         Position = Vector2.Clamp(Position + new Vector2(step.X, -step.Y), Vector2.Zero, new Vector2(world.Screen.Width, world.Screen.Height));
-    }
-
-    private static void Ring(List<DrawCommand> into, Vector2 centre, float inner, float outer, Color colour, GameObject owner)
-    {
-        const int Segments = 20;
-        for (var i = 0; i < Segments; i++)
-        {
-            var a0 = i * MathF.Tau / Segments;
-            var a1 = (i + 1) * MathF.Tau / Segments;
-            var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
-            var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
-            into.Add(new DrawCommand(DrawKind.Quad, null, default, centre + (d0 * inner), centre + (d0 * outer), centre + (d1 * outer), centre + (d1 * inner), colour, null, owner));
-        }
     }
 }

@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Language;
 using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
@@ -45,7 +46,12 @@ internal sealed class MobileNativeRequest : Component
             _ => null,
         };
         if (texts is not { } t) return;
-        var alert = world.Services.Dialogs?.ShowAlert(t.Title, t.Message, t.Buttons);
+        // The game's own texts in the player's language; a message the settings server sent as it came.
+        var language = Languages.For(world);
+        var title = kind is NativePopType.CompulsoryRating or NativePopType.StoreRatingButton or NativePopType.RatingButton
+            ? language.Own(PlayerManagment.RatingTitle) + PlayerManagment.GameName
+            : language.Own(t.Title);
+        var alert = world.Services.Dialogs?.ShowAlert(title, language.Own(t.Message), [.. t.Buttons.Select(language.Own)]);
         if (alert == null) return;
         // A compulsory update has no answer but the store; the back key leaves it up rather than leaving for the store.
         if (kind == NativePopType.VersionHard) alert.BackButton = null;

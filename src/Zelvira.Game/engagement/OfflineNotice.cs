@@ -1,3 +1,4 @@
+using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.State;
 
@@ -13,9 +14,10 @@ internal static class OfflineNotice
     {
         if (CustomPopUpScript.Instance is not { IsDestroyed: false } popup) return;
         CustomPopUpScript.CustomPopupButton = CustompopButtonType.OneButton;
-        CustomPopUpScript.CustomPopUpTitle = PlayerManagment.Internettitle;
-        CustomPopUpScript.CustomPopUpMsg = PlayerManagment.InternetMessage;
-        CustomPopUpScript.CustomPopUpButtonText0 = PlayerManagment.InternetButtonContent;
+        var language = Languages.For(popup.World);
+        CustomPopUpScript.CustomPopUpTitle = language.Own(PlayerManagment.Internettitle);
+        CustomPopUpScript.CustomPopUpMsg = language.Own(PlayerManagment.InternetMessage);
+        CustomPopUpScript.CustomPopUpButtonText0 = language.Own(PlayerManagment.InternetButtonContent);
         CustomPopUpScript.CustomPopUpButtonClickEvent = "InternetTemp";
         popup.CustomPopUp();
     }

@@ -4,6 +4,7 @@ using Zelvira.Engine.Editing;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
@@ -70,7 +71,7 @@ internal sealed class LookFullView : Component, IBackClosable
                 break;
         }
 
-        Notice?.Show($"That look cannot be opened. {LookReading.ShortReason(reading)}");
+        Notice?.Show(Texts.LookCannotOpen, Languages.For(World).Own(LookReading.ShortReason(reading)));
         return false;
     }
 
@@ -105,7 +106,7 @@ internal sealed class LookFullView : Component, IBackClosable
         if (Shown == null || exporting) return;
         if (GameRuntime.Options.PicturesDirectory is not { } pictures)
         {
-            Notice?.Show("This device keeps no pictures folder.");
+            Notice?.Show(Texts.NoPicturesFolder);
             return;
         }
 
@@ -116,7 +117,7 @@ internal sealed class LookFullView : Component, IBackClosable
     public void DeleteLook()
     {
         if (ShownPath is not { } path) return;
-        var alert = World.Services.Dialogs?.ShowAlert("Delete Look?", "This look will be taken out of the gallery.", ["Delete", "Cancel"]);
+        var alert = World.Services.Dialogs?.ShowAlert(Said(Texts.DeleteLookTitle), Said(Texts.DeleteLookMessage), [Said(Texts.Delete), Said(Texts.Cancel)]);
         alert?.OnComplete(answer =>
         {
             if (answer != 0 || IsDestroyed || ShownPath != path) return;
@@ -132,7 +133,7 @@ internal sealed class LookFullView : Component, IBackClosable
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 World.Services.Log.Warning($"look not deleted: {path}: {e.Message}");
-                Notice?.Show($"The look could not be deleted: {SaveFailure.Describe(e)}.");
+                Notice?.Show(Texts.LookNotDeleted, Languages.For(World).Own(SaveFailure.Describe(e)));
             }
         });
     }
@@ -172,11 +173,13 @@ internal sealed class LookFullView : Component, IBackClosable
         if (result.Path is { } path)
         {
             World.Services.Log.Info($"look exported: {path}");
-            if (!IsDestroyed) Notice?.Show($"Saved to {path}");
+            if (!IsDestroyed) Notice?.Show(Texts.SavedTo, path);
             return;
         }
 
         World.Services.Log.Warning($"look not exported: {result.Failure}");
-        if (!IsDestroyed) Notice?.Show($"The picture could not be saved: {result.Failure}.");
+        if (!IsDestroyed) Notice?.Show(Texts.PictureNotSavedBecause, Languages.For(World).Own(result.Failure ?? ""));
     }
+
+    private string Said(TextRow row) => Languages.For(World).Text(row);
 }

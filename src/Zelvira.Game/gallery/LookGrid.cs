@@ -4,6 +4,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Gallery;
 
@@ -184,7 +185,7 @@ internal sealed class LookGrid : Component
         button.OnClick.AddListener(() => OpenTile(at));
         // Until its thumbnail comes, a soft blush fills the frame.
         var picture = o.Child("Picture", new Vector2(0.5f, 0.5f), new Vector2(0, 4), PictureSize).AddImage(null, new Color(0.98f, 0.86f, 0.91f, 1f), raycastTarget: false);
-        var note = o.Child("NewerNote", new Vector2(0.5f, 0.5f), Vector2.Zero, PictureSize).AddText("Made by a newer version", 40, Color.FromRgb(0x5A2A4F), TextAlignment.Center, bold: true);
+        var note = o.Child("NewerNote", new Vector2(0.5f, 0.5f), Vector2.Zero, PictureSize).AddText(Languages.For(World).Text(Texts.MadeByNewerVersion), 40, Color.FromRgb(0x5A2A4F), TextAlignment.Center, bold: true);
         note.GameObject.SetActive(false);
         return new Tile(o, path, picture, note);
     }

@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Gallery;
 
@@ -12,6 +13,9 @@ internal sealed class LookNotice : Component
     private float left;
 
     public string Shown => Line is { IsActiveAndEnabled: true } line ? line.Value : "";
+
+    /// <summary>Shows a row of the game's texts in the player's language.</summary>
+    public void Show(TextRow row, params object?[] values) => Show(Languages.For(World).Format(row, values));
 
     public void Show(string text)
     {

@@ -6,6 +6,7 @@ using Zelvira.Engine.Input;
 using Zelvira.Engine.Particles;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Gallery;
 
@@ -52,7 +53,7 @@ internal sealed class LookSaver : Component
         var gallery = LookGallery.For(World);
         if (gallery.Folder is not { } folder)
         {
-            Notice?.Show("Looks cannot be kept on this device.");
+            Notice?.Show(Texts.LooksCannotBeKept);
             return;
         }
 
@@ -64,7 +65,7 @@ internal sealed class LookSaver : Component
         }
 
         IsSaving = true;
-        var alert = World.Services.Dialogs?.ShowAlert("Gallery Full", $"The gallery keeps {LookGallery.MostLooks} looks. Replace the oldest with this one?", ["Replace", "Cancel"]);
+        var alert = World.Services.Dialogs?.ShowAlert(Said(Texts.GalleryFullTitle), Languages.For(World).Format(Texts.GalleryFullMessage, LookGallery.MostLooks), [Said(Texts.Replace), Said(Texts.Cancel)]);
         if (alert == null)
         {
             IsSaving = false;
@@ -123,11 +124,13 @@ internal sealed class LookSaver : Component
             Sparkle?.GameObject.SetActive(true);
             Sparkle?.Play();
             if (SoundManager.Instance is { } sound) sound.PlaySound(sound.ParticleSound, true, 1f);
-            Notice?.Show("Look kept in the gallery!");
+            Notice?.Show(Texts.LookKept);
             return;
         }
 
         World.Services.Log.Warning($"look not kept: {result.Failure}");
-        if (!IsDestroyed) Notice?.Show($"The look could not be kept: {result.Failure}.");
+        if (!IsDestroyed) Notice?.Show(Texts.LookNotKept, Languages.For(World).Own(result.Failure ?? ""));
     }
+
+    private string Said(TextRow row) => Languages.For(World).Text(row);
 }

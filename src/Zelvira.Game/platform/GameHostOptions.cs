@@ -1,4 +1,5 @@
 using Zelvira.Engine.Core;
+using Zelvira.Game.Language;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.StageKit;
 
@@ -57,6 +58,15 @@ public sealed record GameHostOptions
 
     /// <summary>Reduced motion is on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
     public bool ReducedMotionForRun { get; init; }
+
+    /// <summary>The desktop's locale as it reports it ("de_DE.UTF-8", "es-ES"); null or another language shows English until the player chooses.</summary>
+    public string? DesktopLocale { get; init; }
+
+    /// <summary>The language of this run whatever the preferences say, keeping nothing (scripts); null follows the player's choice.</summary>
+    public GameLanguage? LanguageForRun { get; init; }
+
+    /// <summary>One-tap tools are on for this run whatever the preferences say, and nothing is kept (scripts).</summary>
+    public bool OneTapToolsForRun { get; init; }
 
     /// <summary>The stages the run walks, made with the run's pictures; null gives the game's own (<see cref="GameStages.All"/>).</summary>
     public Func<GameAssets, IReadOnlyList<StageDescriptor>>? Stages { get; init; }

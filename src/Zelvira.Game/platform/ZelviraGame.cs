@@ -3,6 +3,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
 using Zelvira.Game.Engagement.Gate;
+using Zelvira.Game.Language;
 using Zelvira.Game.Scenes;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
@@ -53,7 +54,9 @@ public static class ZelviraGame
         assets.AddStageBackdrops(StageTable.Fill(world, stages).Backdrops);
         services.Dialogs = new SystemAlertService(world);
         GameRuntime.Begin(world, options, assets);
+        Languages.For(world).Begin(world, options.DesktopLocale, options.LanguageForRun);
         ReducedMotion.For(world).Begin(world, options.DesktopAsksReducedMotion, options.ReducedMotionForRun);
+        OneTapTools.For(world).Begin(world, options.OneTapToolsForRun);
         GuardTheWayOut(world, services, assets, options.ChanceSeed);
         world.Build(() => RunServicesData.Build(world, assets));
         // What the scene left behind need not stay in memory where it can be read back.

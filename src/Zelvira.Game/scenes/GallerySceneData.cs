@@ -5,6 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Gallery;
+using Zelvira.Game.Language;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -28,7 +29,7 @@ internal static class GallerySceneData
         if (ArrayManager.Instance is { } catalogues) DressUpCatalogueData.Fill(catalogues, assets);
         var root = Canvas(world, "GalleryCanvas");
         Backdrop(root, assets.Backdrop(ShellArtKeys.SelectionBackground));
-        Label(root, "GalleryTitle", "My Looks", 96, Top, new Vector2(0, -170), new Vector2(900, 140));
+        Label(root, "GalleryTitle", Texts.MyLooks, 96, Top, new Vector2(0, -170), new Vector2(900, 140));
 
         var grid = root.AddComponent<LookGrid>();
         var home = Button(root, "GalleryHomeButton", assets.Sprite(ShellArtKeys.HomeButton), TopLeft, new Vector2(160, -170), new Vector2(200, 200), common);
@@ -43,8 +44,8 @@ internal static class GallerySceneData
         list.Horizontal = false;
         list.Vertical = true;
 
-        var empty = Label(root, "NoLooksNote", "No looks yet. Keep one in the ready scene with the ribbon button.", 52, Centre, Vector2.Zero, new Vector2(1200, 240));
-        var undo = Pill(root, "UndoDeleteButton", "Undo delete", assets.Sprite(GalleryArtKeys.UndoPill), Bottom, new Vector2(0, 165), common);
+        var empty = Label(root, "NoLooksNote", Texts.NoLooksYet, 52, Centre, Vector2.Zero, new Vector2(1200, 240));
+        var undo = Pill(root, "UndoDeleteButton", Texts.UndoDelete, assets.Sprite(GalleryArtKeys.UndoPill), Bottom, new Vector2(0, 165), common);
         undo.OnClick.AddListener(grid.UndoDelete);
 
         grid.List = list;
@@ -80,10 +81,10 @@ internal static class GallerySceneData
             Nothing = rig.Nothing,
         };
 
-        Pill(panel, "ShowLookButton", "Show", assets.Sprite(GalleryArtKeys.ShowPill), Bottom, new Vector2(-340, 380), common).OnClick.AddListener(full.ShowLook);
-        Pill(panel, "ContinueLookButton", "Continue", assets.Sprite(GalleryArtKeys.ContinuePill), Bottom, new Vector2(340, 380), common).OnClick.AddListener(full.ContinueLook);
-        Pill(panel, "ExportLookButton", "Export PNG", assets.Sprite(GalleryArtKeys.ExportPill), Bottom, new Vector2(-340, 180), common).OnClick.AddListener(full.ExportLook);
-        var delete = Pill(panel, "DeleteLookButton", "Delete", assets.Sprite(GalleryArtKeys.DeletePill), Bottom, new Vector2(340, 180), common);
+        Pill(panel, "ShowLookButton", Texts.Show, assets.Sprite(GalleryArtKeys.ShowPill), Bottom, new Vector2(-340, 380), common).OnClick.AddListener(full.ShowLook);
+        Pill(panel, "ContinueLookButton", Texts.Continue, assets.Sprite(GalleryArtKeys.ContinuePill), Bottom, new Vector2(340, 380), common).OnClick.AddListener(full.ContinueLook);
+        Pill(panel, "ExportLookButton", Texts.ExportPng, assets.Sprite(GalleryArtKeys.ExportPill), Bottom, new Vector2(-340, 180), common).OnClick.AddListener(full.ExportLook);
+        var delete = Pill(panel, "DeleteLookButton", Texts.Delete, assets.Sprite(GalleryArtKeys.DeletePill), Bottom, new Vector2(340, 180), common);
         delete.OnClick.AddListener(full.DeleteLook);
         full.DeleteButton = delete;
         Button(panel, "CloseLookButton", assets.Sprite(ShellArtKeys.CloseButton), TopRight, new Vector2(-160, -170), new Vector2(200, 200), common)
@@ -93,7 +94,7 @@ internal static class GallerySceneData
     }
 
     /// <summary>A pill with its label over the part right of its symbol.</summary>
-    private static Button Pill(GameObject parent, string name, string label, Sprite sprite, Vector2 anchor, Vector2 position, CommonScript common)
+    private static Button Pill(GameObject parent, string name, TextRow label, Sprite sprite, Vector2 anchor, Vector2 position, CommonScript common)
     {
         var button = Button(parent, name, sprite, anchor, position, new Vector2(640, 160), common);
         Label(button.GameObject, name + "Label", label, 48, Centre, new Vector2(70, 4), new Vector2(460, 120), Color.White).Outline = PillOutline;

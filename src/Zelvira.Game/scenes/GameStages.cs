@@ -1,4 +1,5 @@
 using Zelvira.Art;
+using Zelvira.Game.Language;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 
@@ -15,7 +16,7 @@ internal static class GameStages
         new()
         {
             Scene = nameof(SceneNames.SpaScene),
-            Card = new("SpaButton", ShellArtKeys.CardSpa, Column: 0, Row: 0),
+            Card = new("SpaButton", ShellArtKeys.CardSpa, Column: 0, Row: 0, Texts.StageSpa),
             Build = w => SpaSceneData.Build(w, assets),
             Backdrops = [ShellArtKeys.StageBackdropSpa],
             PreparedArt = SpaSceneData.ArtKeys,
@@ -29,7 +30,7 @@ internal static class GameStages
         new()
         {
             Scene = nameof(SceneNames.MakeUpScene),
-            Card = new("MakeUpButton", ShellArtKeys.CardMakeUp, Column: 1, Row: 0),
+            Card = new("MakeUpButton", ShellArtKeys.CardMakeUp, Column: 1, Row: 0, Texts.StageMakeUp),
             Build = w => MakeUpSceneData.Build(w, assets),
             Backdrops = [ShellArtKeys.StageBackdropMakeUp],
             Layers = PaintedLayers.MakeUp,
@@ -52,7 +53,7 @@ internal static class GameStages
         new()
         {
             Scene = nameof(SceneNames.DressUpScene),
-            Card = new("DressUpButton", ShellArtKeys.CardDressUp, Column: 0, Row: 1),
+            Card = new("DressUpButton", ShellArtKeys.CardDressUp, Column: 0, Row: 1, Texts.StageDressUp),
             Build = w => DressUpSceneData.Build(w, assets),
             Backdrops = [ShellArtKeys.StageBackdropDressUp],
             PreparedArt = DressUpSceneData.ArtKeys,
@@ -68,7 +69,7 @@ internal static class GameStages
         new()
         {
             Scene = nameof(SceneNames.ReadyScene),
-            Card = new("ReadyButton", ShellArtKeys.CardReady, Column: 1, Row: 1),
+            Card = new("ReadyButton", ShellArtKeys.CardReady, Column: 1, Row: 1, Texts.StageReady),
             Build = w => ReadySceneData.Build(w, assets),
             Backdrops = [.. Enumerable.Range(0, ShowcaseArtKeys.BackdropCount).Select(ShowcaseArtKeys.Backdrop)],
             PreparedArt = ReadySceneData.ArtKeys,

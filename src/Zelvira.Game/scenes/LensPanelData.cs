@@ -33,6 +33,7 @@ internal static class LensPanelData
         }
 
         var scroll = view.AddComponent<ScrollRect>();
+        view.AddComponent<HoldsOnTap>();
         scroll.Content = content.Transform;
         scroll.Horizontal = true;
         scroll.Vertical = false;
@@ -43,6 +44,7 @@ internal static class LensPanelData
         var handle = track.FillChild("LensScrollHandle");
         handle.AddImage(null, new Color(0.88f, 0.27f, 0.48f, 0.9f), raycastTarget: false);
         var bar = track.AddComponent<Scrollbar>();
+        track.AddComponent<HoldsOnTap>();
         bar.Handle = handle.Transform;
         scroll.HorizontalScrollbar = bar;
 

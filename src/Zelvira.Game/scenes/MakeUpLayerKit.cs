@@ -2,6 +2,7 @@ using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 using Zelvira.Game.MakeUp;
 
 namespace Zelvira.Game.Scenes;
@@ -13,7 +14,7 @@ namespace Zelvira.Game.Scenes;
 internal sealed record MakeUpLayerKit(
     MakeUpLayer Layer,
     string Name,
-    string Title,
+    TextRow Title,
     float BrushRadius,
     MakeUpBrushPainter Painter,
     Action<int> Tap,
@@ -33,10 +34,10 @@ internal sealed record MakeUpLayerKit(
         lipstick.LipsTickImage = layers[MakeUpLayer.Lipstick];
         return
         [
-            new(MakeUpLayer.Blush, "Blush", "Blush", 30f, blush, blush.ChicksChange, blush.LongPress, blush.ActiveChicksBrush, nameof(ChicksDraw.ChicksBrushType.ChicksBrush)),
-            new(MakeUpLayer.EyeShadow, "EyeShadow", "Eye shadow", 16f, shadow, shadow.ShadowChange, shadow.LongPress, shadow.ActiveShadowBrush, nameof(EyeShadowDraw.EyeShadBrushType.BackBrush)),
-            new(MakeUpLayer.EyeLiner, "EyeLiner", "Eye liner", 7f, liner, liner.LinerChange, liner.LongPress, liner.ActiveLinerBrush, nameof(EyeLinerDraw.EyeLinerType.BorderBrush)),
-            new(MakeUpLayer.Lipstick, "Lipstick", "Lipstick", 14f, lipstick, lipstick.LipsTickChange, lipstick.LongPress, lipstick.ActiveShadowBrush, nameof(LipsTickDraw.LipsTickType.LipStick)),
+            new(MakeUpLayer.Blush, "Blush", Texts.Blush, 30f, blush, blush.ChicksChange, blush.LongPress, blush.ActiveChicksBrush, nameof(ChicksDraw.ChicksBrushType.ChicksBrush)),
+            new(MakeUpLayer.EyeShadow, "EyeShadow", Texts.EyeShadow, 16f, shadow, shadow.ShadowChange, shadow.LongPress, shadow.ActiveShadowBrush, nameof(EyeShadowDraw.EyeShadBrushType.BackBrush)),
+            new(MakeUpLayer.EyeLiner, "EyeLiner", Texts.EyeLiner, 7f, liner, liner.LinerChange, liner.LongPress, liner.ActiveLinerBrush, nameof(EyeLinerDraw.EyeLinerType.BorderBrush)),
+            new(MakeUpLayer.Lipstick, "Lipstick", Texts.Lipstick, 14f, lipstick, lipstick.LipsTickChange, lipstick.LongPress, lipstick.ActiveShadowBrush, nameof(LipsTickDraw.LipsTickType.LipStick)),
         ];
     }
 

@@ -3,6 +3,7 @@ using Zelvira.Art;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 using Zelvira.Game.MakeUp;
 using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -60,7 +61,7 @@ internal static class MakeUpToolPagesData
         for (var i = 0; i < PageCount; i++)
             pages[i] = content.GameObject.Child($"ToolPage{i}", Centre, Vector2.Zero, PanelSize);
 
-        Label(pages[0], "LensPageTitle", "Lenses", 60, Top, new Vector2(0, -40), new Vector2(900, 80));
+        Label(pages[0], "LensPageTitle", Texts.Lenses, 60, Top, new Vector2(0, -40), new Vector2(900, 80));
         var lensButton = Button(pages[0], "LensPanelButton", assets.Sprite(MakeUpArtKeys.LensButton(0)), Centre, new Vector2(0, -30), new Vector2(180, 180), common);
 
         var palettes = new GameObject[kits.Length][];
@@ -68,7 +69,7 @@ internal static class MakeUpToolPagesData
             palettes[k] = Palette(pages[k + 1], assets, common, kits[k]);
 
         // Lower than the other titles: it runs nearly from end to end, under the buttons that stand on the rim.
-        Label(pages[FinishPage], "FinishTitle", "Looking lovely! On to the dress-up", 56, Top, new Vector2(0, -40 - UndoRedoData.OverRim), new Vector2(1300, 80));
+        Label(pages[FinishPage], "FinishTitle", Texts.OnToDressUp, 56, Top, new Vector2(0, -40 - UndoRedoData.OverRim), new Vector2(1300, 80));
         var finish = Button(pages[FinishPage], "FinishButton", assets.Sprite(ShellArtKeys.NextButton), Centre, new Vector2(0, -40), new Vector2(180, 180), common);
 
         var dots = canvas.Child("PageDots", Bottom, new Vector2(0, 230), new Vector2(60 * PageCount, 60));

@@ -65,6 +65,7 @@ internal static class MakeUpToolsData
         var events = tool.AddComponent<PointerEvents>();
         events.OnDown.AddListener(pickUp);
         events.OnUp.AddListener(common.ToolResetPosition);
+        tool.AddComponent<HoldsOnTap>();
         return tool;
     }
 }

@@ -5,6 +5,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement.Gate;
+using Zelvira.Game.Language;
 using static Zelvira.Game.Scenes.SceneKit;
 
 namespace Zelvira.Game.Scenes;
@@ -42,7 +43,7 @@ internal static class ParentalGateData
         blocker.AddComponent<PointerEvents>().OnClick.AddListener(gate.Decline);
         var card = Picture(root, "GateCard", assets.Sprite(ShellArtKeys.Panel), Centre, Vector2.Zero, CardSize, raycastTarget: true).GameObject;
         card.AddComponent<PointerEvents>().OnClick.AddListener(gate.Decline);
-        Label(card, "GateTitle", "For grown-ups", 80, Top, new Vector2(0, -128), new Vector2(660, 130));
+        Label(card, "GateTitle", Texts.GateTitle, 80, Top, new Vector2(0, -128), new Vector2(660, 130));
 
         if (gate.Sum is { } sum) AddSum(card, assets, gate, sum);
         else view.Beads = AddHold(card, assets, gate);
@@ -56,7 +57,7 @@ internal static class ParentalGateData
 
     private static Image[] AddHold(GameObject card, GameAssets assets, ParentalGate gate)
     {
-        Label(card, "GatePrompt", $"Hold the padlock for {ParentalGate.HoldSeconds:0} seconds", 62, Top, new Vector2(0, -300), new Vector2(1040, 100));
+        Translate(Label(card, "GatePrompt", "", 50, Top, new Vector2(0, -300), new Vector2(1040, 100)), Texts.GateHold, ParentalGate.HoldSeconds.ToString("0", System.Globalization.CultureInfo.InvariantCulture));
         var beads = new Image[BeadCount];
         var bead = assets.Sprite(GateArtKeys.Bead);
         for (var i = 0; i < BeadCount; i++)
@@ -76,8 +77,8 @@ internal static class ParentalGateData
 
     private static void AddSum(GameObject card, GameAssets assets, ParentalGate gate, GateSum sum)
     {
-        Label(card, "GatePrompt", "What is", 62, Top, new Vector2(0, -300), new Vector2(1040, 100));
-        Label(card, "GateQuestion", sum.Words + "?", 96, Top, new Vector2(0, -450), new Vector2(1080, 150));
+        Label(card, "GatePrompt", Texts.GateWhatIs, 62, Top, new Vector2(0, -300), new Vector2(1040, 100));
+        Label(card, "GateQuestion", sum.WordsIn(Languages.For(card.World).Current) + "?", 96, Top, new Vector2(0, -450), new Vector2(1080, 150));
         var dot = assets.Sprite(ShellArtKeys.PageDotOn);
         for (var i = 0; i < sum.Answers.Count; i++)
         {

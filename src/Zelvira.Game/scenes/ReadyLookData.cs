@@ -39,7 +39,8 @@ internal static class ReadyLookData
     public static LookNotice NoticeLine(GameObject root)
     {
         var notice = root.AddComponent<LookNotice>();
-        notice.Line = Label(root, "LookNotice", "", 52, Top, new Vector2(0, -330), new Vector2(1400, 90), Color.White);
+        // Room for three lines: a refusal with its reason, or a long path, takes two or three.
+        notice.Line = Label(root, "LookNotice", "", 48, Top, new Vector2(0, -360), new Vector2(1400, 150), Color.White);
         notice.Line.Outline = Color.FromRgb(0xB81F66);
         return notice;
     }

@@ -52,6 +52,7 @@ internal static class ReadySceneData
         var zoomArea = root.FillChild("ZoomArea");
         zoomArea.AddImage(null, Color.Clear);
         var zoomEvents = zoomArea.AddComponent<PointerEvents>();
+        zoomArea.AddComponent<HoldsOnTap>();
 
         var space = root.FillChild("LookSpace");
         space.AddComponent<PixelSpace>();

@@ -3,6 +3,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 
@@ -60,6 +61,24 @@ internal static class SceneKit
     {
         var text = parent.Child(name, anchor, position, size).AddText(value, fontSize, color ?? Ink, TextAlignment.Center, bold: true);
         text.Outline = Cream;
+        return text;
+    }
+
+    /// <summary>A label of the game's own text: it shows the row in the current language and follows a change of language.</summary>
+    public static Text Label(GameObject parent, string name, TextRow row, float fontSize, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var text = Label(parent, name, row.In(Languages.For(parent.World).Current), fontSize, anchor, position, size, color);
+        Translate(text, row);
+        return text;
+    }
+
+    /// <summary>Makes a label follow the language with <paramref name="row"/>; returns the label.</summary>
+    public static Text Translate(Text text, TextRow row, params object?[] values)
+    {
+        text.Value = row.Format(Languages.For(text.GameObject.World).Current, values);
+        var follower = text.GameObject.GetComponent<TranslatedText>() ?? text.GameObject.AddComponent<TranslatedText>();
+        follower.Row = row;
+        follower.Values = values;
         return text;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
+using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
@@ -18,6 +20,13 @@ internal static class SceneSelectionData
     /// <summary>The middle of the grid, below the heading.</summary>
     private static readonly Vector2 GridCentre = new(0, -100);
 
+    // The stage's name on the card's ribbon (its picture's pixels 110 to 490 across, 560 to 648 down),
+    // kept clear of the ribbon's folded ends; in the card's units, from its centre.
+    private static readonly Vector2 NameAt = new(0, -244);
+    private static readonly Vector2 NameBox = new(350, 72);
+    private const float NameSize = 48;
+    private static readonly Color NameOutline = Color.FromRgb(0x5A2A4F);
+
     public static void Build(World world, GameAssets assets)
     {
         var common = Services(world, assets, nameof(SceneNames.SceneSelection));
@@ -31,7 +40,7 @@ internal static class SceneSelectionData
         SplashSceneData.WireLayers(world, splash, assets);
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.SelectionBackground));
         // Below the banner that tops the window from here on, and clear of the home button beside it.
-        Label(canvas, "Heading", "Choose a stage", 96, Top, new Vector2(0, -262), new Vector2(960, 124));
+        Label(canvas, "Heading", Texts.ChooseStage, 96, Top, new Vector2(0, -262), new Vector2(960, 124));
 
         var columns = stages.Select(s => s.Card.Column + 1).DefaultIfEmpty(1).Max();
         var rows = stages.Select(s => s.Card.Row + 1).DefaultIfEmpty(1).Max();
@@ -41,8 +50,10 @@ internal static class SceneSelectionData
         {
             var card = stage.Card;
             var at = GridCentre + (new Vector2(card.Column - ((columns - 1) / 2f), ((rows - 1) / 2f) - card.Row) * CardPitch * scale);
-            Button(canvas, card.ButtonName, assets.Sprite(card.ArtKey), Centre, at, CardSize * scale, common)
-                .OnClick.Bind(splash.SceneSelectionButton, stage.Scene);
+            var button = Button(canvas, card.ButtonName, assets.Sprite(card.ArtKey), Centre, at, CardSize * scale, common);
+            button.OnClick.Bind(splash.SceneSelectionButton, stage.Scene);
+            if (card.Name is { } name)
+                Label(button.GameObject, card.ButtonName + "Name", name, NameSize * scale, Centre, NameAt * scale, NameBox * scale, Color.White).Outline = NameOutline;
         }
 
         Button(canvas, "HomeButton", assets.Sprite(ShellArtKeys.HomeButton), TopLeft, new Vector2(160, -200), new Vector2(200, 200), common)

@@ -4,6 +4,7 @@ using Zelvira.Art.Interface;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 using Zelvira.Game.Showcase;
 using Zelvira.Game.StageKit;
 using static Zelvira.Game.Scenes.SceneKit;
@@ -52,8 +53,8 @@ internal static class ScreenshotPanelData
 
         var card = panel.Child("ScreenshotCard", Centre, new Vector2(0, (WindowMargin - BannerBand) / 2), new Vector2(CardMinWidth, Header + PictureHeight + Footer));
         card.AddImage(null, Card);
-        var title = Label(card, "BackText", "Your look", 84, Top, new Vector2(0, -85), new Vector2(1080, 110));
-        var hint = Label(card, "SkipText", "Tap outside the picture to close", 42, Top, new Vector2(0, -180), new Vector2(1080, 56));
+        var title = Label(card, "BackText", Texts.YourLook, 84, Top, new Vector2(0, -85), new Vector2(1080, 110));
+        var hint = Label(card, "SkipText", Texts.TapOutsideToClose, 42, Top, new Vector2(0, -180), new Vector2(1080, 56));
         var picture = card.Child("ScreenShotImage", Centre, new Vector2(0, (Footer - Header) / 2), new Vector2(960, PictureHeight)).AddImage(null, raycastTarget: false);
         picture.PreserveAspect = true;
 
@@ -63,7 +64,7 @@ internal static class ScreenshotPanelData
         var save = Button(card, "SaveToPicturesButton", assets.Sprite(InterfaceArtKeys.SaveToPictures), Bottom, new Vector2(160, 95), new Vector2(640, 160), common);
         save.OnClick.AddListener(share.SaveToPictures);
         // The label fills the pill right of its symbol.
-        Label(save.GameObject, "SaveToPicturesLabel", "Save to Pictures", 42, Centre, new Vector2(70, 4), new Vector2(460, 120), Color.White)
+        Label(save.GameObject, "SaveToPicturesLabel", Texts.SaveToPictures, 42, Centre, new Vector2(70, 4), new Vector2(460, 120), Color.White)
             .Outline = Color.FromRgb(0xB81F66);
         save.GameObject.SetActive(false);
 

@@ -111,6 +111,7 @@ internal static class SpaToolPanelData
                 o.AddImage(assets.Sprite(SpaArtKeys.ToolIcon(art)));
                 // Pressing the icon picks the tool up; the painter puts it down when the finger lifts.
                 o.AddComponent<PointerEvents>().OnDown.Bind(painter.ActiveBrush, toolName);
+                o.AddComponent<HoldsOnTap>();
                 icons.Add(slot);
             }
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Zelvira.Art;
 using Zelvira.Engine.Core;
+using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Language;
 using Zelvira.Game.Shell;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
@@ -13,6 +15,8 @@ namespace Zelvira.Game.Scenes;
 /// <summary>The home screen: title, Play, and the music, sound, rate and more-games buttons.</summary>
 internal static class SplashSceneData
 {
+    private static readonly Color PlayOutline = Color.FromRgb(0xB81F66);
+
     public static void Build(World world, GameAssets assets)
     {
         var common = Services(world, assets, nameof(SceneNames.SplashScene));
@@ -22,8 +26,10 @@ internal static class SplashSceneData
         Backdrop(canvas, assets.Backdrop(ShellArtKeys.HomeBackground));
         Picture(canvas, "Title", assets.Sprite(ShellArtKeys.Title), Top, new Vector2(0, -440), new Vector2(1200, 520));
 
-        Button(canvas, "PlayButton", assets.Sprite(ShellArtKeys.PlayButton), Centre, new Vector2(0, -180), new Vector2(560, 240), common)
-            .OnClick.AddListener(splash.PlayButton);
+        var play = Button(canvas, "PlayButton", assets.Sprite(ShellArtKeys.PlayButton), Centre, new Vector2(0, -180), new Vector2(560, 240), common);
+        play.OnClick.AddListener(splash.PlayButton);
+        // The word fills the pill right of its play symbol.
+        Label(play.GameObject, "PlayWord", Texts.PlayWord, 72, Centre, new Vector2(75, 6), new Vector2(340, 130), Color.White).Outline = PlayOutline;
 
         Button(canvas, "GalleryButton", assets.Sprite(Art.Interface.GalleryArtKeys.GalleryButton), Centre, new Vector2(0, -470), new Vector2(200, 200), common)
             .OnClick.AddListener(() => world.LoadScene(nameof(SceneNames.GalleryScene)));

@@ -1,6 +1,7 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Input;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Shell;
 
@@ -20,7 +21,8 @@ internal sealed class AndroidBackButtonHandler : Component
         if (!Input.GetKeyUp(Key.Escape)) return;
         // An open exit prompt is answered "No" here too, so a second press never stacks another.
         if (BackKey.CloseTopmost(World)) return;
-        var alert = World.Services.Dialogs?.ShowAlert(title, message, [yesButton, noButton]);
+        var language = Languages.For(World);
+        var alert = World.Services.Dialogs?.ShowAlert(language.Own(title), language.Own(message), [language.Own(yesButton), language.Own(noButton)]);
         alert?.OnComplete(index =>
         {
             if (index == 0) World.Services.App.Quit();

@@ -53,7 +53,12 @@ internal sealed class UIMenuHandler : Component, IBackClosable
 
     private static CommonScript? Common => CommonScript.Instance;
 
-    public void OpenMenuPanel() => MenuPanel?.SetActive(true);
+    public void OpenMenuPanel()
+    {
+        // A tool held by one-tap tools goes down under the menu, as a finger lifts to use it.
+        World.TapHold.LetGo();
+        MenuPanel?.SetActive(true);
+    }
 
     /// <summary>The back key closes the screenshot panel and the menu, whichever is on top.</summary>
     public void OpenLayers(List<BackLayer> into)
@@ -172,6 +177,7 @@ internal sealed class UIMenuHandler : Component, IBackClosable
     {
         // The ad pacing counts every tap, the locked ones too.
         AdRequests.InterstitialForNormalUser();
+        World.TapHold.LetGo();
         if (Common == null || Common.IsButtonClickEnable()) return;
         Common.SetButtonClickEnable();
         // A list open over the stage is no part of the look the player wants to keep.

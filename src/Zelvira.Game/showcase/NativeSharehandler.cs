@@ -3,6 +3,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Platform;
 using Zelvira.Engine.Scheduling;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 using Zelvira.Game.Platform;
 using Zelvira.Game.State;
 
@@ -48,24 +49,24 @@ public sealed class NativeSharehandler : Component
     {
         if (CapturedScreenshot == null) return;
         var message = World.Services.App.Platform == RuntimePlatform.Android ? PlayerManagment.shareMsgAndroid : PlayerManagment.shareMsgiOS;
-        StartCoroutine(ShowWhenDone(GameRuntime.Share.Share(CapturedScreenshot, ScreenshotName, message, ""), "Saved to"));
+        StartCoroutine(ShowWhenDone(GameRuntime.Share.Share(CapturedScreenshot, ScreenshotName, message, ""), Texts.SavedTo));
     }
 
     public void SaveToPictures()
     {
-        if (GameRuntime.Share.CanSaveToPictures) StartCoroutine(ShowWhenDone(GameRuntime.Share.SaveToPictures(), "Copied to"));
+        if (GameRuntime.Share.CanSaveToPictures) StartCoroutine(ShowWhenDone(GameRuntime.Share.SaveToPictures(), Texts.CopiedTo));
     }
 
-    private IEnumerator<Wait> ShowWhenDone(Task<ShareResult> job, string verb)
+    private IEnumerator<Wait> ShowWhenDone(Task<ShareResult> job, TextRow done)
     {
         yield return Wait.Until(() => job.IsCompleted);
         ShowWritten(job.Result);
-        if (job.Result is { Succeeded: true, Path: { } path } && WrittenText != null) WrittenText.Value = $"{verb} {path}";
+        if (job.Result is { Succeeded: true, Path: { } path } && WrittenText != null) WrittenText.Value = Languages.For(World).Format(done, path);
     }
 
     private void ShowWritten(ShareResult? result)
     {
-        if (WrittenText != null) WrittenText.Value = result is { Succeeded: false } ? "The picture could not be saved" : "";
+        if (WrittenText != null) WrittenText.Value = result is { Succeeded: false } ? Languages.For(World).Text(Texts.PictureNotSaved) : "";
         SaveToPicturesButton?.SetActive(result is { Succeeded: true } && GameRuntime.Share.CanSaveToPictures);
     }
 }

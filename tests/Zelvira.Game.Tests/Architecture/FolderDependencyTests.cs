@@ -7,7 +7,7 @@ namespace Zelvira.Game.Tests.Architecture;
 /// <summary>
 /// Which folder of the game may use which. The stages build on the kit of shared stage parts and
 /// the state, never on each other or on the shell that calls them; the kit builds on the state
-/// alone, so any stage can take any part of it. Every folder the game has that is neither the
+/// (and the game's texts) alone, so any stage can take any part of it. The texts build on the state alone. Every folder the game has that is neither the
 /// kit, the state nor one of the folders that put the game together counts as a stage, so a new
 /// stage is held to the rule the moment it exists. A type counts as used wherever it appears: in
 /// a signature, a field or inside a method body.
@@ -21,6 +21,9 @@ public sealed class FolderDependencyTests
 
     /// <summary>The kit: its folder, and the sound manager, which keeps its own namespace.</summary>
     private static readonly string[] Kit = [$"{Root}.StageKit", "TamvexGames"];
+
+    /// <summary>The game's texts in each language: every folder may show them; they build on the state alone.</summary>
+    private const string Language = $"{Root}.Language";
 
     /// <summary>
     /// The folders that are no stage: the home screen and menu, the online services, the gallery of
@@ -44,16 +47,17 @@ public sealed class FolderDependencyTests
             .Distinct().Order(StringComparer.Ordinal),
     ];
 
-    private static string[] Stages => [.. Folders.Where(f => !Kit.Contains(f) && f != State && !Around.Contains(f))];
+    private static string[] Stages => [.. Folders.Where(f => !Kit.Contains(f) && f != State && f != Language && !Around.Contains(f))];
 
     public static TheoryData<string, string[]> MayUse()
     {
         var rules = new TheoryData<string, string[]>
         {
             { State, [] },
+            { Language, [State] },
         };
-        foreach (var kit in Kit) rules.Add(kit, [.. Kit, State]);
-        foreach (var stage in Stages) rules.Add(stage, [.. Kit, State, .. StageExtras.GetValueOrDefault(stage, [])]);
+        foreach (var kit in Kit) rules.Add(kit, [.. Kit, State, Language]);
+        foreach (var stage in Stages) rules.Add(stage, [.. Kit, State, Language, .. StageExtras.GetValueOrDefault(stage, [])]);
         return rules;
     }
 

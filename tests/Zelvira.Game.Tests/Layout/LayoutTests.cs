@@ -1,28 +1,36 @@
 using System.Numerics;
+using Zelvira.Game.Language;
 using Zelvira.Game.Testing;
 
 namespace Zelvira.Game.Tests.Layout;
 
-/// <summary>Every screen of the game, at the window sizes players use, portrait and landscape.</summary>
+/// <summary>Every screen of the game, at the window sizes players use, portrait and landscape, in each of its languages.</summary>
 public sealed class LayoutTests : IDisposable
 {
+    private static readonly (int Width, int Height)[] Sizes = [(600, 800), (768, 1024), (810, 1080), (1024, 1024), (1280, 720), (1920, 1080)];
+
     private readonly string folder = Directory.CreateTempSubdirectory("zelvira-layout-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    [Theory]
-    [InlineData(600, 800)]
-    [InlineData(768, 1024)]
-    [InlineData(810, 1080)]
-    [InlineData(1024, 1024)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void Every_control_sits_on_its_panel_inside_the_window_apart_from_the_others_and_big_enough_to_press(int width, int height)
+    public static TheoryData<int, int, GameLanguage> SizesAndLanguages()
     {
+        var cases = new TheoryData<int, int, GameLanguage>();
+        foreach (var language in Enum.GetValues<GameLanguage>())
+            foreach (var (width, height) in Sizes) cases.Add(width, height, language);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(SizesAndLanguages))]
+    public void Every_control_sits_on_its_panel_inside_the_window_apart_from_the_others_and_big_enough_to_press_and_every_label_fits_in_the_language(int width, int height, GameLanguage language)
+    {
+        using var faces = LabelFit.Faces();
         var run = new GameRun(new HeadlessGameOptions
         {
             Width = width,
             Height = height,
+            LanguageForRun = language,
             DataDirectory = Path.Combine(folder, "data"),
             // The panel's notes as a desktop writes them, long paths included.
             ShareSheet = _ => new MemoryShareSheet
@@ -35,9 +43,13 @@ public sealed class LayoutTests : IDisposable
 
         var faults = new List<string>();
         foreach (var screen in LayoutTour.Visit(run))
+        {
             faults.AddRange(ScreenLayout.Faults(run.World).Select(f => $"{screen}: {f}"));
+            faults.AddRange(LabelFit.Faults(run.World, faces).Select(f => $"{screen}: {f}"));
+            faults.AddRange(LabelLanguage.Faults(run.World, language).Select(f => $"{screen}: {f}"));
+        }
 
-        Assert.True(faults.Count == 0, $"{faults.Count} faults at {width}x{height}:\n{string.Join("\n", faults)}");
+        Assert.True(faults.Count == 0, $"{faults.Count} faults at {width}x{height} in {language}:\n{string.Join("\n", faults.Distinct())}");
     }
 
     /// <summary>The check itself: each kind of fault, made on purpose in the spa's open menu, is reported.</summary>
@@ -81,5 +93,32 @@ public sealed class LayoutTests : IDisposable
         run.Host.Step();
         var faults = ScreenLayout.Faults(run.World);
         Assert.Contains(faults, f => f.Contains(control, StringComparison.Ordinal) && f.Contains(expected, StringComparison.Ordinal));
+    }
+
+    /// <summary>The label checks themselves: each kind of fault, made on purpose on the German selection screen, is reported.</summary>
+    [Theory]
+    [InlineData("English left in", "Heading", "Choose a stage", 96, "is no text of the table in German")]
+    [InlineData("a text of nobody's table", "Heading", "Wähle eine Bühne", 96, "is no text of the table in German")]
+    [InlineData("too wide for one line and too long for two", "Heading", "Wähle eine Station", 200, "line(s)")]
+    [InlineData("a word wider than its box", "SpaButtonName", "Gesichtspflegestation", 48, "breaks a word")]
+    [InlineData("a character the fonts lack", "Heading", "Wähle eine Station \u4E2D", 96, "cannot draw")]
+    public void A_label_left_untranslated_or_not_fitting_is_reported(string fault, string label, string value, float size, string expected)
+    {
+        using var faces = LabelFit.Faces();
+        var run = new GameRun(new HeadlessGameOptions { LanguageForRun = GameLanguage.German });
+        run.Tap("PlayButton");
+        run.Host.StepSeconds(1.2f);
+        Assert.Empty(LabelFit.Faults(run.World, faces));
+        Assert.Empty(LabelLanguage.Faults(run.World, GameLanguage.German));
+
+        var text = run.Find<Zelvira.Engine.Ui.Text>(label);
+        // The label must not write its row again over the fault.
+        text.GameObject.GetComponent<TranslatedText>()!.Enabled = false;
+        text.Value = System.Text.RegularExpressions.Regex.Unescape(value);
+        text.FontSize = size;
+        run.Host.Step();
+
+        var faults = LabelFit.Faults(run.World, faces).Concat(LabelLanguage.Faults(run.World, GameLanguage.German));
+        Assert.True(faults.Any(f => f.StartsWith(label, StringComparison.Ordinal) && f.Contains(expected, StringComparison.Ordinal)), $"{fault}: {string.Join("; ", faults)}");
     }
 }

@@ -1,3 +1,5 @@
+using Zelvira.Game.Language;
+
 namespace Zelvira.Game.Engagement.Gate;
 
 /// <summary>
@@ -19,8 +21,12 @@ public sealed record GateSum(int Left, int Right, IReadOnlyList<int> Answers)
     /// <summary>Where the total is among <see cref="Answers"/>.</summary>
     public int RightAnswer => Answers.ToList().IndexOf(Total);
 
-    /// <summary>The sum as it is shown: "seven plus five".</summary>
-    public string Words => $"{NumberWords.Of(Left)} plus {NumberWords.Of(Right)}";
+    /// <summary>The sum in English words, as the log writes it: "seven plus five".</summary>
+    public string Words => WordsIn(GameLanguage.English);
+
+    /// <summary>The sum as a player of <paramref name="language"/> reads it: "siete más cinco".</summary>
+    public string WordsIn(GameLanguage language) =>
+        Texts.GatePlus.Format(language, NumberWords.Of(Left, language), NumberWords.Of(Right, language));
 
     public static GateSum Draw(Random random)
     {

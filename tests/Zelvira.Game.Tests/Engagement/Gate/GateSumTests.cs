@@ -1,4 +1,5 @@
 using Zelvira.Game.Engagement.Gate;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Tests.Engagement.Gate;
 
@@ -14,6 +15,36 @@ public sealed class GateSumTests
     [InlineData(30, "thirty")]
     [InlineData(99, "ninety-nine")]
     public void Numbers_are_written_out(int n, string words) => Assert.Equal(words, NumberWords.Of(n));
+
+    [Theory]
+    [InlineData(GameLanguage.Spanish, 0, "cero")]
+    [InlineData(GameLanguage.Spanish, 15, "quince")]
+    [InlineData(GameLanguage.Spanish, 16, "dieciséis")]
+    [InlineData(GameLanguage.Spanish, 20, "veinte")]
+    [InlineData(GameLanguage.Spanish, 21, "veintiuno")]
+    [InlineData(GameLanguage.Spanish, 22, "veintidós")]
+    [InlineData(GameLanguage.Spanish, 29, "veintinueve")]
+    [InlineData(GameLanguage.Spanish, 30, "treinta")]
+    [InlineData(GameLanguage.Spanish, 31, "treinta y uno")]
+    [InlineData(GameLanguage.Spanish, 99, "noventa y nueve")]
+    [InlineData(GameLanguage.German, 0, "null")]
+    [InlineData(GameLanguage.German, 1, "eins")]
+    [InlineData(GameLanguage.German, 12, "zwölf")]
+    [InlineData(GameLanguage.German, 16, "sechzehn")]
+    [InlineData(GameLanguage.German, 17, "siebzehn")]
+    [InlineData(GameLanguage.German, 21, "einundzwanzig")]
+    [InlineData(GameLanguage.German, 27, "siebenundzwanzig")]
+    [InlineData(GameLanguage.German, 30, "dreißig")]
+    [InlineData(GameLanguage.German, 36, "sechsunddreißig")]
+    [InlineData(GameLanguage.German, 99, "neunundneunzig")]
+    public void Numbers_are_written_out_in_each_language(GameLanguage language, int n, string words) => Assert.Equal(words, NumberWords.Of(n, language));
+
+    [Theory]
+    [InlineData(GameLanguage.English, "seven plus fifteen")]
+    [InlineData(GameLanguage.Spanish, "siete más quince")]
+    [InlineData(GameLanguage.German, "sieben plus fünfzehn")]
+    public void A_sum_reads_in_the_language(GameLanguage language, string words) =>
+        Assert.Equal(words, new GateSum(7, 15, [22, 21, 12, 23]).WordsIn(language));
 
     [Fact]
     public void Every_sum_has_one_right_total_among_four_near_numbers()
