@@ -62,6 +62,11 @@ internal sealed record CommandLine
     /// <summary>A look file named as the program's argument (a file manager opening it), shown once the game is up.</summary>
     public string? LookPath { get; init; }
 
+    /// <summary>Where to write the player's README, and for which system (the packaging script); not in the usage text.</summary>
+    public string? ReadmePath { get; init; }
+
+    public DesktopOs ReadmeFor { get; init; }
+
     /// <summary>Fails on purpose after the first frame, to show what a failure leaves behind; not in the usage text.</summary>
     public bool CrashTest { get; init; }
 
@@ -92,6 +97,7 @@ internal sealed record CommandLine
                 "--help" or "-h" => line with { Help = true },
                 "--version" => line with { Version = true },
                 "--crash-test" => line with { CrashTest = true },
+                "--write-readme" => line with { ReadmeFor = ReadmeSystem(Value()), ReadmePath = PathValue() },
                 _ when !arg.StartsWith('-') && arg.Length > 0 && line.LookPath == null => line with { LookPath = arg },
                 _ when !arg.StartsWith('-') && arg.Length > 0 => throw new FormatException($"one look at a time: '{line.LookPath}' and '{arg}' were both given"),
                 _ => throw new FormatException($"unknown option '{arg}'"),
@@ -116,6 +122,13 @@ internal sealed record CommandLine
             return line with { Width = w, Height = h, SizeGiven = true };
         throw new FormatException($"--size wants WIDTHxHEIGHT between 160 and 8192 pixels, not '{value}'");
     }
+
+    private static DesktopOs ReadmeSystem(string value) => value switch
+    {
+        "linux" => DesktopOs.Linux,
+        "windows" => DesktopOs.Windows,
+        _ => throw new FormatException($"--write-readme is for linux or windows, not '{value}'"),
+    };
 
     private static GameLanguage LanguageNamed(string value) =>
         Languages.FromTag(value) ?? throw new FormatException($"--language is en, es or de, not '{value}'");

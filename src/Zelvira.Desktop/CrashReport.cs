@@ -1,4 +1,5 @@
 using Zelvira.Desktop.Backend;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Desktop;
 
@@ -33,10 +34,10 @@ internal static class CrashReport
         Write("the game failed", failure, to);
         if (tellPlayer && DisplayCheck.WhyNoDisplay() == null)
         {
-            var where = to.FilePath is { } path ? $" The details are in {path}." : "";
+            var message = to.FilePath is { } path ? MessageLanguage.Say(Texts.StoppedMessage, path) : MessageLanguage.Say(Texts.StoppedMessageNoFile);
             try
             {
-                MessageWindow.Show("Zelvira stopped", $"Something went wrong and the game had to close.{where} Please send that file to us with a few words on what you were doing.", TimeSpan.FromMinutes(5), to);
+                MessageWindow.Show(MessageLanguage.Say(Texts.StoppedTitle), message, TimeSpan.FromMinutes(5), to);
             }
             catch (Exception e)
             {

@@ -4,6 +4,7 @@ using Zelvira.Engine.Core;
 using Zelvira.Engine.Hosting;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Language;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Remote;
 using Zelvira.Game.State;
@@ -63,13 +64,15 @@ internal static class DesktopGame
         }
 
         scripted = line.ScriptPath != null;
+        MessageLanguage.Set(line.Language ?? Languages.FromLocale(DesktopLocale.Read()));
 
         // An output that cannot be written is found out now, not after the work it was to hold.
-        OutputFile? sheet, icon, frameStatsFile;
+        OutputFile? sheet, icon, readme, frameStatsFile;
         try
         {
             sheet = OutputOf("--contact-sheet", line.ContactSheetPath);
             icon = OutputOf("--write-icon", line.IconPath);
+            readme = OutputOf("--write-readme", line.ReadmePath);
             frameStatsFile = OutputOf("--frame-stats", line.FrameStatsPath);
         }
         catch (FormatException e)
@@ -80,6 +83,7 @@ internal static class DesktopGame
 
         if (sheet != null) return ContactSheetCommand.Write(sheet, log);
         if (icon != null) return IconCommand.Write(icon, log);
+        if (readme != null) return PlayerReadme.Write(readme, line.ReadmeFor, AppVersion, log);
 
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)
@@ -133,7 +137,7 @@ internal static class DesktopGame
             // With the usual folders the first game holds the log as well: a player who started
             // this one from a menu would see nothing at all happen without a window saying why.
             if (heldByAnother && script == null && DisplayCheck.WhyNoDisplay() == null)
-                MessageWindow.Show("Zelvira is already running", $"Another game is using the data folder {dataDir}. Close that game first, or start this one with its own --data-dir.", TimeSpan.FromSeconds(60), log);
+                MessageWindow.Show(MessageLanguage.Say(Texts.AlreadyRunningTitle), MessageLanguage.Say(Texts.AlreadyRunningMessage, dataDir), TimeSpan.FromSeconds(60), log);
             return 1;
         }
 
@@ -281,6 +285,9 @@ internal static class DesktopGame
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
+            var languages = Languages.For(world);
+            MessageLanguage.Set(languages.Current);
+            languages.Changed += () => MessageLanguage.Set(languages.Current);
             return RunFrames(window, world, app, script, signals, frameStatsFile, line.CrashTest, log);
         }
         finally

@@ -12,6 +12,7 @@ public sealed class RunStateTests
         ["Zelvira.Desktop.Backend.RaylibLog.installed"] = "the callback is handed to the library once a process",
         ["Zelvira.Desktop.Backend.AlsaSilencer.done"] = "the sound library's error handler is set once a process",
         ["Zelvira.Desktop.CrashReport.log"] = "where a crash of the process is written: known before any run and after the last",
+        ["Zelvira.Desktop.MessageLanguage.current"] = "the language a crash of the process is told in: known before any run, and after the last",
         ["Zelvira.Desktop.Text.SystemFonts.Shared"] = "the machine's installed fonts, looked up under a lock and kept for the process",
     };
 

@@ -133,9 +133,11 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
     [WindowFact]
     public void A_start_says_once_when_its_first_screen_was_shown_the_progress_only_while_pictures_are_drawn()
     {
+        // The first start stays a while so the pictures it drew are kept even on a loaded machine.
+        var firstScript = dir.Write("first.txt", "wait 2\nquit\n");
         var script = dir.Write("short.txt", "wait 0.2\nquit\n");
         var cache = new Dictionary<string, string> { ["XDG_CACHE_HOME"] = dir["cache"] };
-        (string Errors, long? Progress, long Home) Start()
+        (string Errors, long? Progress, long Home) Start(string script)
         {
             using var game = new GameProcess(["--data-dir", dir["data"], "--script", script], display.Name, cache);
             Assert.Equal(0, game.WaitForExit(StartLimit));
@@ -147,7 +149,7 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
 
         // A first start may find its pictures drawn before the window is up; when it shows the
         // progress, that comes first, and the home screen only once the pictures were ready.
-        var first = Start();
+        var first = Start(firstScript);
         if (first.Progress is { } shown)
         {
             Assert.True(shown <= first.Home, first.Errors);
@@ -155,7 +157,7 @@ public sealed class WindowRunTests(VirtualDisplay display) : IClassFixture<Virtu
         }
 
         // The next start finds them kept and goes straight to the home screen.
-        var second = Start();
+        var second = Start(script);
         Assert.Null(second.Progress);
         Assert.DoesNotContain("progress frames", second.Errors, StringComparison.Ordinal);
     }

@@ -24,7 +24,7 @@ public class HeadlessGame
         App = new TestAppServices { Platform = options.Platform, Reachability = options.Reachability, AppVersion = options.AppVersion };
         Audio = new RecordingAudioDevice(() => World?.Time.UnscaledTime ?? 0);
         Window = new FakeWindow(options.Width, options.Height);
-        var services = IsolatedWorld.Services(Store, Log, App, Audio, Clock, window: Window);
+        var services = IsolatedWorld.Services(Store, Log, App, Audio, Clock, window: options.Windowless ? null : Window);
         var identity = options.ApiLink is { } link ? GameIdentity.Default with { ApiLink = link } : GameIdentity.Default;
         var host = new GameHostOptions
         {

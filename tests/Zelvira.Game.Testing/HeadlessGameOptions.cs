@@ -64,6 +64,9 @@ public sealed record HeadlessGameOptions
     /// <summary>One-tap tools on for this run, nothing kept.</summary>
     public bool OneTapToolsForRun { get; init; }
 
+    /// <summary>The host has no window to switch to fullscreen and back (the game's window modes are absent).</summary>
+    public bool Windowless { get; init; }
+
     /// <summary>Seeds the game's chances (the grown-ups' gate's questions); null draws them afresh.</summary>
     public int? ChanceSeed { get; init; } = 1;
 

@@ -275,6 +275,23 @@ internal static class Glyphs
     }
 
     /// <summary>A closed padlock: what only a grown-up opens.</summary>
+    /// <summary>A cog of eight rounded teeth around a hole: the settings.</summary>
+    public static SKPath Cog()
+    {
+        using var teeth = new SKPath();
+        teeth.AddCircle(0, 0, 32);
+        for (var i = 0; i < 8; i++)
+        {
+            using var tooth = Shapes.RoundRect(new SKRect(-9, -46, 9, -22), 4);
+            tooth.Transform(SKMatrix.CreateRotationDegrees(i * 45));
+            teeth.AddPath(tooth);
+        }
+
+        using var wheel = Union(new SKPath(teeth));
+        using var hole = Shapes.Circle(0, 0, 13);
+        return wheel.Op(hole, SKPathOp.Difference) ?? new SKPath(wheel);
+    }
+
     public static SKPath Padlock() => Lock(open: false);
 
     /// <summary>The padlock with its shackle up and turned aside: the grown-ups' gate is off.</summary>

@@ -22,6 +22,7 @@ internal static class PillButtons
         all[GalleryArtKeys.UndoPill] = () => Draw(Glyphs.Reset, Widgets.LilacTint);
         all[GalleryArtKeys.KeepPill] = () => Draw(Glyphs.Keep, Widgets.PinkTint);
         all[InterfaceArtKeys.SettingPill] = () => Painter.Paint(360, 130, canvas => Widgets.GlossyPill(canvas, new SKRect(6, 6, 354, 118), Widgets.LilacTint));
+        all[InterfaceArtKeys.SettingPillChosen] = () => Painter.Paint(360, 130, canvas => Widgets.GlossyPill(canvas, new SKRect(6, 6, 354, 118), Widgets.PinkTint));
     }
 
     private static RgbaImage Draw(Func<SKPath> glyph, Widgets.Tint tint) => Painter.Paint(Width, Height, canvas =>

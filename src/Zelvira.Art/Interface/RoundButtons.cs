@@ -34,6 +34,7 @@ internal static class RoundButtons
         Add(all, ShellArtKeys.MirrorOff, Glyphs.Mirror, 86);
         // Switched on, the mirror button turns lilac, so it reads as on at a glance.
         all[ShellArtKeys.MirrorOn] = () => Painter.Paint(Size, Size, c => Draw(c, Size, Glyphs.Mirror, 86, Widgets.LilacTint));
+        Add(all, InterfaceArtKeys.SettingsButton, Glyphs.Cog, 86);
         Add(all, GateArtKeys.HoldButton, Glyphs.Padlock, 84);
         Add(all, GateArtKeys.SwitchOn, Glyphs.Padlock, 84);
         Add(all, GateArtKeys.SwitchOff, Glyphs.PadlockOpen, 84);

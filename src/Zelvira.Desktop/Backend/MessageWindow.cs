@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using Zelvira.Desktop.Text;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Desktop.Backend;
 
@@ -27,65 +29,48 @@ internal static class MessageWindow
         RaylibLog.RouteTo(log);
         Raylib.SetConfigFlags(ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(Width, Height, "Zelvira");
+        // The texts are drawn in the game's own faces, so every language's letters show.
+        using var faces = new LabelFaces(SystemFonts.Shared);
+        var titlePicture = Upload(faces.Draw(title, true, TitleSize, Width - (2 * Margin), LineAlignment.Left));
+        var messagePicture = Upload(faces.Draw(message, false, TextSize, Width - (2 * Margin), LineAlignment.Left));
+        var hintPicture = Upload(faces.Draw(MessageLanguage.Say(Texts.CloseHint), false, TextSize, Width - (2 * Margin), LineAlignment.Left));
         try
         {
             Raylib.SetTargetFPS(30);
-            // The library's default face has only ASCII; anything else would show as boxes.
-            var lines = Wrap(Ascii(message), Width - (2 * Margin));
             var shown = System.Diagnostics.Stopwatch.StartNew();
             while (!Raylib.WindowShouldClose() && !Answered() && shown.Elapsed < limit)
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Background);
-                Raylib.DrawText(Ascii(title), Margin, Margin, TitleSize, TitleColour);
-                var y = Margin + TitleSize + 16;
-                foreach (var line in lines)
-                {
-                    Raylib.DrawText(line, Margin, y, TextSize, TextColour);
-                    y += TextSize + 6;
-                }
-
-                Raylib.DrawText("Click or press Enter to close", Margin, Height - Margin - TextSize, TextSize, HintColour);
+                Draw(titlePicture, Margin, Margin, TitleColour);
+                Draw(messagePicture, Margin, Margin + TitleSize + 16, TextColour);
+                Draw(hintPicture, Margin, Height - Margin - TextSize, HintColour);
                 Raylib.EndDrawing();
             }
         }
         finally
         {
+            foreach (var picture in (Placed[])[titlePicture, messagePicture, hintPicture]) Raylib.UnloadTexture(picture.Texture);
             Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Draws a label's picture with its first line's top-left corner at (x, y).</summary>
+    private static void Draw(Placed picture, int x, int y, Color colour) =>
+        Raylib.DrawTexture(picture.Texture, x - picture.Margin, y - picture.Margin, colour);
+
+    private static unsafe Placed Upload(TextPicture picture)
+    {
+        fixed (byte* p = picture.Pixels)
+        {
+            var id = Rlgl.LoadTexture(p, picture.Width, picture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            var texture = new Texture2D { Id = id, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return new Placed(texture, picture.Margin);
         }
     }
 
     private static bool Answered() =>
         Raylib.IsMouseButtonPressed(MouseButton.Left) || Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space);
 
-    /// <summary>The message in lines no wider than <paramref name="width"/> pixels, broken between words (a path longer than a line is cut where it must).</summary>
-    private static List<string> Wrap(string text, int width)
-    {
-        var lines = new List<string>();
-        var line = "";
-        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var longer = line.Length == 0 ? word : line + " " + word;
-            if (Raylib.MeasureText(longer, TextSize) <= width)
-            {
-                line = longer;
-                continue;
-            }
-
-            if (line.Length > 0) lines.Add(line);
-            line = word;
-            while (line.Length > 1 && Raylib.MeasureText(line, TextSize) > width)
-            {
-                var fits = line.Length - 1;
-                while (fits > 1 && Raylib.MeasureText(line[..fits], TextSize) > width) fits--;
-                lines.Add(line[..fits]);
-                line = line[fits..];
-            }
-        }
-
-        if (line.Length > 0) lines.Add(line);
-        return lines;
-    }
-
-    private static string Ascii(string text) => new([.. text.Select(c => c is >= ' ' and <= '~' ? c : '?')]);
+    private readonly record struct Placed(Texture2D Texture, int Margin);
 }

@@ -138,6 +138,20 @@ public sealed class HeadlessHost : IInputSource
         modifiers = KeyModifiers.None;
     }
 
+    /// <summary>Presses a key and keeps it down, running the frame that hears the press; <see cref="KeyUp"/> lets it go.</summary>
+    public void KeyDown(Key key)
+    {
+        pressed.Add(key);
+        Step();
+    }
+
+    /// <summary>Lets a key held by <see cref="KeyDown"/> go, and runs the frame that hears it.</summary>
+    public void KeyUp(Key key)
+    {
+        released.Add(key);
+        Step();
+    }
+
     /// <summary>A gamepad is plugged in; it counts from the next step.</summary>
     public void ConnectPad(string name = "test pad") => pad = pad with { Connected = true, Name = name };
 

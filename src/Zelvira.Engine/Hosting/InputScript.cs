@@ -7,7 +7,7 @@ namespace Zelvira.Engine.Hosting;
 /// Reads an input script: one command a line — wait SECONDS, tap NAME, down X Y, down NAME,
 /// move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO,
 /// key NAME (escape, enter, space, tab, left, right, up, down, pageup, pagedown, f11, s, with shift+, ctrl+ or alt+
-/// before it), pad BUTTON [down|up], pad connect, pad disconnect, stick X Y [SECONDS], screenshot PATH, quit.
+/// before it; with down, kept down until the same key's up), pad BUTTON [down|up], pad connect, pad disconnect, stick X Y [SECONDS], screenshot PATH, quit.
 /// A NAME after down, move or hold is one word. Blank lines and lines starting with # are skipped.
 /// </summary>
 public static class InputScript
@@ -49,6 +49,8 @@ public static class InputScript
             "pinch" when words.Length == 4 && Point(words[..2]) is { } c && Number(words[2]) is { } from && from >= 0 && Number(words[3]) is { } to && to >= 0 =>
                 new ScriptCommand(ScriptVerb.Pinch, number, X: c.X, Y: c.Y, From: from, To: to),
             "key" when words.Length == 1 && KeyChord.Parse(words[0]) != null => new ScriptCommand(ScriptVerb.Key, number, Argument: words[0].ToLowerInvariant()),
+            "key" when words.Length == 2 && KeyChord.Parse(words[0]) != null && words[1].ToLowerInvariant() is "down" or "up" =>
+                new ScriptCommand(words[1].Equals("down", StringComparison.OrdinalIgnoreCase) ? ScriptVerb.KeyDown : ScriptVerb.KeyUp, number, Argument: words[0].ToLowerInvariant()),
             "pad" when words.Length == 1 && words[0].ToLowerInvariant() is "connect" or "disconnect" =>
                 new ScriptCommand(ScriptVerb.Pad, number, Argument: words[0].ToLowerInvariant()),
             "pad" when words.Length is 1 or 2 && PadButtonNames.Parse(words[0]) is { } button && (words.Length == 1 || words[1].ToLowerInvariant() is "down" or "up") =>
@@ -59,7 +61,7 @@ public static class InputScript
             "screenshot" when rest.Length > 0 => throw new FormatException($"line {number}: a screenshot is a PNG picture, so its path must end in .png, not '{rest}'"),
             "drop" when rest.Length > 0 => new ScriptCommand(ScriptVerb.Drop, number, Argument: rest),
             "quit" when words.Length == 0 => new ScriptCommand(ScriptVerb.Quit, number),
-            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME, drop PATH, pad BUTTON [down|up], pad connect, pad disconnect, stick X Y [SECONDS], screenshot PATH, quit)"),
+            _ => throw new FormatException($"line {number}: cannot read '{line}' (commands: wait SECONDS, tap NAME, down X Y, down NAME, move X Y [SECONDS], move NAME [SECONDS], hold NAME SECONDS, up, wheel STEPS, pinch X Y FROM TO, key NAME [down|up], drop PATH, pad BUTTON [down|up], pad connect, pad disconnect, stick X Y [SECONDS], screenshot PATH, quit)"),
         };
     }
 

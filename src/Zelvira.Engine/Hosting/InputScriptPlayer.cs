@@ -14,7 +14,7 @@ namespace Zelvira.Engine.Hosting;
 /// spreads or closes them in even steps over <see cref="PinchFrames"/> frames, then lifts both.
 /// The first pad or stick command connects a pad (<see cref="PadName"/>); a pad button pressed
 /// is held for one whole frame and let go in the next, like a tap, and one held down stays down
-/// until its up. A timed stick push lasts that many frames and then lets the stick go.
+/// until its up; so does a key held down. A timed stick push lasts that many frames and then lets the stick go.
 /// </summary>
 public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
 {
@@ -40,6 +40,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     private IReadOnlyDictionary<int, Vector2> fingers = NoFingers;
     private bool padConnected;
     private PadButtons padHeld;
+    private readonly HashSet<Key> keysDown = [];
     private PadButtons padPressed;
     private Vector2 stick;
     private bool padReleasing;
@@ -68,6 +69,7 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
     public InputFrame NextFrame(World world, float frameSeconds)
     {
         var keys = new List<Key>();
+        var released = new List<Key>();
         wheel = 0;
         dropped = [];
         modifiers = KeyModifiers.None;
@@ -75,15 +77,15 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
         while (!Finished)
         {
             var c = commands[index];
-            if (Run(c, world, frameSeconds, keys)) break;
+            if (Run(c, world, frameSeconds, keys, released)) break;
         }
 
         var pad = padConnected ? new PadFrame(true, PadName, stick, padHeld, padPressed) : PadFrame.None;
-        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, DroppedFiles = dropped, KeysPressed = keys, KeysReleased = keys, Modifiers = modifiers, Pad = pad };
+        return new InputFrame { Pointer = pointer, PointerHeld = held, ExtraFingers = fingers, Wheel = wheel, DroppedFiles = dropped, KeysPressed = keys, KeysReleased = [.. keys.Where(k => !keysDown.Contains(k)), .. released], Modifiers = modifiers, Pad = pad };
     }
 
     /// <summary>Runs a command; true when it used up this frame.</summary>
-    private bool Run(ScriptCommand c, World world, float dt, List<Key> keys)
+    private bool Run(ScriptCommand c, World world, float dt, List<Key> keys, List<Key> released)
     {
         switch (c.Verb)
         {
@@ -126,6 +128,17 @@ public sealed class InputScriptPlayer(IReadOnlyList<ScriptCommand> commands)
                 var chord = KeyChord.Parse(c.Argument)!.Value;
                 keys.Add(chord.Key);
                 modifiers = chord.Modifiers;
+                return Done(true);
+            case ScriptVerb.KeyDown:
+                var down = KeyChord.Parse(c.Argument)!.Value;
+                keys.Add(down.Key);
+                keysDown.Add(down.Key);
+                modifiers = down.Modifiers;
+                return Done(true);
+            case ScriptVerb.KeyUp:
+                var up = KeyChord.Parse(c.Argument)!.Value.Key;
+                keysDown.Remove(up);
+                released.Add(up);
                 return Done(true);
             case ScriptVerb.Pad:
                 return Pad(c);

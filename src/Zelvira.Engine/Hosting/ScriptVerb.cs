@@ -19,6 +19,12 @@ public enum ScriptVerb
     /// <summary>A gamepad button pressed (and let go), held down or let up; or the pad connected or disconnected.</summary>
     Pad,
 
+    /// <summary>A key pressed and kept down until its <see cref="KeyUp"/>.</summary>
+    KeyDown,
+
+    /// <summary>A key kept down by <see cref="KeyDown"/> let go.</summary>
+    KeyUp,
+
     /// <summary>The gamepad's left stick pushed, for a time or until the next stick command.</summary>
     Stick,
 }

@@ -43,6 +43,7 @@ public sealed class PadPointer
     private Vector2 lastMouse;
     private bool pressing;
     private bool placed;
+    private PadButtons held;
 
     /// <summary>Whether a pad is connected, and its name.</summary>
     public bool Connected { get; private set; }
@@ -55,6 +56,9 @@ public sealed class PadPointer
     /// <summary>Where the pad's pointer is, in screen pixels with the origin at the lower-left corner.</summary>
     public Vector2 Position { get; private set; }
 
+    /// <summary>Whether the pad holds this button down in this frame (false with no pad).</summary>
+    public bool IsHeld(PadButtons button) => held.HasFlag(button) && button != PadButtons.None;
+
     /// <summary>True while A holds the pad's pointer down.</summary>
     public bool Pressing => pressing;
 
@@ -66,6 +70,7 @@ public sealed class PadPointer
     {
         chords.Clear();
         var pad = frame.Pad;
+        held = pad.Connected ? pad.Held : PadButtons.None;
         NoteConnection(world, pad);
         var mouseMoved = frame.Pointer != lastMouse || frame.PointerHeld || frame.PointerTapped;
         lastMouse = frame.Pointer;

@@ -64,7 +64,14 @@ public sealed class KeyboardFocus : IWorldSystem
         AddFrame(into, Inset(box, band), band, RingInner, b.GameObject);
     }
 
-    private void Move(World world, int step)
+    /// <summary>Puts the ring on this button, where it can be focused now; else leaves the focus as it is.</summary>
+    public void Focus(World world, Button button)
+    {
+        if (CanFocus(world, button)) Focused = button;
+    }
+
+    /// <summary>Moves the ring a stop forward (positive) or back, as Tab and Shift+Tab do; from nothing, to the first or the last stop.</summary>
+    public void Move(World world, int step)
     {
         var buttons = Reachable(world);
         if (buttons.Count == 0)

@@ -1,8 +1,8 @@
-using System.Globalization;
 using System.Numerics;
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 using Zelvira.Game.StageKit;
 
 namespace Zelvira.Game.Engagement;
@@ -59,7 +59,7 @@ internal sealed class DueReminderNotice : Component
         card.Child("ReminderTitle", new Vector2(0f, 1f), new Vector2(200f, -36f), new Vector2(900f, 60f), new Vector2(0f, 1f))
             .AddText(reminder.Title, 46f, TitleInk, TextAlignment.Left, bold: true);
         card.Child("ReminderTime", new Vector2(1f, 1f), new Vector2(-40f, -36f), new Vector2(320f, 60f), new Vector2(1f, 1f))
-            .AddText(reminder.FireAt.ToString("d MMM, HH:mm", CultureInfo.InvariantCulture), 34f, BodyInk, TextAlignment.Right);
+            .AddText(Texts.DayMonthTimeOf(reminder.FireAt, Languages.For(list.World).Current), 34f, BodyInk, TextAlignment.Right);
         card.Child("ReminderText", new Vector2(0f, 1f), new Vector2(200f, -104f), new Vector2(1160f, 100f), new Vector2(0f, 1f))
             .AddText(reminder.Text, 38f, BodyInk, TextAlignment.Left);
     }

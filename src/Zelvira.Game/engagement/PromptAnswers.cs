@@ -1,5 +1,6 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Platform;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.StageKit;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
@@ -52,8 +53,12 @@ internal static class PromptAnswers
             if (effects.HasFlag(PromptEffect.ResetStage)) menu.ResetButtonDone();
         }
 
-        if (effects.HasFlag(PromptEffect.ReviewPage)) OpenStore(world, review: true);
-        if (effects.HasFlag(PromptEffect.RatedVersion)) DatabaseScript.SetData(DatabaseKey.KRateUsVersion, world.Services.App.AppVersion, true);
+        Action? rated = effects.HasFlag(PromptEffect.RatedVersion)
+            ? () => DatabaseScript.SetData(DatabaseKey.KRateUsVersion, world.Services.App.AppVersion, true)
+            : null;
+        // Rating counts once the review page is on its way, not when a grown-up then says no at the gate.
+        if (effects.HasFlag(PromptEffect.ReviewPage)) OpenStore(world, review: true, rated);
+        else rated?.Invoke();
         if (effects.HasFlag(PromptEffect.AppPage)) OpenStore(world, review: false);
         if (effects.HasFlag(PromptEffect.AnsweredVersion)) DatabaseScript.SetData(DatabaseKey.KHardPopUpVersion, prompt.RemoteVersion, true);
     }
@@ -62,12 +67,13 @@ internal static class PromptAnswers
     /// Opens this game's store page (the way out of the game falls back to its web page where the
     /// store address cannot be opened); in a build without a store, the game's page on the studio's site.
     /// </summary>
-    private static void OpenStore(World world, bool review)
+    /// <param name="opening">Runs as the page is opened (past the grown-ups' gate); at once where there is no page to open.</param>
+    private static void OpenStore(World world, bool review, Action? opening = null)
     {
         var app = world.Services.App;
         if (StudioPages.InsteadOfStores)
         {
-            app.OpenUrl(StudioPages.GamePage);
+            Open(app, StudioPages.GamePage, opening);
             return;
         }
 
@@ -77,6 +83,14 @@ internal static class PromptAnswers
             RuntimePlatform.Android => StoreLinks.AndroidAppPage,
             _ => null,
         };
-        if (address != null) app.OpenUrl(address);
+        if (address != null) Open(app, address, opening);
+        else opening?.Invoke();
+    }
+
+    private static void Open(IAppServices app, string address, Action? opening)
+    {
+        if (opening == null) app.OpenUrl(address);
+        else if (app is GatedAppServices gated) gated.OpenUrl(address, opening);
+        else if (app.OpenUrl(address)) opening();
     }
 }

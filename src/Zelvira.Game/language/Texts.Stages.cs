@@ -8,5 +8,5 @@ public static partial class Texts
     public static readonly TextRow EyeShadow = new("Eye shadow", "Sombra de ojos", "Lidschatten");
     public static readonly TextRow EyeLiner = new("Eye liner", "Delineador", "Eyeliner");
     public static readonly TextRow Lipstick = new("Lipstick", "Pintalabios", "Lippenstift");
-    public static readonly TextRow OnToDressUp = new("Looking lovely! On to the dress-up", "¡Qué guapa! Ahora, a vestirse", "Wunderschön! Jetzt geht's zum Anziehen");
+    public static readonly TextRow OnToDressUp = new("Looking lovely! On to the dress-up", "¡Qué guapa! Ahora, a vestirse", "Wunderschön! Jetzt geht’s zum Anziehen");
 }

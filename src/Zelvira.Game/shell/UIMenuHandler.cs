@@ -28,6 +28,9 @@ internal sealed class UIMenuHandler : Component, IBackClosable
     public Sprite? BT_Sound_On;
     public Text? MusicVolumeValue;
     public Text? EffectsVolumeValue;
+
+    /// <summary>The settings panel the menu opens over itself; it closes with the menu.</summary>
+    public SettingsPanel? Settings;
     public string _resetScene = "";
 
     /// <summary>The stage's run-long painting layers; its reset clears them after the scene's own reset targets.</summary>
@@ -67,7 +70,11 @@ internal sealed class UIMenuHandler : Component, IBackClosable
         if (ScreenShotAndShare.Instance is { ScreenShotPanel: { } panel } screenshot) into.Add(new BackLayer(panel, screenshot.CloseSSPanel));
     }
 
-    public void CloseMenuPanel() => MenuPanel?.SetActive(false);
+    public void CloseMenuPanel()
+    {
+        Settings?.Close();
+        MenuPanel?.SetActive(false);
+    }
 
     public void PrivousButtonClick(string privousScene)
     {

@@ -23,6 +23,8 @@ public sealed class InputScriptTests
     [InlineData("wheel -1.5", ScriptVerb.Wheel)]
     [InlineData("pinch 100 200 80 180.5", ScriptVerb.Pinch)]
     [InlineData("key escape", ScriptVerb.Key)]
+    [InlineData("key enter down", ScriptVerb.KeyDown)]
+    [InlineData("key Space UP", ScriptVerb.KeyUp)]
     [InlineData("screenshot /tmp/a b.png", ScriptVerb.Screenshot)]
     [InlineData("screenshot shots/HOME.PNG", ScriptVerb.Screenshot)]
     [InlineData("drop /tmp/a friend's look.zlook", ScriptVerb.Drop)]
@@ -81,6 +83,8 @@ public sealed class InputScriptTests
     [InlineData("key hyper+s")]
     [InlineData("key ctrl+")]
     [InlineData("key +tab")]
+    [InlineData("key enter sideways")]
+    [InlineData("key enter down now")]
     [InlineData("tap")]
     [InlineData("up now")]
     [InlineData("screenshot")]
@@ -107,6 +111,24 @@ public sealed class InputScriptTests
     {
         var e = Assert.Throws<FormatException>(() => InputScript.Parse($"wait 1\n{line}"));
         Assert.StartsWith("line 2:", e.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_key_held_down_stays_down_until_its_up_while_other_keys_come_and_go()
+    {
+        var host = TestWorld.Host(new SceneCatalog().Add("A", _ => { }), "A");
+        var player = new InputScriptPlayer(InputScript.Parse("key enter down\nwait 0.05\nkey tab\nwait 0.05\nkey enter up\nwait 1"));
+
+        var frames = Enumerable.Range(0, 10).Select(_ => player.NextFrame(host.World, 1f / 60f)).ToList();
+
+        Assert.Equal([Key.Enter], frames[0].KeysPressed);
+        Assert.Empty(frames[0].KeysReleased);
+        var tab = frames.FindIndex(f => f.KeysPressed.Contains(Key.Tab));
+        Assert.Equal([Key.Tab], frames[tab].KeysReleased);
+        var up = frames.FindIndex(f => f.KeysReleased.Contains(Key.Enter));
+        Assert.True(up > tab, $"enter let go in frame {up}, before the tab in frame {tab}");
+        Assert.Empty(frames[up].KeysPressed);
+        Assert.All(frames.Where((_, i) => i != 0 && i != tab), f => Assert.Empty(f.KeysPressed));
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Engagement;
+using Zelvira.Game.Engagement.Gate;
 using Zelvira.Game.State;
 using static Zelvira.Game.State.TamvexDatabaseKey;
 
@@ -28,6 +29,48 @@ public sealed class NativePromptTests
         Assert.Equal([address], run.App.OpenedUrls);
         Assert.Equal("2.3", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
         Assert.Equal(NativePopType.None, PlayerManagment.NativeType);
+    }
+
+    [Theory]
+    [InlineData("home screen", "declined with the back key", false)]
+    [InlineData("stage menu", "declined with its close button", false)]
+    [InlineData("stage menu", "declined with a wrong sum", false)]
+    [InlineData("home screen", "passed", true)]
+    [InlineData("stage menu", "switched off", true)]
+    public void Rate_now_counts_as_rated_only_once_the_review_page_is_opened(string from, string gate, bool opened)
+    {
+        var store = new MemoryKeyValueStore();
+        if (gate == "switched off") store.SetString(ParentalGate.SettingKey, "off");
+        // Seed 2 asks the sum first, so a wrong answer can be given.
+        var run = new GameRun(new Zelvira.Game.Testing.HeadlessGameOptions { Store = store, ChanceSeed = 2 });
+        if (from == "stage menu")
+        {
+            run.Tap("PlayButton");
+            run.Tap("SpaButton");
+            run.Host.Step();
+            run.Tap("MenuButton");
+        }
+
+        run.Tap("RateButton");
+        run.Tap("AlertButton0");
+        Assert.Equal(gate != "switched off", run.Gate.IsOpen);
+        switch (gate)
+        {
+            case "declined with the back key": run.Host.Key(Zelvira.Engine.Input.Key.Escape); break;
+            case "declined with its close button": run.Tap("GateCloseButton"); break;
+            case "declined with a wrong sum":
+                Assert.Equal(GateKind.Sum, run.Gate.Kind);
+                run.Host.StepSeconds(ParentalGate.ReadingSeconds);
+                run.Tap($"GateAnswer{(run.Gate.Sum!.RightAnswer + 1) % GateSum.Choices}");
+                break;
+            case "passed": run.PassParentalGate(); break;
+        }
+
+        Assert.False(run.Gate.IsOpen);
+        Assert.Equal(opened ? ["market://details?id=com.tamvexgames.zelvira"] : [], run.App.OpenedUrls);
+        Assert.Equal(opened ? "1.0" : "", DatabaseScript.GetData(DatabaseKey.KRateUsVersion));
+        // A rating that never reached the store page leaves the game free to ask again.
+        Assert.Equal(!opened, TamvexNativeSystem.Instance!.IsRateUsAgain(true));
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class RatingRulesTests
         Assert.False(rules.NotPlayingUntilRateUs());
         Assert.Equal(NativePopType.CompulsoryRating, PlayerManagment.NativeType);
         run.Tap("AlertButton0");
+        run.PassParentalGate();
 
         Assert.False(rules.IsRateAfterPlayGame());
         Assert.False(rules.IsRateUsAgain(true));

@@ -61,6 +61,17 @@ public sealed partial class TextTableTests
         Assert.Null(Texts.Find("NoSuchRow"));
     }
 
+    [Theory]
+    [InlineData(GameLanguage.English, "14 Mar, 10:05", "3 Dec, 23:59")]
+    [InlineData(GameLanguage.Spanish, "14 mar, 10:05", "3 dic, 23:59")]
+    [InlineData(GameLanguage.German, "14. März, 10:05", "3. Dez., 23:59")]
+    public void A_moment_is_written_with_the_language_month_names(GameLanguage language, string march, string december)
+    {
+        Assert.Equal(march, Texts.DayMonthTimeOf(new DateTime(2026, 3, 14, 10, 5, 0), language));
+        Assert.Equal(december, Texts.DayMonthTimeOf(new DateTime(2026, 12, 3, 23, 59, 0), language));
+        Assert.All(Enum.GetValues<GameLanguage>(), l => Assert.Equal(12, Texts.MonthsShort.In(l).Split(' ').Length));
+    }
+
     [GeneratedRegex(@"\{\d+(:[^}]*)?\}")]
     private static partial Regex Place();
 }

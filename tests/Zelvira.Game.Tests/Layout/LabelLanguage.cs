@@ -16,8 +16,8 @@ internal static partial class LabelLanguage
 {
     /// <summary>
     /// Labels whose text is not the game's own, by name (or PARENT/NAME): the ads' creatives and
-    /// the network's test mark, and the reminders the settings server words. The menu's settings
-    /// labels are translated by the menu's own code.
+    /// the network's test mark, the reminders the settings server words, and the settings panel's
+    /// language names, each written in its own language whatever the game is shown in.
     /// </summary>
     public static readonly IReadOnlySet<string> NotOurs = new HashSet<string>(StringComparer.Ordinal)
     {
@@ -28,10 +28,9 @@ internal static partial class LabelLanguage
         "AdIcon/Letter",
         "ReminderTitle",
         "ReminderText",
-        "ReminderTime",
-        "MenuTitle",
-        "ReducedMotionName",
-        "ReducedMotionState",
+        "LanguageEnglishName",
+        "LanguageSpanishName",
+        "LanguageGermanName",
     };
 
     public static List<string> Faults(World world, GameLanguage language)

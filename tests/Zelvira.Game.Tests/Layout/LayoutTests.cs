@@ -65,6 +65,8 @@ public sealed class LayoutTests : IDisposable
         run.Tap("PlayButton");
         run.Tap("SpaButton");
         run.Tap("MenuButton");
+        // The volumes sit in the settings panel over the menu.
+        if (control.Contains("Volume", StringComparison.Ordinal)) run.Tap("SettingsButton");
         Assert.Empty(ScreenLayout.Faults(run.World));
 
         var target = run.World.Find(control)!.Transform;

@@ -8,7 +8,7 @@ namespace Zelvira.Game.Tests.Layout;
 /// Walks a run through every screen a player meets, as a player does, and stops on each one
 /// settled: the home screen, the grown-ups' gate with each of its questions, the selection under its banner, every tool page of the spa and the
 /// make-up, the lens list, each dress-up category's panel on both pages of the bar, the ready
-/// scene, and in every stage the open menu, the screenshot panel and, once shared, the panel
+/// scene, and in every stage the open menu, its settings panel, the screenshot panel and, once shared, the panel
 /// saying where the picture went; then the gallery's grid, a look's full view, and the grid with
 /// its undo after a delete.
 /// </summary>
@@ -123,6 +123,9 @@ internal static class LayoutTour
     {
         Tap(run, "MenuButton");
         yield return $"{stage} menu";
+        Tap(run, "SettingsButton");
+        yield return $"{stage} settings";
+        Tap(run, "SettingsCloseButton");
         Tap(run, "ScreenshotButton");
         yield return $"{stage} screenshot panel";
         // The panel takes a tap outside the picture only a moment after it opened.

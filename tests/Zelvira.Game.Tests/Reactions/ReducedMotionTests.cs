@@ -45,6 +45,7 @@ public sealed class ReducedMotionTests
         run.Tap("SpaButton");
         run.Host.StepSeconds(2);
         run.Tap("MenuButton");
+        run.Tap("SettingsButton");
         Assert.Equal(ReducedMotionSwitch.OnText, run.Find<Text>("ReducedMotionState").Value);
 
         run.Tap("ReducedMotionToggle");
@@ -59,6 +60,7 @@ public sealed class ReducedMotionTests
         next.Tap("DressUpButton");
         next.Host.StepSeconds(2);
         next.Tap("MenuButton");
+        next.Tap("SettingsButton");
         next.Tap("ReducedMotionToggle");
         Assert.True(ReducedMotion.For(next.World).IsOn);
         Assert.Equal(ReducedMotionSwitch.OnText, next.Find<Text>("ReducedMotionState").Value);

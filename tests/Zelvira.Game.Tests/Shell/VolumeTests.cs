@@ -13,6 +13,7 @@ public sealed class VolumeTests
         run.Tap("PlayButton");
         run.Tap("SpaButton");
         run.Tap("MenuButton");
+        run.Tap("SettingsButton");
         return run;
     }
 
@@ -41,7 +42,7 @@ public sealed class VolumeTests
 
         // An effect plays at the effects channel's volume: silent at 0.
         run.Audio.Clear();
-        run.Tap("MenuCloseButton");
+        run.Tap("SettingsCloseButton");
         Assert.NotEmpty(run.Audio.OneShots);
         Assert.All(run.Audio.OneShots, e => Assert.Equal(0f, e.Volume));
     }

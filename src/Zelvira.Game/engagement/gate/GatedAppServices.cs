@@ -38,6 +38,20 @@ internal sealed class GatedAppServices(IAppServices inner, ParentalGate gate, IL
     /// </summary>
     public bool OpenUrl(string url) => UrlPolicy.IsAllowed(url) ? gate.Ask(url, () => Open(url)) : inner.OpenUrl(url);
 
+    /// <summary>
+    /// As <see cref="OpenUrl(string)"/>, and <paramref name="leaving"/> runs as the address is opened:
+    /// at once with the gate off, once it is passed with the gate on, never when it is declined.
+    /// </summary>
+    public bool OpenUrl(string url, Action leaving)
+    {
+        if (!UrlPolicy.IsAllowed(url)) return inner.OpenUrl(url);
+        return gate.Ask(url, () =>
+        {
+            leaving();
+            return Open(url);
+        });
+    }
+
     private bool Open(string url)
     {
         if (inner.OpenUrl(url)) return true;

@@ -1,12 +1,14 @@
 using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Ui;
+using Zelvira.Game.Language;
 
 namespace Zelvira.Game.Engagement.Gate;
 
 /// <summary>
-/// The menu's small switch of the grown-ups' gate: a closed padlock while it is on, an open one
-/// while it is off. Turning it off asks the gate itself first; turning it on needs no question.
+/// The settings panel's switch of the grown-ups' gate: a closed padlock while it is on, an open one
+/// while it is off, with the state written beside it. Turning it off asks the gate itself first;
+/// turning it on needs no question.
 /// </summary>
 internal sealed class ParentalGateSwitch : Component
 {
@@ -14,18 +16,25 @@ internal sealed class ParentalGateSwitch : Component
     public Sprite? On;
     public Sprite? Off;
 
+    /// <summary>The words beside the padlock, On or Off.</summary>
+    public Text? State;
+
     private ParentalGate? gate;
+    private Languages? languages;
 
     protected override void Start()
     {
         gate = ParentalGate.For(World);
         gate.Switched += Show;
+        languages = Languages.For(World);
+        languages.Changed += Show;
         Show();
     }
 
     protected override void OnDestroy()
     {
         if (gate != null) gate.Switched -= Show;
+        if (languages != null) languages.Changed -= Show;
     }
 
     public void Press()
@@ -37,6 +46,9 @@ internal sealed class ParentalGateSwitch : Component
 
     private void Show()
     {
-        if (Picture != null && gate != null) Picture.Sprite = gate.IsOn ? On : Off;
+        if (gate == null) return;
+        var on = gate.IsOn;
+        if (Picture != null) Picture.Sprite = on ? On : Off;
+        if (State != null) State.Value = Languages.For(World).Text(on ? Texts.SettingOn : Texts.SettingOff);
     }
 }

@@ -62,6 +62,7 @@ public sealed class ParentalGateSettingTests
         run.Tap("SpaButton");
         run.Host.Step();
         run.Tap("MenuButton");
+        run.Tap("SettingsButton");
         return run;
     }
 

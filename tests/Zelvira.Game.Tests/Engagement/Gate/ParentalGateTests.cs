@@ -90,6 +90,64 @@ public sealed class ParentalGateTests
         Assert.Equal([Page], run.App.OpenedUrls);
     }
 
+    [Theory]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("pad A")]
+    public void With_the_ring_on_the_padlock_a_held_key_or_pad_button_fills_the_ring_as_a_finger_does(string held)
+    {
+        var run = RunMeeting(GateKind.Hold);
+        var view = run.World.Find("ParentalGateCanvas")!.GetComponent<ParentalGateView>()!;
+        var focus = run.World.System<Zelvira.Engine.Ui.KeyboardFocus>();
+        var key = held == "Space" ? Key.Space : Key.Enter;
+        void Down()
+        {
+            if (held == "pad A") run.Host.PadDown(PadButtons.A);
+            else run.Host.KeyDown(key);
+        }
+
+        void Up()
+        {
+            if (held == "pad A") run.Host.PadUp(PadButtons.A);
+            else run.Host.KeyUp(key);
+        }
+
+        if (held == "pad A")
+        {
+            run.Host.ConnectPad();
+            run.Host.PadPress(PadButtons.DpadDown);
+        }
+        else
+        {
+            run.Host.Key(Key.Tab);
+        }
+
+        Assert.Equal("GateHold", focus.Focused?.GameObject.Name);
+        Down();
+        run.Host.StepSeconds(1.5f);
+        Assert.InRange(view.Beads.Count(b => b.Color == ParentalGateView.BeadReached), 17, 18);
+        Up();
+        Assert.True(run.Gate.IsOpen);
+        Assert.All(view.Beads, b => Assert.Equal(ParentalGateView.BeadWaiting, b.Color));
+
+        // The ring moved off the padlock lets go of it, as a finger sliding off does.
+        Down();
+        run.Host.StepSeconds(1.5f);
+        run.Host.Key(Key.Tab);
+        run.Host.StepSeconds(1f);
+        Assert.All(view.Beads, b => Assert.Equal(ParentalGateView.BeadWaiting, b.Color));
+        Up();
+        run.Host.Key(Key.Tab, KeyModifiers.Shift);
+        Assert.Equal("GateHold", focus.Focused?.GameObject.Name);
+        Assert.Empty(run.App.OpenedUrls);
+
+        Down();
+        run.Host.StepSeconds(ParentalGate.HoldSeconds + 0.1f);
+        Assert.False(run.Gate.IsOpen);
+        Assert.Equal([Page], run.App.OpenedUrls);
+        Up();
+    }
+
     [Fact]
     public void The_right_total_passes_once_the_sum_has_been_read()
     {
