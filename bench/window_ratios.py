@@ -201,6 +201,7 @@ def painting_round(m):
     idle_frames = int(IDLE_S * 60)
     _, frames = m.game(ROUTES["MakeUpScene"] + [f"wait {SETTLE_S}", f"wait {IDLE_S}", "quit"])
     r["idle p99 ms MakeUpScene"] = percentile(frames[-idle_frames:-2], 99)
+    r["idle p50 ms MakeUpScene"] = percentile(frames[-idle_frames:-2], 50)
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
     r["painting p99 ms MakeUpScene"] = percentile(frames[-painting - 2:-3], 99)
@@ -210,6 +211,7 @@ def painting_round(m):
         session, strokes = mirrored_frames(frames)
         r[f"{name} session p99 ms MakeUpScene"] = percentile(session, 99)
         r[f"{name} strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
+        r[f"{name} strokes p50 ms MakeUpScene"] = percentile(strokes, 50)
     return r
 
 
@@ -245,6 +247,8 @@ def one_round(m):
     for scene, route in ROUTES.items():
         _, frames = m.game(route + [f"wait {SETTLE_S}", f"wait {IDLE_S}", "quit"])
         r[f"idle p99 ms {scene}"] = percentile(frames[-idle_frames:-2], 99)
+        if scene == "MakeUpScene":
+            r["idle p50 ms MakeUpScene"] = percentile(frames[-idle_frames:-2], 50)
 
     painting = len(PAINT_STROKES) * 30
     _, frames = m.game(PAINT + PAINT_STROKES + ["up", "quit"])
@@ -255,6 +259,7 @@ def one_round(m):
         session, strokes = mirrored_frames(frames)
         r[f"{name} session p99 ms MakeUpScene"] = percentile(session, 99)
         r[f"{name} strokes p99 ms MakeUpScene"] = percentile(strokes, 99)
+        r[f"{name} strokes p50 ms MakeUpScene"] = percentile(strokes, 50)
     return r
 
 
@@ -314,6 +319,9 @@ def report(rounds, size):
     checks.append(("mirrored fast strokes p99 vs bare window p99", med["mirrored strokes p99 ms MakeUpScene"] / med["bare idle p99 ms"], None))
     checks.append(("mirrored session (with undos) p99 vs make-up idle p99", med["mirrored session p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], None))
     checks.append(("fast strokes, no mirror, p99 vs make-up idle p99", med["plain strokes p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], None))
+    # The middle frame moves far less with the machine's load than the 99th percentile does.
+    checks.append(("mirrored fast strokes p50 vs make-up idle p50", med["mirrored strokes p50 ms MakeUpScene"] / med["idle p50 ms MakeUpScene"], None))
+    checks.append(("fast strokes, no mirror, p50 vs make-up idle p50", med["plain strokes p50 ms MakeUpScene"] / med["idle p50 ms MakeUpScene"], None))
     if "longest scene-change frame ms" in med:
         checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
     print("\nratios (target in brackets)")

@@ -90,6 +90,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     /// <summary>The part of the frame the last <see cref="Render"/> redrew (screen pixels, y up); empty when nothing changed.</summary>
     internal RectInt LastDamage { get; private set; }
 
+    /// <summary>The separate parts of <see cref="LastDamage"/> that were redrawn, each on its own.</summary>
+    internal ReadOnlySpan<RectInt> LastDamageRectangles => damage.Rectangles;
+
     /// <summary>Texels sent to the GPU so far (whole textures on first sight, dirty rectangles after).</summary>
     public long TexelsUploaded => textures.TexelsUploaded;
 
@@ -164,10 +167,14 @@ public sealed unsafe partial class RaylibWindow : IDisposable
             }
             else
             {
-                var area = new RectF(changed.X, changed.Y, changed.Width, changed.Height);
-                SetScissor(area, height);
-                Raylib.ClearBackground(Raylib_cs.Color.Black);
-                DrawCommands(list, height, area);
+                // Each part apart: what lies between them is left as it was.
+                foreach (var part in damage.Rectangles)
+                {
+                    var area = new RectF(part.X, part.Y, part.Width, part.Height);
+                    SetScissor(area, height);
+                    Raylib.ClearBackground(Raylib_cs.Color.Black);
+                    DrawCommands(list, height, area);
+                }
             }
 
             FrameTarget.End();
@@ -181,7 +188,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
-        DrawStateWarmUp.Run(SetScissor);
+        DrawStateWarmUp.Run(SetScissor, Offscreen.Reader);
         Raylib.EndBlendMode();
     }
 
@@ -267,6 +274,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         SavePlacement();
         textures.Dispose();
         frame.Dispose();
+        Offscreen.Dispose();
         text.Dispose();
         Raylib.CloseWindow();
     }

@@ -31,8 +31,8 @@ internal static class MakeUpSceneData
         var pages = MakeUpToolPagesData.Build(canvas, assets, common, kits);
         LensPanelData.Build(canvas, assets, common, lenses);
         pages.LensPanelButton.OnClick.AddListener(lenses.OpenLensPanel);
-        UndoRedoData.Build(canvas, assets, common, SceneNames.MakeUpScene);
-        UndoRedoData.Mirror(canvas, assets, common, character.Root);
+        UndoRedoData.Build(canvas, assets, common, SceneNames.MakeUpScene, MakeUpToolPagesData.PanelTop);
+        UndoRedoData.Mirror(canvas, assets, common, character.Root, MakeUpToolPagesData.PanelTop);
         var tools = MakeUpToolsData.Build(canvas, assets, common, kits, pages.Palettes);
         pages.Stage.PageErasers = [null, .. tools.Erasers, null];
 

@@ -20,7 +20,11 @@ internal static class MakeUpToolPagesData
     public const int PageCount = 6;
     public const int FinishPage = 5;
 
+    private const float PanelY = 490;
     private static readonly Vector2 PanelSize = new(LayoutWidth, 320);
+
+    /// <summary>The panel's top edge, from the bottom of the layout.</summary>
+    public const float PanelTop = PanelY + 160;
 
     /// <summary>The page arrows: small beside the stage's own arrows, a fingertip wide at the smallest window.</summary>
     private const float PageButton = 130;
@@ -31,7 +35,7 @@ internal static class MakeUpToolPagesData
 
     public static Pages Build(GameObject canvas, GameAssets assets, CommonScript common, MakeUpLayerKit[] kits)
     {
-        var panel = canvas.Child("ToolPanel", Bottom, new Vector2(0, 490), PanelSize);
+        var panel = canvas.Child("ToolPanel", Bottom, new Vector2(0, PanelY), PanelSize);
         panel.AddImage(assets.Sprite(ShellArtKeys.Panel), PanelTint, raycastTarget: false);
 
         var view = panel.FillChild("ToolPages");
@@ -64,7 +68,8 @@ internal static class MakeUpToolPagesData
         for (var k = 0; k < kits.Length; k++)
             palettes[k] = Palette(pages[k + 1], assets, common, kits[k]);
 
-        Label(pages[FinishPage], "FinishTitle", Texts.OnToDressUp, 56, Top, new Vector2(0, -40), new Vector2(1300, 80));
+        // Lower than the other titles: it runs nearly from end to end, under the buttons that stand on the rim.
+        Label(pages[FinishPage], "FinishTitle", Texts.OnToDressUp, 56, Top, new Vector2(0, -40 - UndoRedoData.OverRim), new Vector2(1300, 80));
         var finish = Button(pages[FinishPage], "FinishButton", assets.Sprite(ShellArtKeys.NextButton), Centre, new Vector2(0, -40), new Vector2(180, 180), common);
 
         var dots = canvas.Child("PageDots", Bottom, new Vector2(0, 230), new Vector2(60 * PageCount, 60));

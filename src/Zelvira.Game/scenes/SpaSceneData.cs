@@ -73,7 +73,7 @@ internal static class SpaSceneData
         // Made now, so the tool panel's icons can be bound to it, and added to the scene once the tools exist.
         var painter = new SpaMaskScript();
         SpaToolPanelData.Build(canvas, assets, painter, common);
-        UndoRedoData.Build(canvas, assets, common, SceneNames.SpaScene);
+        UndoRedoData.Build(canvas, assets, common, SceneNames.SpaScene, SpaToolPanelData.PanelTop);
         var tools = SpaToolsData.Build(canvas, assets);
         Wire(painter, character, tools, assets);
         world.CreateObject("SpaMaskScript").AddComponent(painter);

@@ -21,6 +21,9 @@ internal static class SpaToolPanelData
     public const float PanelY = 480;
     public const float ViewHeight = 270;
 
+    /// <summary>The panel's top edge, from the bottom of the layout.</summary>
+    public const float PanelTop = PanelY + (PanelHeight / 2);
+
     /// <summary>Smaller than the stage's own next and previous buttons below, so the two pairs are not confused, yet a fingertip wide at the smallest window.</summary>
     private const float PageButton = 130;
 

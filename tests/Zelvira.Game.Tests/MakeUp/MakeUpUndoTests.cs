@@ -56,6 +56,39 @@ public sealed class MakeUpUndoTests
     }
 
     [Fact]
+    public void Past_the_histories_budget_the_oldest_strokes_go_the_log_says_so_once_and_the_kept_ones_still_undo_exactly()
+    {
+        var m = new MakeUpRun();
+        m.OpenPage(1);
+        var cheek = m.At("CheekLeft");
+        Vector2[] path = [cheek + new Vector2(-40, -20), cheek + new Vector2(60, 0), cheek + new Vector2(-30, 30)];
+        var states = new List<Color32[]> { Blush(m).GetPixels32() };
+        string[] colours = ["BlushColour2", "BlushColour5", "BlushColour3", "BlushColour6", "BlushColour1"];
+        var histories = Zelvira.Engine.Editing.UndoHistories.For(m.World);
+        for (var i = 0; i < colours.Length; i++)
+        {
+            Stroke(m, colours[i], path);
+            states.Add(Blush(m).GetPixels32());
+            // The same way each time, so every stroke keeps as much: room for three and a half of them.
+            if (i == 0) histories.Budget = histories.Bytes * 7 / 2;
+        }
+
+        Assert.Single(m.Run.Log.Lines, l => l.Contains("the oldest steps are forgotten", StringComparison.Ordinal));
+        Assert.InRange(histories.Bytes, 1, histories.Budget);
+
+        // The last three strokes come back off one by one, each to exactly the pixels before it; the two before them are gone.
+        for (var kept = colours.Length; kept > colours.Length - 3; kept--)
+        {
+            m.Run.Tap("UndoButton");
+            Assert.Equal(states[kept - 1], Blush(m).GetPixels32());
+        }
+
+        Assert.True(Dimmed(m, "UndoButton"));
+        m.Host.Key(Key.Z, KeyModifiers.Control);
+        Assert.Equal(states[colours.Length - 3], Blush(m).GetPixels32());
+    }
+
+    [Fact]
     public void Ctrl_Z_in_the_middle_of_a_stroke_puts_the_brush_down_and_takes_that_very_stroke_back()
     {
         var m = new MakeUpRun();
