@@ -9,19 +9,12 @@ namespace Zelvira.Game.StageKit;
 /// it down, so nothing in the game needs a finger kept down while it moves. The engine holds the
 /// presses (<see cref="TapHold"/>); the scenes mark what holds.
 /// </summary>
-public sealed class OneTapTools : IWorldSystem
+public sealed class OneTapTools : KeptSwitch
 {
     /// <summary>The preference: 1 on, 0 off, absent while the player has not chosen (off).</summary>
     public const string PreferenceKey = "OneTapTools";
 
-    private World? world;
-
-    public bool IsOn { get; private set; }
-
-    /// <summary>Raised after the setting changed.</summary>
-    public event Action? Switched;
-
-    public SystemPhase Phase => SystemPhase.BeforeUpdate;
+    protected override string Key => PreferenceKey;
 
     public static OneTapTools For(World world) => world.System<OneTapTools>();
 
@@ -29,41 +22,11 @@ public sealed class OneTapTools : IWorldSystem
     /// Starts the run's setting from the player's kept choice.
     /// <paramref name="forThisRun"/> turns it on for this run alone, keeping nothing.
     /// </summary>
-    public void Begin(World owner, bool forThisRun)
+    public void Begin(World owner, bool forThisRun) => BeginFrom(owner, unchosen: false, forThisRun);
+
+    protected override void Switch(World running, bool on)
     {
-        world = owner;
-        var store = owner.Services.Store;
-        var kept = store.HasKey(PreferenceKey) && store.GetInt(PreferenceKey, 0) != 0;
-        Apply(forThisRun || kept);
-    }
-
-    /// <summary>The player's choice, kept in the preferences.</summary>
-    public void Set(bool on)
-    {
-        if (world is { IsDisposed: false } w)
-        {
-            w.Services.Store.SetInt(PreferenceKey, on ? 1 : 0);
-            w.Services.Store.Save();
-        }
-
-        Apply(on);
-    }
-
-    public void Toggle() => Set(!IsOn);
-
-    public void Step(World owner, float deltaSeconds)
-    {
-    }
-
-    private void Apply(bool on)
-    {
-        IsOn = on;
-        if (world is { IsDisposed: false } w)
-        {
-            w.TapHold.Enabled = on;
-            w.System<OneTapLetGo>();
-        }
-
-        Switched?.Invoke();
+        running.TapHold.Enabled = on;
+        running.System<OneTapLetGo>();
     }
 }

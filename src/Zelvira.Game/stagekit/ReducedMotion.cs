@@ -9,19 +9,12 @@ namespace Zelvira.Game.StageKit;
 /// that fly or slide appear in place instead; what the game does, and when, stays the same.
 /// Until the player chooses, it follows what the desktop asks for.
 /// </summary>
-public sealed class ReducedMotion : IWorldSystem
+public sealed class ReducedMotion : KeptSwitch
 {
     /// <summary>The preference: 1 on, 0 off, absent while the player has not chosen.</summary>
     public const string PreferenceKey = "ReducedMotion";
 
-    private World? world;
-
-    public bool IsOn { get; private set; }
-
-    /// <summary>Raised after the setting changed.</summary>
-    public event Action? Switched;
-
-    public SystemPhase Phase => SystemPhase.BeforeUpdate;
+    protected override string Key => PreferenceKey;
 
     public static ReducedMotion For(World world) => world.System<ReducedMotion>();
 
@@ -29,36 +22,7 @@ public sealed class ReducedMotion : IWorldSystem
     /// Starts the run's setting: the player's kept choice, else what the desktop asks for.
     /// <paramref name="forThisRun"/> turns it on for this run alone, keeping nothing.
     /// </summary>
-    public void Begin(World owner, bool desktopAsks, bool forThisRun)
-    {
-        world = owner;
-        var store = owner.Services.Store;
-        var kept = store.HasKey(PreferenceKey) ? store.GetInt(PreferenceKey, 0) != 0 : desktopAsks;
-        Apply(forThisRun || kept);
-    }
+    public void Begin(World owner, bool desktopAsks, bool forThisRun) => BeginFrom(owner, desktopAsks, forThisRun);
 
-    /// <summary>The player's choice, kept in the preferences.</summary>
-    public void Set(bool on)
-    {
-        if (world is { IsDisposed: false } w)
-        {
-            w.Services.Store.SetInt(PreferenceKey, on ? 1 : 0);
-            w.Services.Store.Save();
-        }
-
-        Apply(on);
-    }
-
-    public void Toggle() => Set(!IsOn);
-
-    public void Step(World owner, float deltaSeconds)
-    {
-    }
-
-    private void Apply(bool on)
-    {
-        IsOn = on;
-        if (world is { IsDisposed: false } w) w.System<ParticleEffectSystem>().Still = on;
-        Switched?.Invoke();
-    }
+    protected override void Switch(World running, bool on) => running.System<ParticleEffectSystem>().Still = on;
 }
