@@ -53,6 +53,8 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Quad(200, 20, 80, 80, new Color(0.9f, 0.1f, 0.1f), clip: clip),
             Quad(60, 50, 40, 30, new Color(0, 1, 0, 0.5f)),
         ];
+        // Small, see-through and turned, so its edges blend with whatever lies under it.
+        DrawCommand Brush(float x, float y) => Quad(x, y, 24, 36, new Color(1, 1, 1, 0.8f), picture, turn: 0.3f);
         // Its lower rows, where the strokes go, and no further than the softening and the filtering reach.
         var strokeRows = new RectF(55, 115, 100, 25);
         var steps = new (string What, Action Change, bool Redraws, RectF? Within)[]
@@ -74,6 +76,16 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
                 PaintStrokes(layer, 1);
                 using var sent = window.Offscreen.Render(list, width, height);
             }, true, strokeRows),
+            ("a brush was put in on top", () => list.Add(Brush(100, 100)), true, null),
+            // Dragged, it is drawn over the frame: the frame puts back what was under its old place, then holds still.
+            ("the brush dragged", () => list[^1] = Brush(118.5f, 104.25f), true, null),
+            ("the brush dragged on, over the label", () => list[^1] = Brush(140.3f, 130.7f), false, null),
+            ("the brush dragged while the layer is painted under it", () =>
+            {
+                PaintStrokes(layer, 0);
+                list[^1] = Brush(62.2f, 118.6f);
+            }, true, strokeRows),
+            ("the brush held still", () => { }, true, null),
             ("nothing changed again", () => { }, false, null),
         };
         for (var i = 0; i < steps.Length; i++)

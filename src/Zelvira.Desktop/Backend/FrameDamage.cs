@@ -36,6 +36,17 @@ internal sealed class FrameDamage(IDrawExtents? textExtents = null, ITextureChan
     /// </summary>
     public ReadOnlySpan<RectF> Areas => CollectionsMarshal.AsSpan(previousAreas);
 
+    /// <summary>The last compared list, as it was then (the caller's list may have changed since).</summary>
+    public IReadOnlyList<DrawCommand> Last => previous;
+
+    /// <summary>A rectangle in whole screen pixels, padded as damage is, that holds every pixel the area can touch.</summary>
+    public static RectInt Around(RectF area, int width, int height)
+    {
+        var bounds = new Accumulator();
+        bounds.Add(area);
+        return bounds.ToPixels(width, height);
+    }
+
     /// <summary>Makes the next comparison change the whole screen (the picture it was drawn into is new).</summary>
     public void DamageEverything() => everything = true;
 
