@@ -76,14 +76,17 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
                 PaintStrokes(layer, 1);
                 using var sent = window.Offscreen.Render(list, width, height);
             }, true, strokeRows),
-            ("a brush was put in on top", () => list.Add(Brush(100, 100)), true, null),
-            // Dragged, it is drawn over the frame: the frame puts back what was under its old place, then holds still.
-            ("the brush dragged", () => list[^1] = Brush(118.5f, 104.25f), true, null),
-            ("the brush dragged on, over the label", () => list[^1] = Brush(140.3f, 130.7f), false, null),
-            ("the brush dragged while the layer is painted under it", () =>
+            ("a brush was put in under the layer", () => list.Insert(list.Count - 1, Brush(200, 150)), true, null),
+            // Dragged where nothing later in the list reaches it, it is drawn over the frame: the
+            // frame puts back what was under its old place once, then stays as it is.
+            ("the brush dragged", () => list[^2] = Brush(218.5f, 154.25f), true, null),
+            ("the brush dragged on", () => list[^2] = Brush(240.3f, 170.7f), false, null),
+            ("the brush dragged under the layer's corner", () => list[^2] = Brush(132, 128), true, null),
+            ("the brush dragged clear of the layer", () => list[^2] = Brush(190.5f, 140.2f), true, null),
+            ("the brush dragged while the layer is painted", () =>
             {
                 PaintStrokes(layer, 0);
-                list[^1] = Brush(62.2f, 118.6f);
+                list[^2] = Brush(176.2f, 150.6f);
             }, true, strokeRows),
             ("the brush held still", () => { }, true, null),
             ("nothing changed again", () => { }, false, null),

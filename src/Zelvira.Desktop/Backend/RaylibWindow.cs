@@ -22,8 +22,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     private readonly List<DrawCommand> commands = new(256);
     private readonly FrameDamage damage;
     private readonly UploadBudget uploads = new();
-    private readonly MovingTopQuad topQuad = new();
-    private readonly ListStart inFrame = new();
+    private readonly MovingTopQuad topQuad;
+    private readonly ListLeavingOut inFrame = new();
     private bool disposed;
     private int framesDrawn;
     private long frameBegan;
@@ -57,6 +57,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(160, 120);
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
         damage = new FrameDamage(text, textures);
+        topQuad = new MovingTopQuad(text);
         input = new InputReader();
         _ = frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
@@ -150,8 +151,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         // now rather than in the middle of a scene change.
         if (++framesDrawn == 2) WarmUpDrawStates();
 
-        // A dragged brush on top goes over the frame on its way to the window, so the frame holds
-        // the rest of the list: the brush's old and new places are not drawn again under it.
+        // A dragged brush that nothing covers goes over the frame on its way to the window, so the
+        // frame holds the rest of the list: the brush's old and new places are not drawn again under it.
         var drawn = inFrame.Of(list, topQuad.Choose(list, frame.Width, frame.Height));
         // Before the uploads: a texture with pixels waiting to go up is a change.
         var changed = damage.Compare(drawn, frame.Width, frame.Height);
