@@ -69,6 +69,14 @@ public static class ArtBook
         return false;
     }
 
+    // Something else made in code and kept with the pictures (a sound), by a name of its own.
+    internal static RgbaImage? TryReadKept(string name) => disk?.TryRead(name);
+
+    internal static void Keep(string name, RgbaImage image)
+    {
+        if (disk is { } d && d.TryWrite(name, image)) Stored.TryAdd(name, true);
+    }
+
     /// <summary>The picture of that name, drawn on first request; throws <see cref="KeyNotFoundException"/> for an unknown name.</summary>
     public static RgbaImage Get(string key)
     {
@@ -224,12 +232,28 @@ public static class SoundBook
 
     public static IReadOnlyCollection<string> Keys => ArtRegistry.Sounds.Keys.ToArray();
 
-    /// <summary>The sound of that name, made on first request; throws <see cref="KeyNotFoundException"/> for an unknown name.</summary>
+    /// <summary>
+    /// The sound of that name, made on first request; throws <see cref="KeyNotFoundException"/>
+    /// for an unknown name. Where pictures are kept on disk, the sound is too: a later start reads
+    /// it back instead of making it again (the music takes a good part of a start's work to make).
+    /// </summary>
     public static PcmSound Get(string key)
     {
         if (!ArtRegistry.Sounds.TryGetValue(key, out var make))
             throw new KeyNotFoundException($"no sound is named '{key}'");
-        return Cache.GetOrAdd(key, _ => new Lazy<PcmSound>(make)).Value;
+        return Cache.GetOrAdd(key, _ => new Lazy<PcmSound>(() => ReadOrMake(key, make))).Value;
+    }
+
+    /// <summary>The name a sound is kept under among the pictures.</summary>
+    public static string KeptName(string key) => key + "@sound";
+
+    internal static PcmSound ReadOrMake(string key, Func<PcmSound> make)
+    {
+        var name = KeptName(key);
+        if (ArtBook.TryReadKept(name) is { } kept && SoundPixels.ToSound(kept) is { } read) return read;
+        var sound = make();
+        ArtBook.Keep(name, SoundPixels.From(sound));
+        return sound;
     }
 
     /// <summary>Starts making the named sounds on a worker thread; a later <see cref="Get"/> waits for them.</summary>

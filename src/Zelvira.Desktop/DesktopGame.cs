@@ -85,6 +85,10 @@ internal static class DesktopGame
         if (icon != null) return IconCommand.Write(icon, log);
         if (readme != null) return PlayerReadme.Write(readme, line.ReadmeFor, AppVersion, log);
 
+        // A window opens from here on, unless something below is wrong: the display is checked and
+        // its driver loaded meanwhile.
+        using var glDriver = GlDriverWarmUp.Start();
+
         InputScriptPlayer? script = null;
         if (line.ScriptPath is { } scriptPath)
         {
@@ -136,6 +140,7 @@ internal static class DesktopGame
             log.Say(locked!);
             // With the usual folders the first game holds the log as well: a player who started
             // this one from a menu would see nothing at all happen without a window saying why.
+            glDriver?.Wait();
             if (heldByAnother && script == null && DisplayCheck.WhyNoDisplay() == null)
                 MessageWindow.Show(MessageLanguage.Say(Texts.AlreadyRunningTitle), MessageLanguage.Say(Texts.AlreadyRunningMessage, dataDir), TimeSpan.FromSeconds(60), log);
             return 1;
@@ -149,7 +154,7 @@ internal static class DesktopGame
             return 1;
         }
 
-        return Play(line, dataDir, folders.CacheDir(dataDir), script, frameStatsFile, log);
+        return Play(line, dataDir, folders.CacheDir(dataDir), script, frameStatsFile, glDriver, log);
     }
 
     /// <summary>What a log sent in needs first: which game, behaving as which phone, on what.</summary>
@@ -212,26 +217,32 @@ internal static class DesktopGame
     /// <summary>The seed of the game's chances while a script plays.</summary>
     public const int ScriptChanceSeed = 1;
 
-    private static int Play(CommandLine line, string dataDir, string? cacheDir, InputScriptPlayer? script, OutputFile? frameStatsFile, DesktopLog log)
+    private static int Play(CommandLine line, string dataDir, string? cacheDir, InputScriptPlayer? script, OutputFile? frameStatsFile, GlDriverWarmUp? glDriver, DesktopLog log)
     {
         // From here on a signal ends the game through the normal exit below, which saves.
         using var signals = new ShutdownSignals();
         // Opening the window takes longest, and it needs none of this: the kept pictures are
-        // found, the home screen's pictures and music made, the fonts and the preferences read
-        // on workers meanwhile.
+        // found, the home screen's pictures and music made, the fonts, the preferences and what
+        // the desktop says (the settings address, the pictures folder, less motion) read on
+        // workers meanwhile.
         var homeScreen = Task.Run(() =>
         {
             // Pictures drawn once are read back on later starts instead of being drawn again.
             if (cacheDir != null) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
             return ZelviraGame.PrepareHomeScreen();
         });
+        // Once its pictures are ready, the home screen is built once unseen, so the real build finds its code ready.
+        _ = HomeScreenRehearsal.Start(homeScreen.ContinueWith(t => t.Result.Task, TaskScheduler.Default).Unwrap(), line.Width, line.Height, line.Platform, log);
         _ = Task.Run(Text.LabelFaces.ReadFonts);
         var storeRead = Task.Run(() => new FileKeyValueStore(Path.Combine(dataDir, "preferences.json"), log));
+        var desktop = Task.Run(() => AskTheDesktop(line, log));
 
         // The desktop program is a desktop build whichever phone --platform makes it behave as:
         // it has no store to open, so its links lead to the studio's web pages.
         var app = new DesktopAppServices(line.Platform, AppVersion, log);
+        glDriver?.Wait();
         using var window = new RaylibWindow(line.Width, line.Height, $"Zelvira {AppVersion}", log, fitToScreen: !line.SizeGiven, placement: WindowPlacementFile.InFolder(dataDir, log));
+        glDriver?.Dispose();
         FileKeyValueStore store;
         try
         {
@@ -244,45 +255,22 @@ internal static class DesktopGame
         }
 
         var preparation = homeScreen.GetAwaiter().GetResult();
-        var services = new EngineServices
-        {
-            Clock = new SystemClock(),
-            Store = store,
-            App = app,
-            Log = log,
-            Audio = RaylibAudio.Open(log),
-            Offscreen = window.Offscreen,
-            Window = window,
-        };
-        var identity = GameIdentity.Default with
-        {
-            ApiLink = ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
-        };
-        var pictures = PicturesFolder.Resolve();
-        var options = new GameHostOptions
-        {
-            DataDirectory = dataDir,
-            PicturesDirectory = pictures,
-            SingleRun = true,
-            // A replayed script meets the same grown-ups' gates every run, so it can answer them.
-            ChanceSeed = script != null ? ScriptChanceSeed : null,
-            OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
-            // A desktop build has no phone store, whichever phone it behaves as.
-            StudioPagesInsteadOfStores = true,
-            DesktopAsksReducedMotion = DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log),
-            ReducedMotionForRun = line.ReducedMotion,
-            OneTapToolsForRun = line.OneTap,
-            DesktopLocale = DesktopLocale.Read(),
-            LanguageForRun = line.Language,
-            ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
-        };
-
+        // Made while the first progress frame is on screen, where there is one: the player sees the
+        // window's first picture without waiting for the sound device and the rest.
+        RunSetup? run = null;
+        RunSetup SetUp() => run ??= SetUpRun(line, dataDir, store, app, window, desktop, script, log);
         try
         {
             // A first start may still be drawing the home screen: the window shows how far it has got meanwhile.
-            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, () => log.Info(ShownSinceLaunch.Line("start progress shown"))))
+            var shown = () =>
+            {
+                log.Info(ShownSinceLaunch.Line("start progress shown"));
+                _ = SetUp();
+            };
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, shown))
                 return EndBeforeHomeScreen(signals, frameStatsFile, log);
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
+            var (services, identity, options) = SetUp();
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();
             var languages = Languages.For(world);
@@ -297,8 +285,54 @@ internal static class DesktopGame
             ZelviraGame.End();
             store.Save();
             store.Flush();
-            (services.Audio as IDisposable)?.Dispose();
+            (run?.Services.Audio as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>What the desktop says before a run: the settings address, the pictures folder, and whether it asks for less motion.</summary>
+    private sealed record DesktopFacts(string ApiLink, string Pictures, bool LessMotion);
+
+    // Asking the desktop for less motion may start a program of its own (gsettings).
+    private static DesktopFacts AskTheDesktop(CommandLine line, DesktopLog log) => new(
+        ApiLinkSetting.Resolve(line.ApiLink, Environment.GetEnvironmentVariable(ApiLinkSetting.EnvironmentVariable), ProgramBuild.ApiLink, log),
+        PicturesFolder.Resolve(),
+        DesktopMotion.AsksForLess(new SystemPrograms(), DesktopMotion.GtkSettingsFiles(), log));
+
+    /// <summary>What a run is started with besides its window: the services, the game's identity and the host's options.</summary>
+    private sealed record RunSetup(EngineServices Services, GameIdentity Identity, GameHostOptions Options);
+
+    private static RunSetup SetUpRun(CommandLine line, string dataDir, FileKeyValueStore store, DesktopAppServices app, RaylibWindow window, Task<DesktopFacts> desktop, InputScriptPlayer? script, DesktopLog log)
+    {
+        var services = new EngineServices
+        {
+            Clock = new SystemClock(),
+            Store = store,
+            App = app,
+            Log = log,
+            Audio = RaylibAudio.Open(log),
+            Offscreen = window.Offscreen,
+            Window = window,
+        };
+        var (apiLink, pictures, motion) = desktop.GetAwaiter().GetResult();
+        var identity = GameIdentity.Default with { ApiLink = apiLink };
+        var options = new GameHostOptions
+        {
+            DataDirectory = dataDir,
+            PicturesDirectory = pictures,
+            SingleRun = true,
+            // A replayed script meets the same grown-ups' gates every run, so it can answer them.
+            ChanceSeed = script != null ? ScriptChanceSeed : null,
+            OpenLook = line.LookPath is { } look ? Path.GetFullPath(look) : null,
+            // A desktop build has no phone store, whichever phone it behaves as.
+            StudioPagesInsteadOfStores = true,
+            DesktopAsksReducedMotion = motion,
+            ReducedMotionForRun = line.ReducedMotion,
+            OneTapToolsForRun = line.OneTap,
+            DesktopLocale = DesktopLocale.Read(),
+            LanguageForRun = line.Language,
+            ShareSheet = world => new Sharing.FileShareService(dataDir, pictures, world.Services.Clock, world.Services.Log, world.Post),
+        };
+        return new RunSetup(services, identity, options);
     }
 
     /// <summary>The window closed, or a signal came, while the home screen was still being drawn: no frame of the game ran.</summary>

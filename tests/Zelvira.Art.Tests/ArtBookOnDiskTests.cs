@@ -51,6 +51,37 @@ public sealed class ArtBookOnDiskTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_made_once_is_read_back_from_disk_by_the_next_start_and_made_again_when_its_file_is_damaged()
+    {
+        var made = 0;
+        PcmSound Make()
+        {
+            made++;
+            return new PcmSound(22050, 1, [.. Enumerable.Range(0, 3000).Select(i => MathF.Sin(i * 0.01f))]);
+        }
+
+        ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));
+        var first = SoundBook.ReadOrMake("test/tone", Make);
+        // The next start opens the same folder afresh.
+        ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));
+        var second = SoundBook.ReadOrMake("test/tone", Make);
+
+        Assert.Equal(1, made);
+        Assert.Equal(first.Samples, second.Samples);
+        Assert.Empty(said);
+
+        var file = Assert.Single(Directory.GetFiles(Directory.GetDirectories(root).Single()));
+        var bytes = File.ReadAllBytes(file);
+        bytes[^10] ^= 0x5A;
+        File.WriteAllBytes(file, bytes);
+        var third = SoundBook.ReadOrMake("test/tone", Make);
+
+        Assert.Equal(2, made);
+        Assert.Equal(first.Samples, third.Samples);
+        Assert.Contains(said, line => line.Contains("damaged", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task Preparing_everything_draws_each_missing_picture_once_and_a_second_start_draws_nothing()
     {
         ArtBook.KeepOnDisk(ArtDiskCache.Open(root, said.Add));

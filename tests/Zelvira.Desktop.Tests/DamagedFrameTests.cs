@@ -57,43 +57,48 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
         DrawCommand Brush(float x, float y) => Quad(x, y, 24, 36, new Color(1, 1, 1, 0.8f), picture, turn: 0.3f);
         // Its lower rows, where the strokes go, and no further than the softening and the filtering reach.
         var strokeRows = new RectF(55, 115, 100, 25);
-        var steps = new (string What, Action Change, bool Redraws, RectF? Within)[]
+        var steps = new (string What, Action Change, bool Redraws, RectF? Within, int Parts)[]
         {
-            ("the first frame", () => { }, true, null),
-            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true, null),
-            ("nothing changed", () => { }, false, null),
-            ("the texture was painted", () => Paint(picture), true, null),
-            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true, null),
-            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true, null),
-            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true, null),
-            ("the label was taken away", () => list.RemoveAt(4), true, null),
-            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true, null),
-            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true, null),
-            ("a painted layer was put in on top", () => list.Add(layerQuad), true, null),
-            ("the layer painted in two strokes apart", () => PaintStrokes(layer, 0), true, strokeRows),
+            ("the first frame", () => { }, true, null, 0),
+            ("a textured quad moved", () => list[1] = Quad(47.85f, 43.8f, 66, 42, new Color(1, 1, 1), picture), true, null, 0),
+            ("nothing changed", () => { }, false, null, 0),
+            ("the texture was painted", () => Paint(picture), true, null, 0),
+            ("a quad was put in before the last one", () => list.Insert(5, Quad(250.5f, 180.5f, 20, 20, new Color(1, 1, 1, 0.7f))), true, null, 0),
+            ("a quad was put in under the others", () => list.Insert(1, Quad(40, 30, 70, 35, new Color(1, 0.5f, 0, 0.8f), turn: 0.2f)), true, null, 0),
+            ("the label's colour changed", () => list[4] = label with { Tint = new Color(0.3f, 1, 1) }, true, null, 0),
+            ("the label was taken away", () => list.RemoveAt(4), true, null, 0),
+            ("the last quad was taken away", () => list.RemoveAt(list.Count - 1), true, null, 0),
+            ("the clip moved", () => list[4] = list[4] with { Clip = clip with { X = 205.5f, Y = 41.25f } }, true, null, 0),
+            ("two quads far apart changed together", () =>
+            {
+                list[1] = list[1] with { Tint = new Color(0.5f, 1, 1) };
+                list[4] = list[4] with { Tint = new Color(0.2f, 0.9f, 0.2f) };
+            }, true, null, 2),
+            ("a painted layer was put in on top", () => list.Add(layerQuad), true, null, 0),
+            ("the layer painted in two strokes apart", () => PaintStrokes(layer, 0), true, strokeRows, 0),
             ("the layer painted again, sent up by a capture before the frame", () =>
             {
                 PaintStrokes(layer, 1);
                 using var sent = window.Offscreen.Render(list, width, height);
-            }, true, strokeRows),
-            ("a brush was put in under the layer", () => list.Insert(list.Count - 1, Brush(200, 150)), true, null),
+            }, true, strokeRows, 0),
+            ("a brush was put in under the layer", () => list.Insert(list.Count - 1, Brush(200, 150)), true, null, 0),
             // Dragged where nothing later in the list reaches it, it is drawn over the frame: the
             // frame puts back what was under its old place once, then stays as it is.
-            ("the brush dragged", () => list[^2] = Brush(218.5f, 154.25f), true, null),
-            ("the brush dragged on", () => list[^2] = Brush(240.3f, 170.7f), false, null),
-            ("the brush dragged under the layer's corner", () => list[^2] = Brush(132, 128), true, null),
-            ("the brush dragged clear of the layer", () => list[^2] = Brush(190.5f, 140.2f), true, null),
+            ("the brush dragged", () => list[^2] = Brush(218.5f, 154.25f), true, null, 0),
+            ("the brush dragged on", () => list[^2] = Brush(240.3f, 170.7f), false, null, 0),
+            ("the brush dragged under the layer's corner", () => list[^2] = Brush(132, 128), true, null, 0),
+            ("the brush dragged clear of the layer", () => list[^2] = Brush(190.5f, 140.2f), true, null, 0),
             ("the brush dragged while the layer is painted", () =>
             {
                 PaintStrokes(layer, 0);
                 list[^2] = Brush(176.2f, 150.6f);
-            }, true, strokeRows),
-            ("the brush held still", () => { }, true, null),
-            ("nothing changed again", () => { }, false, null),
+            }, true, strokeRows, 0),
+            ("the brush held still", () => { }, true, null, 0),
+            ("nothing changed again", () => { }, false, null, 0),
         };
         for (var i = 0; i < steps.Length; i++)
         {
-            var (what, change, redraws, within) = steps[i];
+            var (what, change, redraws, within, parts) = steps[i];
             change();
             window.Render(list);
 
@@ -101,6 +106,7 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Assert.True(redraws != redrawn.IsEmpty, $"{what}: redrew {redrawn}");
             // Past the first frame, each change is small: only part of the frame is drawn again.
             if (i > 0) Assert.True(redrawn.Width * redrawn.Height < width * height / 2, $"{what}: redrew {redrawn}, most of the frame");
+            if (parts > 0) Assert.Equal(parts, window.LastDamageRectangles.Length);
             if (within is { } w) Assert.True(redrawn.X >= w.X && redrawn.Y >= w.Y && redrawn.XMax <= w.XMax && redrawn.YMax <= w.YMax, $"{what}: redrew {redrawn}, beyond {w}");
             AssertSame(Whole(window, list, width, height), window.CaptureFrame(), what);
         }

@@ -26,4 +26,14 @@ public sealed class DisplayCheckTests
         Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
         Assert.Contains($"zelvira: cannot open a window: the X display '{withoutGlx.Name}' has no GLX extension", game.Errors, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_display_no_server_answers_on_is_refused_with_one_line_and_exit_1_while_the_driver_was_to_load()
+    {
+        using var dir = new TempFolder();
+        using var game = new GameProcess(["--data-dir", dir["data"]], ":987");
+
+        Assert.Equal(1, game.WaitForExit(TimeSpan.FromSeconds(60)));
+        Assert.Contains("zelvira: cannot open a window: cannot connect to the X display ':987'", game.Errors, StringComparison.Ordinal);
+    }
 }

@@ -46,7 +46,8 @@ public sealed class FrameDamageTests
             ("a quad drawn from another part of its texture", [a, b], [a with { Source = new RectF(1, 1, 2, 2) }, b], Padded(10, 10, 30, 30)),
             ("a command inserted, the rest as they were", [a, b, c], [a, inserted, b, c], Padded(120, 60, 128, 68)),
             ("a command taken from the middle", [a, b, c], [a, c], Padded(200, 150, 230, 160)),
-            ("a command inserted and a later one moved: all from the one to the other", [a, b, c], [a, inserted, b, c with { Tint = new Color(0, 0, 0) }], Padded(120, 40, 310, 160)),
+            ("a command inserted and a later one changed: the two, not the unchanged one between", [a, b, c], [a, inserted, b, c with { Tint = new Color(0, 0, 0) }], Padded(120, 40, 310, 68)),
+            ("a command taken out and a later one changed", [a, b, c], [b, c with { Tint = new Color(0, 0, 0) }], Padded(10, 10, 310, 50)),
             ("two commands put in before the rest", [b, c], [inserted, a, b, c], Padded(10, 10, 128, 68)),
             ("the last command removed", [a, b, c], [a, b], Padded(300, 40, 310, 50)),
             ("a command added at the end", [a], [a, c], Padded(300, 40, 310, 50)),
@@ -63,6 +64,41 @@ public sealed class FrameDamageTests
             _ = damage.Compare(before, Width, Height);
             var got = damage.Compare(after, Width, Height);
             Assert.True(expected == got, $"{what}: {got}, not {expected}");
+        }
+    }
+
+    [Fact]
+    public void Changes_far_apart_are_redrawn_apart_and_near_ones_together_in_at_most_a_few_rectangles()
+    {
+        var top = Quad(150, 270, 100, 20);
+        var corner = Quad(350, 10, 20, 20);
+        var left = Quad(10, 120, 20, 20);
+        var under = Quad(140, 100, 120, 100);
+        var black = new Color(0, 0, 0);
+        DrawCommand[] Sparkles(float shift) => [.. Enumerable.Range(0, 12).Select(k => Quad(30 + (k * 30) + shift, 30 + (k % 3 * 80), 6, 6))];
+        (string What, DrawCommand[] Before, DrawCommand[] After, RectInt[] Expected)[] cases =
+        [
+            ("a line at the top and a quad in the corner", [under, top, corner], [under, top with { Tint = black }, corner with { Tint = black }], [Padded(150, 270, 250, 290), Padded(350, 10, 370, 30)]),
+            ("a line that came and a quad that went", [under, corner], [under, top], [Padded(350, 10, 370, 30), Padded(150, 270, 250, 290)]),
+            ("two changes a padding apart are one", [Quad(10, 10, 10, 10), Quad(22, 10, 10, 10)], [Quad(10, 10, 10, 10, clip: new RectF(0, 0, 15, 300)), Quad(22, 10, 10, 10, clip: new RectF(25, 0, 300, 300))], [Padded(10, 10, 32, 20)]),
+            ("a change over another joins it", [under, Quad(160, 120, 20, 20)], [under with { Tint = black }, Quad(165, 120, 20, 20)], [Padded(140, 100, 260, 200)]),
+            ("a dozen sparkles moving: joined into the fewest rectangles that waste least", [under, .. Sparkles(0)], [under, .. Sparkles(3)], []),
+        ];
+        foreach (var (what, before, after, expected) in cases)
+        {
+            var damage = new FrameDamage();
+            _ = damage.Compare(before, Width, Height);
+            var around = damage.Compare(after, Width, Height);
+            var got = damage.Rectangles.ToArray();
+            Assert.True(got.Length is > 0 and <= FrameDamage.MostRectangles, $"{what}: {got.Length} rectangles");
+            Assert.Equal(around, got.Aggregate(default(RectInt), (u, r) => u.Union(r)));
+            for (var x = 0; x < got.Length; x++)
+                for (var y = x + 1; y < got.Length; y++)
+                    Assert.False(Overlap(got[x], got[y]), $"{what}: {got[x]} and {got[y]} overlap");
+            // Every changed command's old and new place lies inside one rectangle or another.
+            foreach (var area in before.Concat(after).Except(before.Intersect(after)).Select(c => c.Bounds))
+                Assert.True(got.Any(r => r.X <= area.X && r.Y <= area.Y && r.XMax >= area.XMax && r.YMax >= area.YMax), $"{what}: {area} is not redrawn");
+            if (expected.Length > 0) Assert.True(expected.SequenceEqual(got), $"{what}: {string.Join(", ", got)}, not {string.Join(", ", expected)}");
         }
     }
 
@@ -128,6 +164,8 @@ public sealed class FrameDamageTests
 
         Assert.Equal(Padded(94, 94, 105, 116), damage.Compare([Quad(10, 10, 20, 20), text with { Text = "Ho" }], Width, Height));
     }
+
+    private static bool Overlap(RectInt a, RectInt b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     private static RectInt Padded(int x0, int y0, int x1, int y1)
     {

@@ -10,7 +10,8 @@ public static class GalleryArtKeys
     public const string ExportPill = "gallery/pill_export";          // 640 x 160
     public const string DeletePill = "gallery/pill_delete";          // 640 x 160
     public const string UndoPill = "gallery/pill_undo";              // 640 x 160
+    public const string KeepPill = "gallery/pill_keep";              // 640 x 160
     public const string Tile = "gallery/tile";                       // 200 x 260, a frame for a thumbnail
 
-    public static IReadOnlyList<string> All { get; } = [GalleryButton, SaveLookButton, ShowPill, ContinuePill, ExportPill, DeletePill, UndoPill, Tile];
+    public static IReadOnlyList<string> All { get; } = [GalleryButton, SaveLookButton, ShowPill, ContinuePill, ExportPill, DeletePill, UndoPill, KeepPill, Tile];
 }

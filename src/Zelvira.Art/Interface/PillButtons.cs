@@ -20,6 +20,7 @@ internal static class PillButtons
         all[GalleryArtKeys.ExportPill] = () => Draw(Glyphs.SaveDown, Widgets.PinkTint);
         all[GalleryArtKeys.DeletePill] = () => Draw(Glyphs.Cross, Widgets.PeachTint);
         all[GalleryArtKeys.UndoPill] = () => Draw(Glyphs.Reset, Widgets.LilacTint);
+        all[GalleryArtKeys.KeepPill] = () => Draw(Glyphs.Keep, Widgets.PinkTint);
         all[InterfaceArtKeys.SettingPill] = () => Painter.Paint(360, 130, canvas => Widgets.GlossyPill(canvas, new SKRect(6, 6, 354, 118), Widgets.LilacTint));
         all[InterfaceArtKeys.SettingPillChosen] = () => Painter.Paint(360, 130, canvas => Widgets.GlossyPill(canvas, new SKRect(6, 6, 354, 118), Widgets.PinkTint));
     }

@@ -30,14 +30,7 @@ internal sealed unsafe class ClipSounds : IDisposable
     {
         if (copies.Count == 0)
         {
-            fixed (byte* type = WavType)
-            {
-                var wave = Raylib.LoadWaveFromMemory((sbyte*)type, Wav.Data, Wav.Length);
-                sound = Raylib.LoadSoundFromWave(wave);
-                Raylib.UnloadWave(wave);
-            }
-
-            copies.Add(sound);
+            Load();
             return sound;
         }
 
@@ -54,6 +47,20 @@ internal sealed unsafe class ClipSounds : IDisposable
         nextReuse = (nextReuse + 1) % copies.Count;
         Raylib.StopSound(reused);
         return reused;
+    }
+
+    /// <summary>Loads the sound a one-shot plays, once: a clip readied ahead plays its first time at once.</summary>
+    public void Load()
+    {
+        if (copies.Count > 0) return;
+        fixed (byte* type = WavType)
+        {
+            var wave = Raylib.LoadWaveFromMemory((sbyte*)type, Wav.Data, Wav.Length);
+            sound = Raylib.LoadSoundFromWave(wave);
+            Raylib.UnloadWave(wave);
+        }
+
+        copies.Add(sound);
     }
 
     /// <summary>Opens a fresh stream over the WAV image, for a source that plays this clip.</summary>

@@ -12,7 +12,8 @@ namespace Zelvira.Desktop.Backend;
 /// of two or not, a plain quad, a clear inside a scissor — at about 50 ms each when its own cache
 /// misses. Met in the middle of a scene change, that is a dropped frame; met here, right after the
 /// first frame, nobody sees it. They are drawn into a small target of their own, in the frame's
-/// pixel format and blending, so the frame itself is untouched.
+/// pixel format and blending, so the frame itself is untouched. The target is read back once too:
+/// the first read of a process costs about 2 ms, which would otherwise fall on the first capture.
 /// </summary>
 internal static unsafe class DrawStateWarmUp
 {
@@ -22,7 +23,7 @@ internal static unsafe class DrawStateWarmUp
     private const int TargetSize = 4;
 
     /// <summary>Draws the quads, whole and inside a one-pixel scissor, with the blending the caller has begun.</summary>
-    public static void Run(Action<RectF?, int> setScissor)
+    public static void Run(Action<RectF?, int> setScissor, FramebufferPixels? reader)
     {
         var target = ColourOnlyTarget.Load(TargetSize, TargetSize);
         Raylib.BeginTextureMode(target);
@@ -56,6 +57,17 @@ internal static unsafe class DrawStateWarmUp
         }
 
         setScissor(null, TargetSize);
+        Rlgl.DrawRenderBatchActive();
+        if (reader != null)
+        {
+            Span<Zelvira.Engine.Graphics.Color32> pixels = stackalloc Zelvira.Engine.Graphics.Color32[TargetSize * TargetSize];
+            reader.Read(TargetSize, TargetSize, pixels);
+        }
+        else
+        {
+            Raylib.MemFree(Rlgl.ReadScreenPixels(TargetSize, TargetSize));
+        }
+
         Raylib.EndTextureMode();
         ColourOnlyTarget.Unload(target);
         foreach (var texture in textures) Raylib.UnloadTexture(texture);

@@ -20,13 +20,9 @@ internal sealed class ProgressScreen : IProgressView
     internal static readonly Color Fill = new(0xE8, 0x4C, 0x8B, 0xFF);
     private static readonly Color Rim = new(0xF6, 0xC9, 0x55, 0xFF);
 
-    private readonly Font font;
-    private readonly bool ownFont;
-
-    public ProgressScreen()
-    {
-        font = LoadTitleFont(out ownFont);
-    }
+    private Font font;
+    private bool ownFont;
+    private int fontPixels;
 
     public bool CloseRequested => Raylib.WindowShouldClose();
 
@@ -37,13 +33,17 @@ internal sealed class ProgressScreen : IProgressView
         float height = Raylib.GetScreenHeight();
         var unit = MathF.Min(width, height * 0.75f);
 
+        // The title's glyphs are made at the size they are drawn, and drawn texel for pixel: no
+        // smoothing is needed, and the GL draws the title and the bar with one kind of draw, which
+        // with an empty shader cache it has to build only once.
+        var size = Math.Max(8, (int)MathF.Round(unit * 0.16f));
+        if (size != fontPixels) LoadTitleFont(size);
+
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Background);
-
-        var size = unit * 0.16f;
-        var spacing = size * 0.02f;
+        var spacing = MathF.Round(size * 0.02f);
         var text = Raylib.MeasureTextEx(font, Title, size, spacing);
-        Raylib.DrawTextEx(font, Title, new Vector2((width - text.X) / 2, (height * 0.45f) - text.Y), size, spacing, TitleColour);
+        Raylib.DrawTextEx(font, Title, new Vector2(MathF.Round((width - text.X) / 2), MathF.Round((height * 0.45f) - text.Y)), size, spacing, TitleColour);
 
         var bar = new Rectangle(width * 0.2f, height * 0.55f, width * 0.6f, MathF.Max(6, unit * 0.03f));
         Raylib.DrawRectangleRounded(bar, 1, 8, Track);
@@ -60,17 +60,17 @@ internal sealed class ProgressScreen : IProgressView
         if (ownFont) Raylib.UnloadFont(font);
     }
 
-    /// <summary>The title face at a size that stays sharp in a large window; the library's own font if it cannot be read.</summary>
-    private static Font LoadTitleFont(out bool loaded)
+    /// <summary>The title face made at <paramref name="pixels"/>; the library's own font if it cannot be read.</summary>
+    private void LoadTitleFont(int pixels)
     {
+        if (ownFont) Raylib.UnloadFont(font);
+        fontPixels = pixels;
         using var stream = Fonts.SerifBoldItalic.OpenStream();
         var data = new byte[stream.Length];
         stream.Read(data, data.Length);
         int[] codepoints = [.. Title.Distinct().Select(c => (int)c)];
-        var face = Raylib.LoadFontFromMemory(".ttf", data, 96, codepoints, codepoints.Length);
-        loaded = Raylib.IsFontValid(face);
-        if (!loaded) return Raylib.GetFontDefault();
-        Raylib.SetTextureFilter(face.Texture, TextureFilter.Bilinear);
-        return face;
+        font = Raylib.LoadFontFromMemory(".ttf", data, pixels, codepoints, codepoints.Length);
+        ownFont = Raylib.IsFontValid(font);
+        if (!ownFont) font = Raylib.GetFontDefault();
     }
 }

@@ -78,6 +78,13 @@ internal sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         oneShots.Add(new OneShot(source, copy, volume));
     }
 
+    public void Prepare(AudioClip clip)
+    {
+        if (disposed) return;
+        var sounds = SoundsFor(clip);
+        if (sounds.HasSound) sounds.Load();
+    }
+
     public void Tick()
     {
         if (disposed) return;

@@ -93,6 +93,9 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     /// <summary>The part of the frame the last <see cref="Render"/> redrew (screen pixels, y up); empty when nothing changed.</summary>
     internal RectInt LastDamage { get; private set; }
 
+    /// <summary>The separate parts of <see cref="LastDamage"/> that were redrawn, each on its own.</summary>
+    internal ReadOnlySpan<RectInt> LastDamageRectangles => damage.Rectangles;
+
     /// <summary>Texels sent to the GPU so far (whole textures on first sight, dirty rectangles after).</summary>
     public long TexelsUploaded => textures.TexelsUploaded;
 
@@ -170,7 +173,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
             }
             else
             {
-                RedrawInFrame(drawn, changed, height);
+                // Each part apart: what lies between them is left as it was.
+                foreach (var part in damage.Rectangles) RedrawInFrame(drawn, part, height);
             }
 
             FrameTarget.End();
@@ -193,7 +197,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
-        DrawStateWarmUp.Run(SetScissor);
+        DrawStateWarmUp.Run(SetScissor, Offscreen.Reader);
         Raylib.EndBlendMode();
     }
 
@@ -312,6 +316,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         SavePlacement();
         textures.Dispose();
         frame.Dispose();
+        Offscreen.Dispose();
         text.Dispose();
         Raylib.CloseWindow();
     }

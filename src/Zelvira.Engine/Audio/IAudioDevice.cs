@@ -20,6 +20,11 @@ public interface IAudioDevice
 
     void PlayOneShot(AudioSource source, AudioClip clip, float volume);
 
+    /// <summary>Readies a clip's one-shot ahead, so its first play costs no more than any other; a hint that may do nothing.</summary>
+    void Prepare(AudioClip clip)
+    {
+    }
+
     /// <summary>Called every frame so streamed or looped sounds can be fed.</summary>
     void Tick();
 }

@@ -15,4 +15,9 @@ public interface IOffscreenRenderer
     /// texture, opaque, and applies it.
     /// </summary>
     void Read(OffscreenTarget target, Texture2D into);
+
+    /// <summary>Readies what a capture of this size needs (its target), so the capture itself costs less; a hint that may do nothing.</summary>
+    void Prepare(int width, int height)
+    {
+    }
 }

@@ -39,9 +39,15 @@ public sealed class SceneCapture : IDisposable
             for (var i = 0; i < commands.Count; i++) commands[i] = Scaled(commands[i], scale);
         }
 
-        var width = Math.Max(1, (int)MathF.Round(world.Screen.Width * scale));
-        var height = Math.Max(1, (int)MathF.Round(world.Screen.Height * scale));
+        var (width, height) = Size(world, scale);
         return new SceneCapture(world, world.Services.Offscreen.Render(commands, width, height));
+    }
+
+    /// <summary>Readies a capture at this share of the window's size ahead, so drawing it later costs less.</summary>
+    public static void Prepare(World world, float scale)
+    {
+        var (width, height) = Size(world, scale);
+        world.Services.Offscreen.Prepare(width, height);
     }
 
     /// <summary>Copies the picture into a texture of its size (row 0 at the bottom, opaque) and applies it.</summary>
@@ -52,6 +58,12 @@ public sealed class SceneCapture : IDisposable
     {
         target?.Dispose();
         target = null;
+    }
+
+    private static (int Width, int Height) Size(World world, float scale)
+    {
+        scale = float.IsFinite(scale) ? Math.Clamp(scale, 0.01f, 1f) : 1f;
+        return (Math.Max(1, (int)MathF.Round(world.Screen.Width * scale)), Math.Max(1, (int)MathF.Round(world.Screen.Height * scale)));
     }
 
     private static DrawCommand Scaled(DrawCommand c, float s) => c with

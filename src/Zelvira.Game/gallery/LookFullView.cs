@@ -13,7 +13,9 @@ namespace Zelvira.Game.Gallery;
 /// <summary>
 /// One kept look full size in front of its backdrop, with what can be done with it: shown in the
 /// ready scene, taken up again (its make-up and items become the run's and the stage selection
-/// opens), exported as a PNG to the pictures folder, or deleted after a question. A file that
+/// opens), exported as a PNG to the pictures folder, or deleted after a question. A look from
+/// elsewhere (a friend's file) cannot be deleted but can be kept: written into the gallery as a
+/// new look, after which it is shown as one of the player's own. A file that
 /// cannot be read is named in one log line and a short line on screen; one of the gallery's own
 /// is moved aside, a later format's is left as it is.
 /// </summary>
@@ -22,6 +24,7 @@ internal sealed class LookFullView : Component, IBackClosable
     public GameObject? Panel;
     public LookOnScreen Doll = new();
     public Button? DeleteButton;
+    public Button? KeepButton;
     public LookNotice? Notice;
 
     /// <summary>The run's four make-up layers, which a shown or continued look is copied into.</summary>
@@ -32,6 +35,7 @@ internal sealed class LookFullView : Component, IBackClosable
 
     private Texture2D? capture;
     private bool exporting;
+    private bool keeping;
 
     public Look? Shown { get; private set; }
 
@@ -55,7 +59,7 @@ internal sealed class LookFullView : Component, IBackClosable
                 Shown = read.Look;
                 ShownPath = path;
                 Doll.Show(read.Look, ArrayManager.Instance);
-                DeleteButton?.GameObject.SetActive(gallery.Folder?.Holds(path) == true);
+                ShowAsOwn(gallery.Folder is { } own ? own.Holds(path) : null);
                 Panel?.SetActive(true);
                 return true;
             case LookReading.Newer newer:
@@ -136,6 +140,49 @@ internal sealed class LookFullView : Component, IBackClosable
                 Notice?.Show(Texts.LookNotDeleted, Languages.For(World).Own(SaveFailure.Describe(e)));
             }
         });
+    }
+
+    /// <summary>Writes the look shown, a friend's, into the gallery as a new look; a full gallery asks first.</summary>
+    public void KeepLook()
+    {
+        if (Shown is not { } look || ShownPath is not { } from || keeping) return;
+        if (LookGallery.For(World).Folder is not { } folder || folder.Holds(from)) return;
+        keeping = true;
+        LookRoom.Find(World, folder.List(), replacing =>
+        {
+            if (IsDestroyed) return;
+            LookGallery.For(World).Save(() => look, replacing, result => Kept(from, result));
+        }, () => keeping = false);
+    }
+
+    private void Kept(string from, SavedLook result)
+    {
+        keeping = false;
+        if (result.Path is { } path)
+        {
+            World.Services.Log.Info($"look kept: {path} (from {from})");
+            if (IsDestroyed) return;
+            // Still on screen: from now on it is the gallery's own copy that is shown.
+            if (ShownPath == from)
+            {
+                ShownPath = path;
+                ShowAsOwn(true);
+            }
+
+            Notice?.Show(Texts.LookKept);
+            LooksChanged?.Invoke();
+            return;
+        }
+
+        World.Services.Log.Warning($"look not kept: {result.Failure}");
+        if (!IsDestroyed) Notice?.Show(Texts.LookNotKept, Languages.For(World).Own(result.Failure ?? ""));
+    }
+
+    // Delete for the gallery's own looks, Keep for a look from elsewhere; neither without a data folder.
+    private void ShowAsOwn(bool? own)
+    {
+        DeleteButton?.GameObject.SetActive(own == true);
+        KeepButton?.GameObject.SetActive(own == false);
     }
 
     private void MakeRunsLook(Look look)

@@ -18,6 +18,7 @@ internal sealed class LookGallery : IWorldSystem
 
     private readonly Lock gate = new();
     private Task queue = Task.CompletedTask;
+    private IReadOnlyList<string>? listed;
     private World? world;
     private bool cleared;
 
@@ -73,14 +74,32 @@ internal sealed class LookGallery : IWorldSystem
         var folder = Folder;
         var now = world!.Services.Clock.Now;
         var post = world.Post;
-        lock (gate)
+        Enqueue(() =>
         {
-            queue = queue.ContinueWith(_ =>
-            {
-                var result = Write(folder, look, now, replacing);
-                post(() => done(result));
-            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
-        }
+            var result = Write(folder, look, now, replacing);
+            // The answer comes after the new listing, so whoever hears it finds the look listed.
+            if (folder != null) Volatile.Write(ref listed, folder.List());
+            post(() => done(result));
+        });
+    }
+
+    /// <summary>
+    /// Lists the folder on the worker, so keeping a look need not list it in the middle of the
+    /// player's tap; every save lists it again there. The ready scene asks as it opens.
+    /// </summary>
+    public void ListAhead()
+    {
+        Volatile.Write(ref listed, null);
+        if (Folder is not { } folder) return;
+        Enqueue(() => Volatile.Write(ref listed, folder.List()));
+    }
+
+    /// <summary>The looks kept, newest first, as the worker last listed them; listed now when it has not yet.</summary>
+    public IReadOnlyList<string> KnownLooks() => Volatile.Read(ref listed) ?? Folder?.List() ?? [];
+
+    private void Enqueue(Action work)
+    {
+        lock (gate) queue = queue.ContinueWith(_ => work(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
     /// <summary>Waits for the saves under way (tests and benchmarks).</summary>

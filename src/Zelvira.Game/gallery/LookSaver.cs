@@ -32,8 +32,25 @@ internal sealed class LookSaver : Component
     private Texture2D? picture;
     private SceneCapture? capture;
 
+    // The layers' copies, made again at each save into the same arrays: the worker is done with
+    // them before the next save begins, and the garbage collector is not woken by 650 KB a save.
+    private LookPicture[] layerCopies = [];
+
     /// <summary>A save is being captured or written; another press waits for it.</summary>
     public bool IsSaving { get; private set; }
+
+    // What the first save would otherwise do in the middle of the player's tap: list the looks,
+    // make the capture's target, the texture it is read into and the layers' copies, and load the chime.
+    protected override void Start()
+    {
+        LookGallery.For(World).ListAhead();
+        if (SoundManager.Instance?.ParticleSound.clip is { } chime) World.Services.Audio.Prepare(chime);
+        var scale = CaptureScale();
+        SceneCapture.Prepare(World, scale);
+        var (width, height) = (Math.Max(1, (int)MathF.Round(World.Screen.Width * scale)), Math.Max(1, (int)MathF.Round(World.Screen.Height * scale)));
+        picture = new Texture2D(width, height, "look capture");
+        _ = CopyLayers();
+    }
 
     protected override void OnDestroy()
     {
@@ -51,37 +68,22 @@ internal sealed class LookSaver : Component
     {
         if (IsSaving) return;
         var gallery = LookGallery.For(World);
-        if (gallery.Folder is not { } folder)
+        if (gallery.Folder == null)
         {
             Notice?.Show(Texts.LooksCannotBeKept);
             return;
         }
 
-        var looks = folder.List();
-        if (looks.Count < LookGallery.MostLooks)
-        {
-            Begin(null);
-            return;
-        }
-
         IsSaving = true;
-        var alert = World.Services.Dialogs?.ShowAlert(Said(Texts.GalleryFullTitle), Languages.For(World).Format(Texts.GalleryFullMessage, LookGallery.MostLooks), [Said(Texts.Replace), Said(Texts.Cancel)]);
-        if (alert == null)
+        LookRoom.Find(World, gallery.KnownLooks(), replacing =>
         {
-            IsSaving = false;
-            return;
-        }
-
-        alert.OnComplete(answer =>
-        {
-            IsSaving = false;
-            if (answer == 0 && !IsDestroyed) Begin(looks[^1]);
-        });
+            if (IsDestroyed) IsSaving = false;
+            else Begin(replacing);
+        }, () => IsSaving = false);
     }
 
     private void Begin(string? replacing)
     {
-        IsSaving = true;
         StartCoroutine(Capture(replacing));
     }
 
@@ -89,11 +91,7 @@ internal sealed class LookSaver : Component
     {
         yield return Wait.EndOfFrame;
         var leaveOut = World.FindAll<Button>().Select(b => b.GameObject).Append(Notice?.Line?.GameObject).OfType<GameObject>().ToArray();
-        // Drawn at about twice the thumbnail's size: enough to average down from, and a fraction of
-        // the window's read-back.
-        var screen = World.Screen;
-        var cropHeight = Math.Min(screen.Height, screen.Width * 4f / 3f);
-        capture = SceneCapture.Begin(World, leaveOut, Math.Min(1f, 2f * LookThumbnail.Height / Math.Max(1f, cropHeight)));
+        capture = SceneCapture.Begin(World, leaveOut, CaptureScale());
         // The graphics card has drawn the capture by the time it is read back.
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
@@ -103,15 +101,39 @@ internal sealed class LookSaver : Component
         capture.Dispose();
         capture = null;
 
-        var window = picture.GetPixels32();
-        var (width, height) = (picture.Width, picture.Height);
-        var layers = Layers.Select(s => LookPicture.Of(s.Texture)).ToArray();
+        // The worker averages the thumbnail straight out of the capture's texture: nothing writes
+        // it again until this save has finished.
+        var shot = picture;
+        var layers = CopyLayers();
         var choices = ReadChoices?.Invoke() ?? default;
         var created = World.Services.Clock.Now.ToUniversalTime();
         LookGallery.For(World).Save(
-            () => new Look { CreatedUtc = created, Layers = layers, Choices = choices, Thumbnail = LookThumbnail.From(window, width, height) },
+            () => new Look { CreatedUtc = created, Layers = layers, Choices = choices, Thumbnail = LookThumbnail.From(shot.ReadPixels, shot.Width, shot.Height) },
             replacing,
             Saved);
+    }
+
+    private LookPicture[] CopyLayers()
+    {
+        if (layerCopies.Length != Layers.Count) layerCopies = new LookPicture[Layers.Count];
+        for (var i = 0; i < Layers.Count; i++)
+        {
+            var texture = Layers[i].Texture;
+            if (layerCopies[i] is not { } copy || copy.Width != texture.Width || copy.Height != texture.Height)
+                layerCopies[i] = copy = LookPicture.Transparent(texture.Width, texture.Height);
+            texture.ReadPixels.CopyTo(copy.Pixels);
+        }
+
+        return layerCopies;
+    }
+
+    // Drawn at about twice the thumbnail's size: enough to average down from, and a fraction of
+    // the window's read-back.
+    private float CaptureScale()
+    {
+        var screen = World.Screen;
+        var cropHeight = Math.Min(screen.Height, screen.Width * 4f / 3f);
+        return Math.Min(1f, 2f * LookThumbnail.Height / Math.Max(1f, cropHeight));
     }
 
     private void Saved(SavedLook result)

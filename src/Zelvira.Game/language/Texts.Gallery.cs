@@ -13,6 +13,7 @@ public static partial class Texts
     public static readonly TextRow Continue = new("Continue", "Seguir", "Weitermachen");
     public static readonly TextRow ExportPng = new("Export PNG", "Exportar PNG", "Als PNG speichern");
     public static readonly TextRow Delete = new("Delete", "Borrar", "Löschen");
+    public static readonly TextRow KeepInMyLooks = new("Keep in my looks", "Guardar en mis looks", "Zu meinen Looks");
     public static readonly TextRow Cancel = new("Cancel", "Cancelar", "Abbrechen");
     public static readonly TextRow Replace = new("Replace", "Sustituir", "Ersetzen");
     public static readonly TextRow MadeByNewerVersion = new("Made by a newer version", "Hecho con una versión más nueva", "Mit einer neueren Version gemacht");

@@ -39,6 +39,33 @@ public static class ZelviraGame
     public static Task<int> PrepareOtherScenes(Action? onWorkerStart = null) => Art.ArtBook.PrepareAll(onWorkerStart, GameRuntime.Assets?.HalvedBackdrops);
 
     /// <summary>
+    /// Builds the home screen in a run of its own on <paramref name="services"/> (a host's
+    /// stand-ins), runs its first frame with nothing drawn, and ends that run. Building a scene
+    /// the first time in a process is mostly the code's own first-time work, which a host can have
+    /// done on a worker while its window opens, so that the real run builds it at once. False,
+    /// and nothing built, unless the home screen's own pictures, at that window size, are kept on
+    /// disk (a start that found them ready); the rehearsal takes no picture from the book, so
+    /// the real run finds every one where it was.
+    /// </summary>
+    public static bool RehearseHomeScreen(EngineServices services, int screenWidth, int screenHeight, GameHostOptions options)
+    {
+        var halved = new GameAssets(false, screenWidth, screenHeight).HalvedBackdrops.Contains(Art.ShellArtKeys.HomeBackground);
+        bool Kept(string key) => Art.ArtBook.IsStored(halved && key == Art.ShellArtKeys.HomeBackground ? Art.ArtBook.HalfSizeName(key) : key);
+        if (!Art.ArtBook.HomeScreenKeys.All(Kept)) return false;
+        var world = Start(services, screenWidth, screenHeight, options: options with { SingleRun = false });
+        try
+        {
+            new Engine.Hosting.HeadlessHost(world).Step();
+        }
+        finally
+        {
+            End();
+        }
+
+        return true;
+    }
+
+    /// <summary>
     /// Starts a fresh run and opens the home screen. The run before, if any, ends first. The
     /// run's state lives in its world and starts from its defaults; the services that live for
     /// the whole run are made once, before the first scene.

@@ -87,6 +87,11 @@ internal static class GallerySceneData
         var delete = Pill(panel, "DeleteLookButton", Texts.Delete, assets.Sprite(GalleryArtKeys.DeletePill), Bottom, new Vector2(340, 180), common);
         delete.OnClick.AddListener(full.DeleteLook);
         full.DeleteButton = delete;
+        // In Delete's place: a look from elsewhere is not the gallery's to delete, only to keep.
+        var keep = Pill(panel, "KeepLookButton", Texts.KeepInMyLooks, assets.Sprite(GalleryArtKeys.KeepPill), Bottom, new Vector2(340, 180), common);
+        keep.OnClick.AddListener(full.KeepLook);
+        keep.GameObject.SetActive(false);
+        full.KeepButton = keep;
         Button(panel, "CloseLookButton", assets.Sprite(ShellArtKeys.CloseButton), TopRight, new Vector2(-160, -170), new Vector2(200, 200), common)
             .OnClick.AddListener(full.Close);
         panel.SetActive(false);

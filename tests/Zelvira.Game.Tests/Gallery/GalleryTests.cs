@@ -1,5 +1,6 @@
 using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Input;
+using Zelvira.Engine.Platform;
 using Zelvira.Engine.Ui;
 using Zelvira.Game.Gallery;
 using Zelvira.Game.State;
@@ -240,5 +241,109 @@ public sealed class GalleryTests
         Assert.Single(g.Run.Log.Lines, l => l.Contains("look refused", StringComparison.Ordinal) && l.Contains(broken, StringComparison.Ordinal));
         Assert.StartsWith("That look cannot be opened.", g.Run.World.FindFirst<LookNotice>()!.Shown, StringComparison.Ordinal);
         Assert.True(File.Exists(broken));
+    }
+    /// <summary>Opens a friend's look by dropping it onto the window; gives its path.</summary>
+    private static string OpenFriendsLook(GalleryRun g, Look look)
+    {
+        var friend = Path.Combine(g.Data, "from a friend.zlook");
+        File.WriteAllBytes(friend, LookFileCodec.Encode(look));
+        g.Run.Host.Drop(friend);
+        g.Run.Host.Step();
+        g.Run.Host.Step();
+        Assert.Equal(friend, FullView(g).ShownPath);
+        return friend;
+    }
+
+    // A month after the looks Keep writes, so a look kept now is the newest.
+    private static GalleryRun LaterRun() => new(options: o => o with { Clock = new ManualClock(new DateTime(2027, 2, 1, 9, 0, 0)) });
+
+    private static async Task SavesDone(GalleryRun g)
+    {
+        for (var frame = 0; frame < 5; frame++)
+        {
+            await g.Gallery.Saves;
+            g.Run.Host.Step();
+        }
+    }
+
+    private static bool Shows(GalleryRun g, string button) => g.Run.World.Find(button, includeHidden: true)!.ActiveInHierarchy;
+
+    [Fact]
+    public async Task A_friends_look_kept_becomes_a_new_look_of_the_gallery_shown_as_the_players_own()
+    {
+        using var g = LaterRun();
+        var earlier = Keep(g, 1)[0];
+        var look = SampleLooks.Painted(7);
+        var friend = OpenFriendsLook(g, look);
+        var friendsBytes = File.ReadAllBytes(friend);
+        Assert.True(Shows(g, "KeepLookButton"));
+        Assert.False(Shows(g, "DeleteLookButton"));
+
+        g.Run.Tap("KeepLookButton");
+        await SavesDone(g);
+
+        var kept = Assert.Single(g.Looks.List(), p => p != earlier);
+        Assert.Equal(kept, FullView(g).ShownPath);
+        SampleLooks.AssertSame(look, Assert.IsType<LookReading.Read>(LookFiles.Read(kept)).Look);
+        Assert.Equal(friendsBytes, File.ReadAllBytes(friend));
+        // Written under a temporary name and renamed: nothing else is left in the folder.
+        Assert.Equal(2, Directory.GetFiles(g.Looks.Folder).Length);
+        Assert.False(Shows(g, "KeepLookButton"));
+        Assert.True(Shows(g, "DeleteLookButton"));
+        Assert.Equal("Look kept in the gallery!", g.Run.World.FindFirst<LookNotice>()!.Shown);
+        Assert.Equal([kept, earlier], Grid(g).Looks);
+
+        // Deleting it now takes the gallery's copy, never the friend's file.
+        g.Run.Tap("DeleteLookButton");
+        g.Run.Tap("AlertButton0");
+        Assert.Equal([earlier], g.Looks.List());
+        Assert.True(File.Exists(friend));
+    }
+
+    [Fact]
+    public async Task Keeping_a_friends_look_in_a_full_gallery_asks_before_the_oldest_makes_way()
+    {
+        using var g = LaterRun();
+        var kept = Keep(g, LookGallery.MostLooks);
+        OpenFriendsLook(g, SampleLooks.Painted(7));
+
+        g.Run.Tap("KeepLookButton");
+        Assert.Equal("Gallery Full", Assert.Single(g.Run.Alerts.Open).Title);
+        g.Run.Tap("AlertButton1");
+        await SavesDone(g);
+        Assert.Equal(LookGallery.MostLooks, g.Looks.List().Count);
+        Assert.True(Shows(g, "KeepLookButton"));
+
+        g.Run.Tap("KeepLookButton");
+        g.Run.Tap("AlertButton0");
+        await SavesDone(g);
+        var looks = g.Looks.List();
+        Assert.Equal(LookGallery.MostLooks, looks.Count);
+        Assert.False(File.Exists(kept[0]));
+        Assert.True(File.Exists(kept[1]));
+        Assert.Equal(FullView(g).ShownPath, looks[0]);
+        Assert.DoesNotContain(looks[0], kept);
+    }
+
+    [Fact]
+    public async Task A_friends_look_that_cannot_be_kept_says_why_and_can_be_kept_once_the_way_is_clear()
+    {
+        using var g = new GalleryRun();
+        // A file where the looks folder should be: nothing can be written into it.
+        var inTheWay = Path.Combine(g.Data, LookFolder.FolderName);
+        File.WriteAllText(inTheWay, "in the way");
+        var friend = OpenFriendsLook(g, SampleLooks.Painted(7));
+
+        g.Run.Tap("KeepLookButton");
+        await SavesDone(g);
+        Assert.StartsWith("The look could not be kept", g.Run.World.FindFirst<LookNotice>()!.Shown, StringComparison.Ordinal);
+        Assert.Single(g.Run.Log.Lines, l => l.Contains("look not kept", StringComparison.Ordinal));
+        Assert.Equal(friend, FullView(g).ShownPath);
+        Assert.True(Shows(g, "KeepLookButton"));
+
+        File.Delete(inTheWay);
+        g.Run.Tap("KeepLookButton");
+        await SavesDone(g);
+        Assert.Equal(Assert.Single(g.Looks.List()), FullView(g).ShownPath);
     }
 }

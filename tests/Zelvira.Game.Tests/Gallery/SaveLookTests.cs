@@ -112,4 +112,21 @@ public sealed class SaveLookTests
         Assert.False(File.Exists(oldest));
         Assert.IsType<LookReading.Read>(LookFiles.Read(looks[0]));
     }
+    [Fact]
+    public async Task The_look_that_fills_the_gallery_is_counted_so_the_next_one_asks()
+    {
+        using var g = new GalleryRun();
+        var file = LookFileCodec.Encode(SampleLooks.Painted());
+        for (var i = 0; i < LookGallery.MostLooks - 1; i++) g.Looks.Save(file, new DateTime(2026, 1, 1).AddMinutes(i));
+        g.ToReady();
+
+        await g.Save();
+        Assert.Empty(g.Run.Alerts.Open);
+        Assert.Equal(LookGallery.MostLooks, g.Looks.List().Count);
+
+        g.Run.Tap("SaveLookButton");
+        Assert.Equal("Gallery Full", Assert.Single(g.Run.Alerts.Open).Title);
+        g.Run.Tap("AlertButton1");
+        Assert.Equal(LookGallery.MostLooks, g.Looks.List().Count);
+    }
 }

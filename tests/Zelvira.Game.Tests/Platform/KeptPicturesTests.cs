@@ -1,5 +1,9 @@
 using Zelvira.Art;
+using Zelvira.Engine.Audio;
+using Zelvira.Engine.Core;
 using Zelvira.Engine.Graphics;
+using Zelvira.Engine.Platform;
+using Zelvira.Game.Platform;
 using Zelvira.Game.Scenes;
 
 namespace Zelvira.Game.Tests.Platform;
@@ -67,6 +71,33 @@ public sealed class KeptPicturesTests : IDisposable
 
         Assert.False(blush.LetGoOfPixels());
         Assert.True(blush.HoldsPixels);
+    }
+
+    [Fact]
+    public async Task The_home_screen_is_built_ahead_only_from_kept_pictures_and_leaves_nothing_running()
+    {
+        var log = new MemoryLog();
+        var audio = new RecordingAudioDevice(() => 0);
+        var services = IsolatedWorld.Services(log: log, audio: audio);
+        var options = new GameHostOptions { SingleRun = true };
+        int KeptFiles() => Directory.GetFiles(root, "*", SearchOption.AllDirectories).Length;
+
+        // Nothing kept yet: nothing is built, so nothing is drawn or kept for it.
+        Assert.False(ZelviraGame.RehearseHomeScreen(services, 768, 1024, options));
+        Assert.Equal(0, KeptFiles());
+        Assert.Empty(audio.Events);
+
+        await ZelviraGame.PrepareHomeScreen().Task;
+        // A window this small shows the home backdrop at half size: until that is kept, no rehearsal either.
+        Assert.False(ZelviraGame.RehearseHomeScreen(services, 768, 1024, options));
+        _ = ArtBook.GetHalfSize(ShellArtKeys.HomeBackground);
+        Assert.True(ZelviraGame.RehearseHomeScreen(services, 768, 1024, options));
+
+        // The home screen ran its first frame (its music started) and its run ended with it: none is left on this thread.
+        Assert.Contains(audio.Events, e => e is { Kind: "play", Loop: true });
+        Assert.False(GameRuntime.IsRunning);
+        Assert.True(World.Current is null or { IsDisposed: true });
+        Assert.DoesNotContain(log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
     }
 
     private static Sprite Load(GameAssets assets, string key, bool halfSize) => halfSize ? assets.Backdrop(key) : assets.Sprite(key);
