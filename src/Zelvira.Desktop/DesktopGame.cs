@@ -231,6 +231,7 @@ internal static class DesktopGame
             if (cacheDir != null) Art.ArtBook.KeepOnDisk(Art.ArtDiskCache.Open(cacheDir, log.Warning));
             return ZelviraGame.PrepareHomeScreen();
         });
+        var homeScreenKept = homeScreen.ContinueWith(_ => Art.ArtBook.HomeScreenKeys.All(Art.ArtBook.IsStored), TaskScheduler.Default);
         // Once its pictures are ready, the home screen is built once unseen, so the real build finds its code ready.
         _ = HomeScreenRehearsal.Start(homeScreen.ContinueWith(t => t.Result.Task, TaskScheduler.Default).Unwrap(), line.Width, line.Height, line.Platform, log);
         _ = Task.Run(Text.LabelFaces.ReadFonts);
@@ -267,7 +268,7 @@ internal static class DesktopGame
                 log.Info(ShownSinceLaunch.Line("start progress shown"));
                 _ = SetUp();
             };
-            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, shown))
+            if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, shown, homeScreenKept.GetAwaiter().GetResult()))
                 return EndBeforeHomeScreen(signals, frameStatsFile, log);
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
             var (services, identity, options) = SetUp();

@@ -56,6 +56,23 @@ public sealed class StartProgressTests
     }
 
     [Theory]
+    [InlineData(50, 0)]
+    [InlineData(1500, 1)]
+    public void Kept_pictures_read_back_within_a_second_open_no_view_and_a_slower_read_shows_progress(int readMs, int views)
+    {
+        var preparation = new Preparation([() => Thread.Sleep(readMs)]);
+        var opened = 0;
+        Assert.True(StartProgress.WaitFor(preparation, () =>
+        {
+            opened++;
+            return new RecordingView();
+        }, () => false, out var frames, kept: true));
+
+        Assert.Equal(views, opened);
+        Assert.Equal(views == 0, frames == 0);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void Closing_the_window_or_a_signal_ends_the_wait_at_once_as_not_ready(bool windowClosed, bool signalled)
