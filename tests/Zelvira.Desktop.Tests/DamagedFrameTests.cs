@@ -53,6 +53,8 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
             Quad(200, 20, 80, 80, new Color(0.9f, 0.1f, 0.1f), clip: clip),
             Quad(60, 50, 40, 30, new Color(0, 1, 0, 0.5f)),
         ];
+        // Small, see-through and turned, so its edges blend with whatever lies under it.
+        DrawCommand Brush(float x, float y) => Quad(x, y, 24, 36, new Color(1, 1, 1, 0.8f), picture, turn: 0.3f);
         // Its lower rows, where the strokes go, and no further than the softening and the filtering reach.
         var strokeRows = new RectF(55, 115, 100, 25);
         var steps = new (string What, Action Change, bool Redraws, RectF? Within, int Parts)[]
@@ -79,6 +81,19 @@ public sealed partial class DamagedFrameTests(VirtualDisplay display) : IClassFi
                 PaintStrokes(layer, 1);
                 using var sent = window.Offscreen.Render(list, width, height);
             }, true, strokeRows, 0),
+            ("a brush was put in under the layer", () => list.Insert(list.Count - 1, Brush(200, 150)), true, null, 0),
+            // Dragged where nothing later in the list reaches it, it is drawn over the frame: the
+            // frame puts back what was under its old place once, then stays as it is.
+            ("the brush dragged", () => list[^2] = Brush(218.5f, 154.25f), true, null, 0),
+            ("the brush dragged on", () => list[^2] = Brush(240.3f, 170.7f), false, null, 0),
+            ("the brush dragged under the layer's corner", () => list[^2] = Brush(132, 128), true, null, 0),
+            ("the brush dragged clear of the layer", () => list[^2] = Brush(190.5f, 140.2f), true, null, 0),
+            ("the brush dragged while the layer is painted", () =>
+            {
+                PaintStrokes(layer, 0);
+                list[^2] = Brush(176.2f, 150.6f);
+            }, true, strokeRows, 0),
+            ("the brush held still", () => { }, true, null, 0),
             ("nothing changed again", () => { }, false, null, 0),
         };
         for (var i = 0; i < steps.Length; i++)

@@ -45,6 +45,12 @@ internal sealed class FrameDamage(IDrawExtents? textExtents = null, ITextureChan
     /// </summary>
     public ReadOnlySpan<RectF> Areas => CollectionsMarshal.AsSpan(previousAreas);
 
+    /// <summary>The last compared list, as it was then (the caller's list may have changed since).</summary>
+    public IReadOnlyList<DrawCommand> Last => previous;
+
+    /// <summary>A rectangle in whole screen pixels, padded as damage is, that holds every pixel the area can touch.</summary>
+    public static RectInt Around(RectF area, int width, int height) => ToPixels(area, width, height);
+
     /// <summary>The rectangles to redraw after the last comparison, apart from one another (none when nothing changed).</summary>
     public ReadOnlySpan<RectInt> Rectangles => CollectionsMarshal.AsSpan(rectangles);
 

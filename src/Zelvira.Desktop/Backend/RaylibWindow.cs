@@ -22,6 +22,8 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     private readonly List<DrawCommand> commands = new(256);
     private readonly FrameDamage damage;
     private readonly UploadBudget uploads = new();
+    private readonly MovingTopQuad topQuad;
+    private readonly ListLeavingOut inFrame = new();
     private bool disposed;
     private int framesDrawn;
     private long frameBegan;
@@ -55,6 +57,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         Raylib.SetWindowMinSize(160, 120);
         text = new TextDrawer(new LabelFaces(SystemFonts.Shared), log);
         damage = new FrameDamage(text, textures);
+        topQuad = new MovingTopQuad(text);
         input = new InputReader();
         _ = frame.EnsureSize(Width, Height);
         Offscreen = new RaylibOffscreenRenderer(this, log);
@@ -151,8 +154,11 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         // now rather than in the middle of a scene change.
         if (++framesDrawn == 2) WarmUpDrawStates();
 
+        // A dragged brush that nothing covers goes over the frame on its way to the window, so the
+        // frame holds the rest of the list: the brush's old and new places are not drawn again under it.
+        var drawn = inFrame.Of(list, topQuad.Choose(list, frame.Width, frame.Height));
         // Before the uploads: a texture with pixels waiting to go up is a change.
-        var changed = damage.Compare(list, frame.Width, frame.Height);
+        var changed = damage.Compare(drawn, frame.Width, frame.Height);
         PrepareTextures(list);
         // Every change sent so far is in this frame's damage: the next frame compares from here.
         textures.FrameDrawn();
@@ -163,18 +169,12 @@ public sealed unsafe partial class RaylibWindow : IDisposable
             if (changed.Width == frame.Width && changed.Height == frame.Height)
             {
                 Raylib.ClearBackground(Raylib_cs.Color.Black);
-                DrawCommands(list, height, null);
+                DrawCommands(drawn, height, null);
             }
             else
             {
                 // Each part apart: what lies between them is left as it was.
-                foreach (var part in damage.Rectangles)
-                {
-                    var area = new RectF(part.X, part.Y, part.Width, part.Height);
-                    SetScissor(area, height);
-                    Raylib.ClearBackground(Raylib_cs.Color.Black);
-                    DrawCommands(list, height, area);
-                }
+                foreach (var part in damage.Rectangles) RedrawInFrame(drawn, part, height);
             }
 
             FrameTarget.End();
@@ -182,6 +182,15 @@ public sealed unsafe partial class RaylibWindow : IDisposable
 
         Show(started);
         return true;
+    }
+
+    // Clears a part of the frame begun by the caller and draws the list there again.
+    private void RedrawInFrame(IReadOnlyList<DrawCommand> list, RectInt part, int height)
+    {
+        var area = new RectF(part.X, part.Y, part.Width, part.Height);
+        SetScissor(area, height);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        DrawCommands(list, height, area);
     }
 
     private void WarmUpDrawStates()
@@ -201,6 +210,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         Raylib.BeginDrawing();
         frame.Present();
+        if (topQuad.Over is { } over) DrawOver(over, Height);
         LastRenderSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
         // Swaps buffers and polls input.
         var swapStarted = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -209,6 +219,38 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         LastSwapSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(swapStarted).TotalSeconds;
         textures.EndFrame();
         text.EndFrame();
+    }
+
+    // Draws one command over what the target holds, blended as it would be inside the list.
+    private void DrawOver(in DrawCommand cmd, int height)
+    {
+        Rlgl.DisableBackfaceCulling();
+        BeginStraightAlphaBlending();
+        Draw(cmd, height);
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// Reads the frame as the window shows it: a quad drawn over the frame is drawn into it for
+    /// the reading, and the frame's own picture is put back under it afterwards.
+    /// </summary>
+    private T ReadShown<T>(Func<T> read)
+    {
+        if (topQuad.Over is not { } over) return read();
+        var height = frame.Height;
+        frame.Begin();
+        DrawOver(over, height);
+        FrameTarget.End();
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            frame.Begin();
+            RedrawInFrame(damage.Last, FrameDamage.Around(over.Bounds, frame.Width, height), height);
+            FrameTarget.End();
+        }
     }
 
     /// <summary>
@@ -262,10 +304,10 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     public void SceneChanged() => textures.SceneChanged();
 
     /// <summary>Writes the last rendered frame to a PNG file, the right way up.</summary>
-    public void SaveScreenshot(string path) => ScreenshotFile.Write(path, frame.Width, frame.Height, frame.ReadUpright());
+    public void SaveScreenshot(string path) => ScreenshotFile.Write(path, frame.Width, frame.Height, ReadShown(frame.ReadUpright));
 
     /// <summary>The last rendered frame as a new engine texture (row 0 at the bottom).</summary>
-    public EngineTexture CaptureFrame(string name = "screenshot") => frame.Capture(name);
+    public EngineTexture CaptureFrame(string name = "screenshot") => ReadShown(() => frame.Capture(name));
 
     public void Dispose()
     {
