@@ -244,6 +244,26 @@ public static class SoundBook
         return Cache.GetOrAdd(key, _ => new Lazy<PcmSound>(() => ReadOrMake(key, make))).Value;
     }
 
+    /// <summary>
+    /// The sound of that name, handed over: the book keeps it no longer (the caller holds the
+    /// only copy), and a later <see cref="Get"/> or <see cref="Read"/> reads it back or makes it again.
+    /// </summary>
+    public static PcmSound Take(string key)
+    {
+        var sound = Get(key);
+        Cache.TryRemove(key, out _);
+        return sound;
+    }
+
+    /// <summary>The sound of that name, read back from disk or made again, and not kept.</summary>
+    public static PcmSound Read(string key)
+    {
+        if (Cache.TryGetValue(key, out var kept) && kept.IsValueCreated) return kept.Value;
+        if (!ArtRegistry.Sounds.TryGetValue(key, out var make))
+            throw new KeyNotFoundException($"no sound is named '{key}'");
+        return ReadOrMake(key, make);
+    }
+
     /// <summary>The name a sound is kept under among the pictures.</summary>
     public static string KeptName(string key) => key + "@sound";
 

@@ -18,7 +18,12 @@ internal sealed unsafe class ClipSounds : IDisposable
     private Sound sound;
     private int nextReuse;
 
-    public ClipSounds(AudioClip clip) => Wav = new WavImage(clip);
+    public ClipSounds(AudioClip clip)
+    {
+        Wav = new WavImage(clip);
+        // The WAV image is what plays from now on: the float samples would be a second copy.
+        clip.LetGoOfSamples();
+    }
 
     public WavImage Wav { get; }
 

@@ -15,14 +15,15 @@ internal sealed unsafe class WavImage : IDisposable
 
     public WavImage(AudioClip clip)
     {
-        var frames = clip.Samples.Length / clip.Channels;
+        var all = clip.Samples;
+        var frames = all.Length / clip.Channels;
         var dataBytes = frames * clip.Channels * 2;
         Length = HeaderBytes + dataBytes;
         Data = (byte*)NativeMemory.Alloc((nuint)Length);
         var bytes = new Span<byte>(Data, Length);
         WriteHeader(bytes, clip.Channels, clip.Frequency, dataBytes);
         var samples = MemoryMarshal.Cast<byte, short>(bytes[HeaderBytes..]);
-        var source = clip.Samples.AsSpan(0, frames * clip.Channels);
+        var source = all.AsSpan(0, frames * clip.Channels);
         for (var i = 0; i < source.Length; i++)
             samples[i] = (short)MathF.Round(Math.Clamp(source[i], -1f, 1f) * short.MaxValue);
         Frames = frames;

@@ -67,11 +67,19 @@ public sealed class GameAssets(bool singleRun = false, int screenWidth = int.Max
         return sprites[key] = Engine.Graphics.Sprite.Whole(texture);
     }
 
+    /// <summary>Lets go of the samples of every clip made so far that can read them again.</summary>
+    public void LetGoOfSamples()
+    {
+        foreach (var clip in clips.Values) clip.LetGoOfSamples();
+    }
+
     public AudioClip Clip(string key)
     {
         if (clips.TryGetValue(key, out var c)) return c;
-        var sound = SoundBook.Get(key);
-        return clips[key] = new AudioClip(key, sound.Samples, sound.Channels, sound.SampleRate);
+        // In a single run the sound device's copy is the only one kept: the clip lets go of its
+        // samples once the device has it, and reads them back from the kept sounds if ever asked.
+        var sound = singleRun ? SoundBook.Take(key) : SoundBook.Get(key);
+        return clips[key] = new AudioClip(key, sound.Samples, sound.Channels, sound.SampleRate, () => SoundBook.Read(key).Samples);
     }
 
     /// <summary>

@@ -50,6 +50,8 @@ internal static class RunServicesData
         sound.SteamWaterSound.clip = assets.Clip(Art.SoundKeys.SteamLoop);
         sound.ChimeSound.clip = assets.Clip(Art.SoundKeys.Chime);
         o.AddComponent(sound);
+        // With no sound output nothing ever plays the clips: their samples need not stay in memory.
+        if (!world.Services.Audio.Available) assets.LetGoOfSamples();
     }
 
     private static GameObject Kept(World world, string name)

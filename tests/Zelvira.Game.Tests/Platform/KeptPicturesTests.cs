@@ -5,6 +5,7 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Scenes;
+using TamvexGames;
 
 namespace Zelvira.Game.Tests.Platform;
 
@@ -98,6 +99,27 @@ public sealed class KeptPicturesTests : IDisposable
         Assert.False(GameRuntime.IsRunning);
         Assert.True(World.Current is null or { IsDisposed: true });
         Assert.DoesNotContain(log.Lines, line => line.StartsWith("error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void With_no_sound_output_a_run_keeps_no_samples_and_with_one_the_device_gets_them()
+    {
+        var options = new GameHostOptions { SingleRun = true };
+        try
+        {
+            ZelviraGame.Start(IsolatedWorld.Services(audio: new SilentAudioDevice()), 768, 1024, options: options);
+            var music = SoundManager.Instance!.backgroundSound.clip!;
+            Assert.False(music.HoldsSamples);
+            // Asked for all the same (a device opened later, say), the samples are read back whole.
+            Assert.Equal(SoundBook.Read(SoundKeys.Music).Samples, music.Samples);
+
+            ZelviraGame.Start(IsolatedWorld.Services(audio: new RecordingAudioDevice(() => 0)), 768, 1024, options: options);
+            Assert.True(SoundManager.Instance!.backgroundSound.clip!.HoldsSamples);
+        }
+        finally
+        {
+            ZelviraGame.End();
+        }
     }
 
     private static Sprite Load(GameAssets assets, string key, bool halfSize) => halfSize ? assets.Backdrop(key) : assets.Sprite(key);
