@@ -1,3 +1,4 @@
+using TamvexGames;
 using Zelvira.Art;
 using Zelvira.Engine.Audio;
 using Zelvira.Engine.Core;
@@ -5,7 +6,6 @@ using Zelvira.Engine.Graphics;
 using Zelvira.Engine.Platform;
 using Zelvira.Game.Platform;
 using Zelvira.Game.Scenes;
-using TamvexGames;
 
 namespace Zelvira.Game.Tests.Platform;
 
