@@ -1,7 +1,7 @@
 namespace Zelvira.Art;
 
 /// <summary>
-/// Pictures scaled down to three quarters or half of their width, of their height, or of both,
+/// Pictures scaled down to three quarters, five eighths or half of their width, of their height, or of both,
 /// for a window that shows them no bigger: each pixel the area-weighted average of the source
 /// pixels it covers.
 /// </summary>
@@ -11,11 +11,11 @@ public static class ScaledDown
     private const uint EvenBytes = 0x00FF00FF;
     private const uint Rounding = 0x00080008;
 
-    /// <summary>The source pixels one run of the share takes (4 make 3, 2 make 1, 1 stays 1).</summary>
-    public static int SourceRun(Share share) => share switch { Share.ThreeQuarters => 4, Share.Half => 2, _ => 1 };
+    /// <summary>The source pixels one run of the share takes (4 make 3, 8 make 5, 2 make 1, 1 stays 1).</summary>
+    public static int SourceRun(Share share) => share switch { Share.ThreeQuarters => 4, Share.FiveEighths => 8, Share.Half => 2, _ => 1 };
 
     /// <summary>The pixels one run of the share makes.</summary>
-    public static int ReducedRun(Share share) => share == Share.ThreeQuarters ? 3 : 1;
+    public static int ReducedRun(Share share) => share switch { Share.ThreeQuarters => 3, Share.FiveEighths => 5, _ => 1 };
 
     /// <summary>A side of that length at that share; the side must be a whole number of runs.</summary>
     public static int Reduced(int length, Share share) => length / SourceRun(share) * ReducedRun(share);
@@ -34,6 +34,12 @@ public static class ScaledDown
         if (across == Share.Half && up == Share.Half)
         {
             HalfSize.Into(pixels, width, height, reduced);
+            return;
+        }
+
+        if (across == Share.FiveEighths || up == Share.FiveEighths)
+        {
+            IntoByEighths(pixels, width, across, up, reduced, w, h);
             return;
         }
 
@@ -76,6 +82,77 @@ public static class ScaledDown
         _ => (i, 4),
     };
 
+    // A reduced pixel of five eighths covers 1.6 source pixels, so up to three of them: each
+    // side's source pixels and their weights in eighths of the reduced one, every share alike.
+    private static void IntoByEighths(ReadOnlySpan<uint> pixels, int width, Share across, Share up, Span<uint> reduced, int w, int h)
+    {
+        Span<int> xFirst = stackalloc int[w];
+        Span<int> xWeights = stackalloc int[w * 3];
+        for (var x = 0; x < w; x++) xFirst[x] = Eighths(x, across, xWeights.Slice(x * 3, 3));
+        Span<int> yWeights = stackalloc int[3];
+        for (var y = 0; y < h; y++)
+        {
+            var sy = Eighths(y, up, yWeights);
+            var row = reduced.Slice(y * w, w);
+            for (var x = 0; x < w; x++)
+            {
+                var sx = xFirst[x];
+                var wx = xWeights.Slice(x * 3, 3);
+                uint even = 0x00200020, odd = 0x00200020;
+                for (var j = 0; j < 3 && yWeights[j] > 0; j++)
+                {
+                    var source = pixels.Slice(((sy + j) * width) + sx);
+                    for (var i = 0; i < 3 && wx[i] > 0; i++)
+                    {
+                        var (p, weight) = (source[i], (uint)(wx[i] * yWeights[j]));
+                        even += (p & EvenBytes) * weight;
+                        odd += ((p >> 8) & EvenBytes) * weight;
+                    }
+                }
+
+                // Weights of 64ths in all, so a channel's sum stays within its 16-bit lane.
+                row[x] = ((even >> 6) & EvenBytes) | (((odd >> 6) & EvenBytes) << 8);
+            }
+        }
+    }
+
+    // The first source pixel reduced pixel i covers along a side, and the weights, in eighths,
+    // of it and the next two (zero where it does not reach them).
+    private static int Eighths(int i, Share share, Span<int> weights)
+    {
+        weights.Clear();
+        switch (share)
+        {
+            case Share.FiveEighths:
+            {
+                // Eighths of a source pixel start at 8i/5 and run 8 of them: 5i/5ths, in fifths of a source pixel.
+                var (start, end) = (8 * i, (8 * i) + 8);
+                var first = start / 5;
+                for (var k = 0; k < 3; k++)
+                {
+                    var (from, to) = (Math.Max(start, (first + k) * 5), Math.Min(end, (first + k + 1) * 5));
+                    weights[k] = Math.Max(0, to - from);
+                }
+
+                return first;
+            }
+
+            case Share.ThreeQuarters:
+            {
+                var (source, quarters) = Tap(i, share);
+                (weights[0], weights[1]) = (quarters * 2, 8 - (quarters * 2));
+                return source;
+            }
+
+            case Share.Half:
+                (weights[0], weights[1]) = (4, 4);
+                return i * 2;
+            default:
+                weights[0] = 8;
+                return i;
+        }
+    }
+
     // a and b side by side on the upper row, c and d below them; wx and wy are the first's weights in quarters.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private static uint Blend(uint a, uint b, uint c, uint d, int wx, int wy)
@@ -91,6 +168,7 @@ public static class ScaledDown
     {
         Whole,
         ThreeQuarters,
+        FiveEighths,
         Half,
     }
 }

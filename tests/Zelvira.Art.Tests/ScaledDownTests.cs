@@ -11,6 +11,10 @@ public sealed class ScaledDownTests
     [InlineData(8, 6, Share.Half, Share.Whole, 3)]
     [InlineData(12, 8, Share.ThreeQuarters, Share.Half, 4)]
     [InlineData(6, 4, Share.Whole, Share.Half, 5)]
+    [InlineData(16, 8, Share.FiveEighths, Share.FiveEighths, 6)]
+    [InlineData(8, 12, Share.FiveEighths, Share.ThreeQuarters, 7)]
+    [InlineData(4, 16, Share.Half, Share.FiveEighths, 8)]
+    [InlineData(24, 3, Share.FiveEighths, Share.Whole, 9)]
     public void Every_channel_is_the_rounded_area_weighted_average_of_what_the_pixel_covers(int width, int height, Share across, Share up, int seed)
     {
         var pixels = new byte[width * height * 4];
@@ -32,12 +36,12 @@ public sealed class ScaledDownTests
             for (var x = 0; x < w; x++)
                 for (var c = 0; c < 4; c++)
                 {
-                    // In sixteenths of a pixel, the weights' common unit, then rounded.
+                    // In 64ths of a pixel, the weights' common unit, then rounded.
                     var sum = 0;
                     for (var sy = 0; sy < height; sy++)
                         for (var sx = 0; sx < width; sx++)
-                            sum += (int)Math.Round(Cover(sx, x, fx) * Cover(sy, y, fy) * 16) * pixels[(((sy * width) + sx) * 4) + c];
-                    Assert.Equal((sum + 8) >> 4, bytes[(((y * w) + x) * 4) + c]);
+                            sum += (int)Math.Round(Cover(sx, x, fx) * Cover(sy, y, fy) * 64) * pixels[(((sy * width) + sx) * 4) + c];
+                    Assert.Equal((sum + 32) >> 6, bytes[(((y * w) + x) * 4) + c]);
                 }
     }
 

@@ -129,7 +129,7 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
     }
 
     [WindowFact]
-    public void A_picture_shown_at_half_or_three_quarters_of_its_size_or_less_is_held_at_that_size_until_shown_bigger()
+    public void A_picture_shown_at_half_five_eighths_or_three_quarters_of_its_size_or_less_is_held_at_that_size_until_shown_bigger()
     {
         InWindow("reduced size", () =>
         {
@@ -155,9 +155,11 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             Assert.Equal(42, cache.Prepare(notByFour).Width);
             Assert.Equal(40, cache.Prepare(painted).Width);
 
-            // Zoomed in past half size: three quarters; past that, whole again with every pixel.
+            // Zoomed in past half size: five eighths, then three quarters; past that, whole again with every pixel.
             cache.Scales.Note([Shown(kept, 0.6f)]);
-            AssertSame(Reduced(drawn, 30), cache.Prepare(kept), "shown bigger than half");
+            AssertSame(Reduced(drawn, 25), cache.Prepare(kept), "shown bigger than half");
+            cache.Scales.Note([Shown(kept, 0.7f)]);
+            AssertSame(Reduced(drawn, 30), cache.Prepare(kept), "shown bigger than five eighths");
             cache.Scales.Note([Shown(kept, 0.8f)]);
             AssertSame(drawn, cache.Prepare(kept), "shown bigger than three quarters");
             Assert.False(kept.HoldsPixels);
@@ -179,9 +181,9 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             Assert.False(kept.HoldsPixels);
 
             // Reduced band by band where the bands split into whole rows of the copy; bands of five
-            // rows do not halve, so that picture is read whole instead.
+            // rows do not halve, nor bands of six make fifths, so those pictures are read whole instead.
             var even = Patterned(40, 24, 5);
-            (float Share, int Rows, int Width, bool Banded)[] cases = [(0.5f, 6, 20, true), (0.75f, 8, 30, true), (0.5f, 5, 20, false)];
+            (float Share, int Rows, int Width, bool Banded)[] cases = [(0.5f, 6, 20, true), (0.6f, 8, 25, true), (0.75f, 8, 30, true), (0.6f, 6, 25, false), (0.5f, 5, 20, false)];
             foreach (var (share, rows, width, bandedRead) in cases)
             {
                 var source = new BandSource(even, rowsPerBand: rows);
@@ -205,12 +207,15 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         return new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(across, 0), new(across, tall), new(0, tall), Zelvira.Engine.Graphics.Color.White, null, null!);
     }
 
-    // The picture as a copy of that size should hold it: halved, or three quarters, side by side.
+    // The picture as a copy of that size should hold it: halved, five eighths or three quarters, side by side.
     private static EngineTexture Reduced(EngineTexture picture, int width, int? height = null)
     {
         var h = height ?? picture.Height * width / picture.Width;
         static Zelvira.Art.ScaledDown.Share ShareOf(int reduced, int whole) =>
-            reduced == whole ? Zelvira.Art.ScaledDown.Share.Whole : reduced * 2 == whole ? Zelvira.Art.ScaledDown.Share.Half : Zelvira.Art.ScaledDown.Share.ThreeQuarters;
+            reduced == whole ? Zelvira.Art.ScaledDown.Share.Whole
+            : reduced * 2 == whole ? Zelvira.Art.ScaledDown.Share.Half
+            : reduced * 8 == whole * 5 ? Zelvira.Art.ScaledDown.Share.FiveEighths
+            : Zelvira.Art.ScaledDown.Share.ThreeQuarters;
         var expected = new EngineTexture(width, h);
         Zelvira.Art.ScaledDown.Into(MemoryMarshal.Cast<Color32, uint>(picture.ReadPixels), picture.Width, picture.Height, ShareOf(width, picture.Width), ShareOf(h, picture.Height), MemoryMarshal.Cast<Color32, uint>(expected.Pixels));
         return expected;

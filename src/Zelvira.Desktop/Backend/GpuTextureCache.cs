@@ -27,7 +27,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     private const int FramesToSettleAfterSceneChange = 30;
 
     // The shares a side of a copy can keep, smallest first: the first a side fits is the one it gets.
-    private static readonly (ScaledDown.Share Share, float Kept)[] Shares = [(ScaledDown.Share.Half, 0.5f), (ScaledDown.Share.ThreeQuarters, 0.75f)];
+    private static readonly (ScaledDown.Share Share, float Kept)[] Shares = [(ScaledDown.Share.Half, 0.5f), (ScaledDown.Share.FiveEighths, 0.625f), (ScaledDown.Share.ThreeQuarters, 0.75f)];
 
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
@@ -51,7 +51,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     /// <summary>
     /// Makes sure the texture is on the GPU and current. Call for every texture before the frame
-    /// draws anything. The GPU copy may keep half or three quarters of either side (see <see cref="Scales"/>).
+    /// draws anything. The GPU copy may keep half, five eighths or three quarters of either side (see <see cref="Scales"/>).
     /// </summary>
     public GpuTexture Prepare(EngineTexture texture)
     {
@@ -193,7 +193,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private static bool IsBiggerThan(GpuTexture gpu, CopyShape shape) => gpu.Width > shape.Size.Width || gpu.Height > shape.Size.Height;
 
-    // A picture nothing paints is held at half or three quarters of its width, its height or both
+    // A picture nothing paints is held at half, five eighths or three quarters of its width, its height or both
     // where it is shown no bigger: less memory for the same look. A side that does not divide
     // exactly keeps its length, so a texel of the copy always covers the same share of the picture's.
     private CopyShape CopyShapeFor(EngineTexture texture)
