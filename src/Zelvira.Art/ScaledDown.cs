@@ -124,25 +124,25 @@ public static class ScaledDown
         switch (share)
         {
             case Share.FiveEighths:
-            {
-                // Eighths of a source pixel start at 8i/5 and run 8 of them: 5i/5ths, in fifths of a source pixel.
-                var (start, end) = (8 * i, (8 * i) + 8);
-                var first = start / 5;
-                for (var k = 0; k < 3; k++)
                 {
-                    var (from, to) = (Math.Max(start, (first + k) * 5), Math.Min(end, (first + k + 1) * 5));
-                    weights[k] = Math.Max(0, to - from);
+                    // Eighths of a source pixel start at 8i/5 and run 8 of them: 5i/5ths, in fifths of a source pixel.
+                    var (start, end) = (8 * i, (8 * i) + 8);
+                    var first = start / 5;
+                    for (var k = 0; k < 3; k++)
+                    {
+                        var (from, to) = (Math.Max(start, (first + k) * 5), Math.Min(end, (first + k + 1) * 5));
+                        weights[k] = Math.Max(0, to - from);
+                    }
+
+                    return first;
                 }
 
-                return first;
-            }
-
             case Share.ThreeQuarters:
-            {
-                var (source, quarters) = Tap(i, share);
-                (weights[0], weights[1]) = (quarters * 2, 8 - (quarters * 2));
-                return source;
-            }
+                {
+                    var (source, quarters) = Tap(i, share);
+                    (weights[0], weights[1]) = (quarters * 2, 8 - (quarters * 2));
+                    return source;
+                }
 
             case Share.Half:
                 (weights[0], weights[1]) = (4, 4);

@@ -15,19 +15,29 @@ internal static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static void Start(Action? onWorkerStart = null)
+    /// <summary>Starts the work; the task ends with it.</summary>
+    public static Task Start(Action? onWorkerStart = null)
     {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
-            onWorkerStart?.Invoke();
-            foreach (var assembly in new[] { typeof(ZelviraGame).Assembly, typeof(World).Assembly })
-                foreach (var type in assembly.GetTypes())
-                    if (!type.ContainsGenericParameters)
-                        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-                            Compile(method);
+            try
+            {
+                onWorkerStart?.Invoke();
+                foreach (var assembly in new[] { typeof(ZelviraGame).Assembly, typeof(World).Assembly })
+                    foreach (var type in assembly.GetTypes())
+                        if (!type.ContainsGenericParameters)
+                            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+                                Compile(method);
+            }
+            finally
+            {
+                done.SetResult();
+            }
         })
         { IsBackground = true, Name = "code warm-up" };
         thread.Start();
+        return done.Task;
     }
 
     private static void Compile(MethodBase method)

@@ -199,15 +199,6 @@ internal static class DesktopGame
         }
     }
 
-    // Drawing every picture leaves a large heap of spent buffers behind, and nothing allocates
-    // afterwards to make the collector hand that memory back: one compacting collection does,
-    // with the drawing library's freed native memory, once, and only after a start that drew anything.
-    private static void ReleaseDrawingMemory(Task<int> drawing)
-    {
-        if (drawing.IsCompletedSuccessfully && drawing.Result == 0) return;
-        FreeMemory.GiveBackAll();
-    }
-
     private static void PrintSceneLine(string name)
     {
         Console.WriteLine($"scene loaded: {name}");
@@ -361,13 +352,17 @@ internal static class DesktopGame
             frameStats?.Add(workMs);
             memory.Frame();
             // The home screen is up: the other scenes' pictures are drawn, and their code readied, while the player looks at it.
+            // That work, and the start's own, leave spent buffers behind that nothing later makes the
+            // collector hand back while the home screen stays: one compacting collection does, with the
+            // drawing library's freed native memory, once all of it is done.
             if (pacer.Frames == 1)
             {
                 // Only the window system shows the icon, so it need not hold up the first frame.
                 window.ShowIcon();
-                _ = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread).ContinueWith(ReleaseDrawingMemory, TaskScheduler.Default);
-                LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
-                CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
+                var drawing = ZelviraGame.PrepareOtherScenes(BackgroundPriority.LowerThisThread);
+                var labels = LabelWarmUp.Start(BackgroundPriority.LowerThisThread);
+                var code = CodeWarmUp.Start(BackgroundPriority.LowerThisThread);
+                _ = Task.WhenAll(drawing, labels, code).ContinueWith(_ => FreeMemory.GiveBackAll(), TaskScheduler.Default);
                 if (crashTest) throw new InvalidOperationException("--crash-test: the game fails on purpose after its first frame");
             }
             pacer.WaitForNextFrame();

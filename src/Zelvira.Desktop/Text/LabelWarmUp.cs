@@ -7,16 +7,26 @@ namespace Zelvira.Desktop.Text;
 /// </summary>
 internal static class LabelWarmUp
 {
-    public static void Start(Action? onWorkerStart = null)
+    /// <summary>Starts the work; the task ends with it.</summary>
+    public static Task Start(Action? onWorkerStart = null)
     {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var thread = new Thread(() =>
         {
-            onWorkerStart?.Invoke();
-            using var faces = new LabelFaces(SystemFonts.Shared);
-            foreach (var bold in new[] { false, true })
-                _ = faces.Draw("Play Zelvira", bold, 32, 200, LineAlignment.Center);
+            try
+            {
+                onWorkerStart?.Invoke();
+                using var faces = new LabelFaces(SystemFonts.Shared);
+                foreach (var bold in new[] { false, true })
+                    _ = faces.Draw("Play Zelvira", bold, 32, 200, LineAlignment.Center);
+            }
+            finally
+            {
+                done.SetResult();
+            }
         })
         { IsBackground = true, Name = "label warm-up" };
         thread.Start();
+        return done.Task;
     }
 }
