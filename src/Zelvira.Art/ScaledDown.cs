@@ -1,9 +1,9 @@
 namespace Zelvira.Art;
 
 /// <summary>
-/// Pictures scaled down to three quarters, five eighths or half of their width, of their height, or of both,
-/// for a window that shows them no bigger: each pixel the area-weighted average of the source
-/// pixels it covers.
+/// Pictures scaled down to three quarters, five eighths, a half, a quarter or an eighth of their
+/// width, of their height, or of both, for a window that shows them no bigger: each pixel the
+/// area-weighted average of the source pixels it covers.
 /// </summary>
 public static class ScaledDown
 {
@@ -11,8 +11,8 @@ public static class ScaledDown
     private const uint EvenBytes = 0x00FF00FF;
     private const uint Rounding = 0x00080008;
 
-    /// <summary>The source pixels one run of the share takes (4 make 3, 8 make 5, 2 make 1, 1 stays 1).</summary>
-    public static int SourceRun(Share share) => share switch { Share.ThreeQuarters => 4, Share.FiveEighths => 8, Share.Half => 2, _ => 1 };
+    /// <summary>The source pixels one run of the share takes (4 make 3, 8 make 5, 2, 4 or 8 make 1, 1 stays 1).</summary>
+    public static int SourceRun(Share share) => share switch { Share.ThreeQuarters => 4, Share.FiveEighths => 8, Share.Half => 2, Share.Quarter => 4, Share.Eighth => 8, _ => 1 };
 
     /// <summary>The pixels one run of the share makes.</summary>
     public static int ReducedRun(Share share) => share switch { Share.ThreeQuarters => 3, Share.FiveEighths => 5, _ => 1 };
@@ -37,7 +37,7 @@ public static class ScaledDown
             return;
         }
 
-        if (across == Share.FiveEighths || up == Share.FiveEighths)
+        if (!TwoTaps(across) || !TwoTaps(up))
         {
             IntoByEighths(pixels, width, across, up, reduced, w, h);
             return;
@@ -73,6 +73,9 @@ public static class ScaledDown
         }
     }
 
+    // Whether a reduced pixel covers at most two source pixels along a side, in quarters of it.
+    private static bool TwoTaps(Share share) => share is Share.Whole or Share.Half or Share.ThreeQuarters;
+
     // The first source pixel a reduced one covers and its weight in quarters; the next takes the rest.
     // Three quarters: 3/4 + 1/4, 1/2 + 1/2, 1/4 + 3/4 of each run of four.
     private static (int Source, int Weight) Tap(int i, Share share) => share switch
@@ -82,27 +85,32 @@ public static class ScaledDown
         _ => (i, 4),
     };
 
-    // A reduced pixel of five eighths covers 1.6 source pixels, so up to three of them: each
-    // side's source pixels and their weights in eighths of the reduced one, every share alike.
+    // The shares other than half and three quarters reach further: a reduced pixel of five
+    // eighths covers 1.6 source pixels, so up to three of them, one of an eighth covers eight.
+    // Each side's taps are worked out once per run of the share, weighed in eighths of the
+    // reduced pixel, every share alike.
     private static void IntoByEighths(ReadOnlySpan<uint> pixels, int width, Share across, Share up, Span<uint> reduced, int w, int h)
     {
-        Span<int> xFirst = stackalloc int[w];
-        Span<int> xWeights = stackalloc int[w * 3];
-        for (var x = 0; x < w; x++) xFirst[x] = Eighths(x, across, xWeights.Slice(x * 3, 3));
-        Span<int> yWeights = stackalloc int[3];
+        var (xRun, xSource) = (ReducedRun(across), SourceRun(across));
+        Span<int> xFirst = stackalloc int[xRun];
+        Span<int> xWeights = stackalloc int[xRun * MostTaps];
+        for (var k = 0; k < xRun; k++) xFirst[k] = Eighths(k, across, xWeights.Slice(k * MostTaps, MostTaps));
+        var (yRun, ySource) = (ReducedRun(up), SourceRun(up));
+        Span<int> yWeights = stackalloc int[MostTaps];
         for (var y = 0; y < h; y++)
         {
-            var sy = Eighths(y, up, yWeights);
+            var sy = ((y / yRun) * ySource) + Eighths(y % yRun, up, yWeights);
             var row = reduced.Slice(y * w, w);
             for (var x = 0; x < w; x++)
             {
-                var sx = xFirst[x];
-                var wx = xWeights.Slice(x * 3, 3);
+                var k = x % xRun;
+                var sx = ((x / xRun) * xSource) + xFirst[k];
+                var wx = xWeights.Slice(k * MostTaps, MostTaps);
                 uint even = 0x00200020, odd = 0x00200020;
-                for (var j = 0; j < 3 && yWeights[j] > 0; j++)
+                for (var j = 0; j < MostTaps && yWeights[j] > 0; j++)
                 {
                     var source = pixels.Slice(((sy + j) * width) + sx);
-                    for (var i = 0; i < 3 && wx[i] > 0; i++)
+                    for (var i = 0; i < MostTaps && wx[i] > 0; i++)
                     {
                         var (p, weight) = (source[i], (uint)(wx[i] * yWeights[j]));
                         even += (p & EvenBytes) * weight;
@@ -116,40 +124,37 @@ public static class ScaledDown
         }
     }
 
-    // The first source pixel reduced pixel i covers along a side, and the weights, in eighths,
-    // of it and the next two (zero where it does not reach them).
-    private static int Eighths(int i, Share share, Span<int> weights)
+    // The most source pixels a reduced one covers along a side (an eighth's run).
+    private const int MostTaps = 8;
+
+    // For reduced pixel k of the first run along a side: the first source pixel it covers, and
+    // the weights, in eighths of it, of that one and the next ones (zero past its reach).
+    private static int Eighths(int k, Share share, Span<int> weights)
     {
         weights.Clear();
         switch (share)
         {
             case Share.FiveEighths:
                 {
-                    // Eighths of a source pixel start at 8i/5 and run 8 of them: 5i/5ths, in fifths of a source pixel.
-                    var (start, end) = (8 * i, (8 * i) + 8);
+                    // In fifths of a source pixel, reduced pixel k runs from 8k to 8k + 8; each fifth it shares with a source pixel is an eighth of it.
+                    var (start, end) = (8 * k, (8 * k) + 8);
                     var first = start / 5;
-                    for (var k = 0; k < 3; k++)
-                    {
-                        var (from, to) = (Math.Max(start, (first + k) * 5), Math.Min(end, (first + k + 1) * 5));
-                        weights[k] = Math.Max(0, to - from);
-                    }
-
+                    for (var t = 0; t < 3; t++)
+                        weights[t] = Math.Max(0, Math.Min(end, (first + t + 1) * 5) - Math.Max(start, (first + t) * 5));
                     return first;
                 }
 
             case Share.ThreeQuarters:
                 {
-                    var (source, quarters) = Tap(i, share);
+                    var (source, quarters) = Tap(k, share);
                     (weights[0], weights[1]) = (quarters * 2, 8 - (quarters * 2));
                     return source;
                 }
 
-            case Share.Half:
-                (weights[0], weights[1]) = (4, 4);
-                return i * 2;
             default:
-                weights[0] = 8;
-                return i;
+                // Whole runs of one, two, four or eight source pixels, weighed alike.
+                weights[..SourceRun(share)].Fill(8 / SourceRun(share));
+                return 0;
         }
     }
 
@@ -170,5 +175,7 @@ public static class ScaledDown
         ThreeQuarters,
         FiveEighths,
         Half,
+        Quarter,
+        Eighth,
     }
 }

@@ -15,6 +15,9 @@ public sealed class ScaledDownTests
     [InlineData(8, 12, Share.FiveEighths, Share.ThreeQuarters, 7)]
     [InlineData(4, 16, Share.Half, Share.FiveEighths, 8)]
     [InlineData(24, 3, Share.FiveEighths, Share.Whole, 9)]
+    [InlineData(16, 8, Share.Quarter, Share.Eighth, 10)]
+    [InlineData(8, 16, Share.Eighth, Share.FiveEighths, 11)]
+    [InlineData(12, 4, Share.ThreeQuarters, Share.Quarter, 12)]
     public void Every_channel_is_the_rounded_area_weighted_average_of_what_the_pixel_covers(int width, int height, Share across, Share up, int seed)
     {
         var pixels = new byte[width * height * 4];

@@ -145,10 +145,18 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(smaller, 0.7f), Shown(odd, 0.5f), Shown(notByFour, 0.7f), Shown(painted, 0.5f)]);
             AssertSame(Reduced(drawn, 20), cache.Prepare(kept), "held at half size");
             AssertSame(Reduced(drawn, 30), cache.Prepare(smaller), "held at three quarters");
-            // Stretched flat: the width shown nearly whole keeps its length, the squeezed height is halved.
+            // Stretched flat: the width shown nearly whole keeps its length, the squeezed height
+            // keeps an eighth; squeezed narrow, the width a quarter. Shown small both ways, as
+            // on its way to a bigger size, a picture keeps half.
             var flat = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "flat");
             cache.Scales.Note([Shown(flat, 0.85f, 0.11f)]);
-            AssertSame(Reduced(drawn, 40, 12), cache.Prepare(flat), "stretched flat");
+            AssertSame(Reduced(drawn, 40, 3), cache.Prepare(flat), "stretched flat");
+            var narrow = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "narrow");
+            cache.Scales.Note([Shown(narrow, 0.2f, 0.45f)]);
+            AssertSame(Reduced(drawn, 10, 12), cache.Prepare(narrow), "squeezed narrow");
+            var small = EngineTexture.ReadWhenNeeded(40, 24, new CopySource(drawn), "small");
+            cache.Scales.Note([Shown(small, 0.1f, 0.15f)]);
+            AssertSame(Reduced(drawn, 20, 12), cache.Prepare(small), "small both ways");
             cache.Scales.Note([Shown(kept, 0.5f), Shown(kept, 0.3f), Shown(smaller, 0.7f), Shown(odd, 0.5f), Shown(notByFour, 0.7f), Shown(painted, 0.5f)]);
             // Sides that do not divide exactly, or a picture that is painted on, stay whole.
             Assert.Equal(39, cache.Prepare(odd).Width);
@@ -207,7 +215,7 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
         return new(Zelvira.Engine.Graphics.DrawKind.Quad, t, new RectF(0, 0, t.Width, t.Height), new(0, 0), new(across, 0), new(across, tall), new(0, tall), Zelvira.Engine.Graphics.Color.White, null, null!);
     }
 
-    // The picture as a copy of that size should hold it: halved, five eighths or three quarters, side by side.
+    // The picture as a copy of that size should hold it: each side at the share its length gives.
     private static EngineTexture Reduced(EngineTexture picture, int width, int? height = null)
     {
         var h = height ?? picture.Height * width / picture.Width;
@@ -215,6 +223,8 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             reduced == whole ? Zelvira.Art.ScaledDown.Share.Whole
             : reduced * 2 == whole ? Zelvira.Art.ScaledDown.Share.Half
             : reduced * 8 == whole * 5 ? Zelvira.Art.ScaledDown.Share.FiveEighths
+            : reduced * 4 == whole ? Zelvira.Art.ScaledDown.Share.Quarter
+            : reduced * 8 == whole ? Zelvira.Art.ScaledDown.Share.Eighth
             : Zelvira.Art.ScaledDown.Share.ThreeQuarters;
         var expected = new EngineTexture(width, h);
         Zelvira.Art.ScaledDown.Into(MemoryMarshal.Cast<Color32, uint>(picture.ReadPixels), picture.Width, picture.Height, ShareOf(width, picture.Width), ShareOf(h, picture.Height), MemoryMarshal.Cast<Color32, uint>(expected.Pixels));

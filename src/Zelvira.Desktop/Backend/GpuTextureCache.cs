@@ -27,7 +27,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
     private const int FramesToSettleAfterSceneChange = 30;
 
     // The shares a side of a copy can keep, smallest first: the first a side fits is the one it gets.
-    private static readonly (ScaledDown.Share Share, float Kept)[] Shares = [(ScaledDown.Share.Half, 0.5f), (ScaledDown.Share.FiveEighths, 0.625f), (ScaledDown.Share.ThreeQuarters, 0.75f)];
+    private static readonly (ScaledDown.Share Share, float Kept)[] Shares = [(ScaledDown.Share.Eighth, 0.125f), (ScaledDown.Share.Quarter, 0.25f), (ScaledDown.Share.Half, 0.5f), (ScaledDown.Share.FiveEighths, 0.625f), (ScaledDown.Share.ThreeQuarters, 0.75f)];
 
     private readonly Dictionary<EngineTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> evicted = [];
@@ -51,7 +51,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     /// <summary>
     /// Makes sure the texture is on the GPU and current. Call for every texture before the frame
-    /// draws anything. The GPU copy may keep half, five eighths or three quarters of either side (see <see cref="Scales"/>).
+    /// draws anything. The GPU copy may keep an eighth up to three quarters of either side (see <see cref="Scales"/>).
     /// </summary>
     public GpuTexture Prepare(EngineTexture texture)
     {
@@ -193,20 +193,24 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
 
     private static bool IsBiggerThan(GpuTexture gpu, CopyShape shape) => gpu.Width > shape.Size.Width || gpu.Height > shape.Size.Height;
 
-    // A picture nothing paints is held at half, five eighths or three quarters of its width, its height or both
-    // where it is shown no bigger: less memory for the same look. A side that does not divide
-    // exactly keeps its length, so a texel of the copy always covers the same share of the picture's.
+    // A picture nothing paints is held at half, five eighths or three quarters of its width, its
+    // height or both where it is shown no bigger: less memory for the same look. A side squeezed
+    // to half or less of the other's scale (a tray drawn from a tall panel) may keep a quarter or
+    // an eighth; a picture shown small both ways is mostly on its way to a bigger size (an item
+    // flying to the doll) and keeps at least half, so it is not made again at every step of the
+    // way. A side that does not divide exactly keeps its length, so a texel of the copy always
+    // covers the same share of the picture's.
     private CopyShape CopyShapeFor(EngineTexture texture)
     {
         if (!texture.IsUnchangedPicture || !Scales.TryGetLargest(texture, out var across, out var up))
             return new(texture, ScaledDown.Share.Whole, ScaledDown.Share.Whole);
-        return new(texture, ShareFor(texture.Width, across), ShareFor(texture.Height, up));
+        return new(texture, ShareFor(texture.Width, across, squeezed: across * 2 <= up), ShareFor(texture.Height, up, squeezed: up * 2 <= across));
     }
 
-    private static ScaledDown.Share ShareFor(int length, float scale)
+    private static ScaledDown.Share ShareFor(int length, float scale, bool squeezed)
     {
         foreach (var (share, kept) in Shares)
-            if (length % ScaledDown.SourceRun(share) == 0 && DrawnScales.Fits(scale, kept)) return share;
+            if ((squeezed || kept >= 0.5f) && length % ScaledDown.SourceRun(share) == 0 && DrawnScales.Fits(scale, kept)) return share;
         return ScaledDown.Share.Whole;
     }
 
