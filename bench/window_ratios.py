@@ -215,6 +215,19 @@ def painting_round(m):
     return r
 
 
+def memory_round(m):
+    """The leanest window's peak and the walk's, one after the other: the memory figures alone."""
+    r = {}
+    if SHARED_BARE:
+        r["leanest peak MiB"] = m.shared_bare(["frames", str(int(IDLE_S * 60))]).hwm / 1024
+    r["bare peak MiB"] = m.bare(int(IDLE_S * 60) + 30)[0].hwm / 1024
+    walk, _ = m.game(WALK)
+    for scene, mib in walk.scene_peaks().items():
+        r[f"peak MiB {scene}"] = mib
+    r["peak MiB whole walk"] = walk.hwm / 1024
+    return r
+
+
 def one_round(m):
     r = {}
     # The first-ever run stays long enough for the pictures to be drawn and kept, as a first game does.
@@ -267,7 +280,7 @@ def main():
     parser = argparse.ArgumentParser(description=__doc__.splitlines()[0])
     parser.add_argument("--rounds", type=int, default=3)
     parser.add_argument("--size", default="768x1024")
-    parser.add_argument("--only", choices=["painting"], help="measure only the painting figures")
+    parser.add_argument("--only", choices=["painting", "memory"], help="measure only the painting or only the memory figures")
     args = parser.parse_args()
     work = tempfile.mkdtemp(prefix="zelvira-ratios-")
     display = f":{random.randint(200, 299)}"
@@ -281,7 +294,7 @@ def main():
             # The pictures are drawn and kept first, as for a second session.
             m.finish_drawing()
         for i in range(args.rounds):
-            rounds.append(painting_round(m) if args.only else one_round(m))
+            rounds.append({"painting": painting_round, "memory": memory_round}[args.only](m) if args.only else one_round(m))
             print(f"round {i + 1} of {args.rounds} done", flush=True)
         report(rounds, args.size)
     finally:
@@ -303,17 +316,30 @@ def report(rounds, size):
     peaks = {k[len("peak MiB "):]: v for k, v in med.items() if k.startswith("peak MiB ")}
     # The leanest window is the baseline of the targets; bench/Zelvira.BareWindow (a window of the
     # game's own making, 60 Hz) is the second column, and the only one without the leanest.
-    baselines = ([("leanest window", "leanest")] if "leanest start ms" in med else []) + [("bare window", "bare")]
-    for i, (name, key) in enumerate(baselines if "game start ms" in med else []):
+    baselines = ([("leanest window", "leanest")] if "leanest peak MiB" in med else []) + [("bare window", "bare")]
+    for i, (name, key) in enumerate(baselines if peaks else []):
         target = (lambda t: t) if i == 0 else (lambda t: None)
-        checks.append((f"start vs {name}", med["game start ms"] / med[f"{key} start ms"], target(1.5)))
-        checks.append((f"first-ever start vs {name}", med["game first-ever start ms"] / med[f"{key} start ms"], target(2.5)))
-        checks.append((f"first-ever start to the home screen vs {name}", med["game first-ever home screen ms"] / med[f"{key} start ms"], None))
+        if "game start ms" in med:
+            checks.append((f"start vs {name}", med["game start ms"] / med[f"{key} start ms"], target(1.5)))
+            checks.append((f"first-ever start vs {name}", med["game first-ever start ms"] / med[f"{key} start ms"], target(2.5)))
+            checks.append((f"first-ever start to the home screen vs {name}", med["game first-ever home screen ms"] / med[f"{key} start ms"], None))
         for scene, mib in peaks.items():
             checks.append((f"peak memory {scene} vs {name}", mib / med[f"{key} peak MiB"], target(1.6)))
     for k, v in med.items():
         if k.startswith("idle p99 ms "):
             checks.append((f"idle p99 {k[len('idle p99 ms '):]} vs bare window", v / med["bare idle p99 ms"], 2.0))
+    if "painting p99 ms MakeUpScene" in med:
+        painting_checks(med, checks)
+    if "longest scene-change frame ms" in med:
+        checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
+    print("\nratios (target in brackets)")
+    for name, value, target in checks:
+        verdict = "" if target is None else ("met" if value <= target else "MISSED")
+        limit = "" if target is None else f"(<= {target})"
+        print(f"  {name:52} {value:6.2f}x {limit:10} {verdict}")
+
+
+def painting_checks(med, checks):
     checks.append(("painting p99 vs make-up idle p99", med["painting p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.1))
     checks.append(("mirrored fast strokes p99 vs make-up idle p99", med["mirrored strokes p99 ms MakeUpScene"] / med["idle p99 ms MakeUpScene"], 1.25))
     checks.append(("mirrored fast strokes p99 vs bare window p99", med["mirrored strokes p99 ms MakeUpScene"] / med["bare idle p99 ms"], None))
@@ -322,13 +348,6 @@ def report(rounds, size):
     # The middle frame moves far less with the machine's load than the 99th percentile does.
     checks.append(("mirrored fast strokes p50 vs make-up idle p50", med["mirrored strokes p50 ms MakeUpScene"] / med["idle p50 ms MakeUpScene"], None))
     checks.append(("fast strokes, no mirror, p50 vs make-up idle p50", med["plain strokes p50 ms MakeUpScene"] / med["idle p50 ms MakeUpScene"], None))
-    if "longest scene-change frame ms" in med:
-        checks.append(("longest scene-change frame in 60 Hz frames", med["longest scene-change frame ms"] / FRAME_MS, 2.0))
-    print("\nratios (target in brackets)")
-    for name, value, target in checks:
-        verdict = "" if target is None else ("met" if value <= target else "MISSED")
-        limit = "" if target is None else f"(<= {target})"
-        print(f"  {name:52} {value:6.2f}x {limit:10} {verdict}")
 
 
 if __name__ == "__main__":
