@@ -262,9 +262,6 @@ internal static class DesktopGame
             if (!StartProgress.WaitFor(preparation, () => new ProgressScreen(), () => signals.Requested, out var progressFrames, shown, homeScreenKept.GetAwaiter().GetResult()))
                 return EndBeforeHomeScreen(signals, frameStatsFile, log);
             if (progressFrames > 0) log.Info($"the home screen's pictures were ready after {progressFrames} progress frames");
-            // The GL keeps what it builds beside the pictures, in the player's cache folder: pictures
-            // kept from an earlier start mean its cache is warm as well.
-            window.WarmsUpEveryDrawKind = !homeScreenKept.GetAwaiter().GetResult();
             var (services, identity, options) = SetUp();
             var world = ZelviraGame.Start(services, window.Width, window.Height, identity, PrintSceneLine, options);
             world.SceneLoaded += _ => window.SceneChanged();

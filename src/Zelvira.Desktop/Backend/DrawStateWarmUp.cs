@@ -14,9 +14,6 @@ namespace Zelvira.Desktop.Backend;
 /// first frame, nobody sees it. They are drawn into a small target of their own, in the frame's
 /// pixel format and blending, so the frame itself is untouched. The target is read back once too:
 /// the first read of a process costs about 2 ms, which would otherwise fall on the first capture.
-/// With the GL's cache warm the quads are left out: every kind the frames use is found there,
-/// while the quads into this small target made the GL build one kind of its own anew on about
-/// every other start (some 20 ms and 1–4 MiB of the compiler's code brought into memory).
 /// </summary>
 internal static unsafe class DrawStateWarmUp
 {
@@ -25,28 +22,11 @@ internal static unsafe class DrawStateWarmUp
 
     private const int TargetSize = 4;
 
-    /// <summary>Draws the quads, whole and inside a one-pixel scissor, with the blending the caller has begun (unless told not to), then reads the target back.</summary>
-    public static void Run(Action<RectF?, int> setScissor, FramebufferPixels? reader, bool drawEveryKind = true)
+    /// <summary>Draws the quads, whole and inside a one-pixel scissor, with the blending the caller has begun.</summary>
+    public static void Run(Action<RectF?, int> setScissor, FramebufferPixels? reader)
     {
         var target = ColourOnlyTarget.Load(TargetSize, TargetSize);
         Raylib.BeginTextureMode(target);
-        if (drawEveryKind) DrawEveryKind(setScissor);
-        if (reader != null)
-        {
-            Span<Zelvira.Engine.Graphics.Color32> pixels = stackalloc Zelvira.Engine.Graphics.Color32[TargetSize * TargetSize];
-            reader.Read(TargetSize, TargetSize, pixels);
-        }
-        else
-        {
-            Raylib.MemFree(Rlgl.ReadScreenPixels(TargetSize, TargetSize));
-        }
-
-        Raylib.EndTextureMode();
-        ColourOnlyTarget.Unload(target);
-    }
-
-    private static void DrawEveryKind(Action<RectF?, int> setScissor)
-    {
         var textures = new GpuTexture[Sizes.Length];
         var white = stackalloc uint[9];
         new Span<uint>(white, 9).Fill(uint.MaxValue);
@@ -78,6 +58,18 @@ internal static unsafe class DrawStateWarmUp
 
         setScissor(null, TargetSize);
         Rlgl.DrawRenderBatchActive();
+        if (reader != null)
+        {
+            Span<Zelvira.Engine.Graphics.Color32> pixels = stackalloc Zelvira.Engine.Graphics.Color32[TargetSize * TargetSize];
+            reader.Read(TargetSize, TargetSize, pixels);
+        }
+        else
+        {
+            Raylib.MemFree(Rlgl.ReadScreenPixels(TargetSize, TargetSize));
+        }
+
+        Raylib.EndTextureMode();
+        ColourOnlyTarget.Unload(target);
         foreach (var texture in textures) Raylib.UnloadTexture(texture);
     }
 }

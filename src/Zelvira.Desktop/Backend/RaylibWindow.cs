@@ -75,12 +75,6 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     /// <summary>The window's close button was pressed (Escape does not count).</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
 
-    /// <summary>
-    /// Whether the second frame draws one quad of every kind first (see <see cref="DrawStateWarmUp"/>):
-    /// worth it where the GL's shader cache is cold, a start that had to draw its pictures.
-    /// </summary>
-    public bool WarmsUpEveryDrawKind { get; set; } = true;
-
     /// <summary>The duration of the last frame in seconds.</summary>
     public float FrameSeconds => Raylib.GetFrameTime();
 
@@ -157,8 +151,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
         }
 
         // The second frame drawn, once the first is on screen: the GL readies every kind of draw
-        // (where its cache is cold) and the first read back now rather than in the middle of a
-        // scene change or a capture.
+        // now rather than in the middle of a scene change.
         if (++framesDrawn == 2) WarmUpDrawStates();
 
         // A dragged brush that nothing covers goes over the frame on its way to the window, so the
@@ -204,7 +197,7 @@ public sealed unsafe partial class RaylibWindow : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         BeginStraightAlphaBlending();
-        DrawStateWarmUp.Run(SetScissor, Offscreen.Reader, WarmsUpEveryDrawKind);
+        DrawStateWarmUp.Run(SetScissor, Offscreen.Reader);
         Raylib.EndBlendMode();
     }
 
