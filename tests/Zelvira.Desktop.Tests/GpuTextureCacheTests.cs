@@ -163,9 +163,13 @@ public sealed unsafe partial class GpuTextureCacheTests(VirtualDisplay display) 
             Assert.Equal(42, cache.Prepare(notByFour).Width);
             Assert.Equal(40, cache.Prepare(painted).Width);
 
-            // Zoomed in past half size: five eighths, then three quarters; past that, whole again with every pixel.
+            // Zoomed in past half size: five eighths, then three quarters; past that, whole again
+            // with every pixel. A copy shown bigger than it holds is no longer current, so it
+            // waits its turn among the pictures still to go up.
             cache.Scales.Note([Shown(kept, 0.6f)]);
+            Assert.False(cache.IsCurrent(kept));
             AssertSame(Reduced(drawn, 25), cache.Prepare(kept), "shown bigger than half");
+            Assert.True(cache.IsCurrent(kept));
             cache.Scales.Note([Shown(kept, 0.7f)]);
             AssertSame(Reduced(drawn, 30), cache.Prepare(kept), "shown bigger than five eighths");
             cache.Scales.Note([Shown(kept, 0.8f)]);

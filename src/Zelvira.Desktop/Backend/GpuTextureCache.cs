@@ -61,7 +61,7 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
             entries.Add(texture, entry);
             Sent(entry, new RectInt(0, 0, texture.Width, texture.Height));
         }
-        else if (IsReduced(entry.Gpu, texture) && (texture.HasPendingUpload || Scales.Above(texture, (float)entry.Gpu.Width / texture.Width, (float)entry.Gpu.Height / texture.Height)))
+        else if (IsReduced(entry.Gpu, texture) && (texture.HasPendingUpload || IsTooSmall(entry.Gpu, texture)))
         {
             // Shown bigger now (zoomed in), or changed after all: made again at the size it now needs.
             Raylib.UnloadTexture(entry.Gpu);
@@ -102,7 +102,16 @@ internal sealed unsafe class GpuTextureCache(bool inPlaceUploads = true) : IGpuT
         entry.SentSinceDrawn = entry.SentSinceDrawn.Union(texels);
     }
 
-    public bool IsCurrent(EngineTexture texture) => !texture.HasPendingUpload && entries.ContainsKey(texture);
+    /// <summary>
+    /// Whether the texture is on the GPU with every change sent, at a size the last noted list
+    /// does not show bigger: a copy held smaller than a new scene shows it is made again, and
+    /// that waits its turn among the new scene's pictures.
+    /// </summary>
+    public bool IsCurrent(EngineTexture texture) => !texture.HasPendingUpload && entries.TryGetValue(texture, out var entry) && !IsTooSmall(entry.Gpu, texture);
+
+    // Held reduced, and shown bigger than that somewhere in the last noted list.
+    private bool IsTooSmall(GpuTexture gpu, EngineTexture texture) =>
+        IsReduced(gpu, texture) && Scales.Above(texture, (float)gpu.Width / texture.Width, (float)gpu.Height / texture.Height);
 
     public bool IsOnGpu(EngineTexture texture) => entries.ContainsKey(texture);
 
